@@ -1,0 +1,5 @@
+#!/usr/bin/env bash
+# Runs every test; window tests get a virtual X display.
+set -euo pipefail
+cd "$(dirname "$0")"
+exec xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Tarvok.sln -c Release "$@"
