@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Runs every test; window tests get a virtual X display.
+# Builds everything (benchmarks included), then runs every test; window tests get a virtual X display.
 set -euo pipefail
 cd "$(dirname "$0")"
-exec xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Tarvok.sln -c Release "$@"
+dotnet build Tarvok.sln -c Release
+exec xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Tarvok.sln -c Release --no-build "$@"

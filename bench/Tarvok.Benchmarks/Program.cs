@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Tarvok.Benchmarks.HeadlessFrameBenchmark).Assembly).Run(args);

@@ -1,0 +1,35 @@
+namespace Tarvok.Engine.Storage;
+
+/// <summary>A persistent key-value store of integers, floats and strings.</summary>
+public interface IPersistentStore
+{
+    /// <summary>Whether a value is stored under the key, of any type.</summary>
+    bool HasKey(string key);
+
+    /// <summary>The integer under the key, or the fallback when none is stored or it is not an integer.</summary>
+    int GetInt(string key, int fallback = 0);
+
+    /// <summary>The float under the key, or the fallback.</summary>
+    float GetFloat(string key, float fallback = 0f);
+
+    /// <summary>The string under the key, or the fallback.</summary>
+    string GetString(string key, string fallback = "");
+
+    /// <summary>Stores an integer.</summary>
+    void SetInt(string key, int value);
+
+    /// <summary>Stores a float.</summary>
+    void SetFloat(string key, float value);
+
+    /// <summary>Stores a string.</summary>
+    void SetString(string key, string value);
+
+    /// <summary>Removes one key.</summary>
+    void DeleteKey(string key);
+
+    /// <summary>Removes every key.</summary>
+    void DeleteAll();
+
+    /// <summary>Writes pending changes durably.</summary>
+    void Save();
+}
