@@ -43,6 +43,7 @@ public sealed class GameLoop
         scene.Tweens.Update(scene.Time.FrameDeltaTime);
         scene.RunLateUpdates();
         scene.Audio.Update();
+        scene.Store.Save();
         scene.EndFrame();
     }
 }

@@ -6,6 +6,7 @@ using Tarvok.Engine.Input;
 using Tarvok.Engine.Physics;
 using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Routines;
+using Tarvok.Engine.Storage;
 using Tarvok.Engine.Threading;
 using Tarvok.Engine.Time;
 using Tarvok.Engine.Tweening;
@@ -69,6 +70,9 @@ public sealed class Scene
 
     /// <summary>Sound output; silent until a host sets a device.</summary>
     public IAudioBackend Audio { get; set; } = new SilentAudio();
+
+    /// <summary>The persistent key-value store; in memory unless a host gives a file store.</summary>
+    public IPersistentStore Store { get; set; } = new MemoryStore();
 
     /// <summary>Viewport size in pixels.</summary>
     public ScreenInfo Screen { get; } = new();

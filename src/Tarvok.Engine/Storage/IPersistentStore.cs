@@ -30,6 +30,6 @@ public interface IPersistentStore
     /// <summary>Removes every key.</summary>
     void DeleteAll();
 
-    /// <summary>Writes pending changes durably.</summary>
+    /// <summary>Writes pending changes durably; cheap when nothing changed, as the loop calls it every frame.</summary>
     void Save();
 }
