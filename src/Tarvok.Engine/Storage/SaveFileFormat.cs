@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Tarvok.Engine.Storage;
@@ -12,7 +13,8 @@ internal static class SaveFileFormat
     private const string FloatTag = "float";
     private const string StringTag = "string";
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    // The file is never embedded in a page, so text stays readable UTF-8 with only JSON's own escapes.
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Writes every value, keys in ordinal order so an unchanged store gives an identical file.</summary>
     public static void Write(IBufferWriter<byte> output, Dictionary<string, StoredValue> values, List<string> keyScratch)
