@@ -9,10 +9,10 @@ public interface IPersistentStore
     /// <summary>The integer under the key, or the fallback when none is stored or it is not an integer.</summary>
     int GetInt(string key, int fallback = 0);
 
-    /// <summary>The float under the key, or the fallback.</summary>
+    /// <summary>The float under the key, or the fallback when none is stored or it is not a float.</summary>
     float GetFloat(string key, float fallback = 0f);
 
-    /// <summary>The string under the key, or the fallback.</summary>
+    /// <summary>The string under the key, or the fallback when none is stored or it is not a string.</summary>
     string GetString(string key, string fallback = "");
 
     /// <summary>Stores an integer.</summary>
@@ -30,6 +30,6 @@ public interface IPersistentStore
     /// <summary>Removes every key.</summary>
     void DeleteAll();
 
-    /// <summary>Writes pending changes durably; cheap when nothing changed, as the loop calls it every frame.</summary>
+    /// <summary>Writes pending changes durably; cheap when nothing changed, as the loop calls it every frame. A failed write keeps the changes for the next call instead of throwing.</summary>
     void Save();
 }

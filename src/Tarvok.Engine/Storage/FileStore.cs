@@ -1,0 +1,255 @@
+using System.Buffers;
+using System.Globalization;
+using Tarvok.Engine.Core;
+
+namespace Tarvok.Engine.Storage;
+
+/// <summary>A store kept in one JSON file: loaded at open, rewritten atomically by the first <see cref="Save"/> after a change.</summary>
+public sealed class FileStore : IPersistentStore
+{
+    /// <summary>The save file's name inside the save folder.</summary>
+    public const string DefaultFileName = "tarvok.save";
+
+    private const string TempSuffix = ".tmp";
+
+    private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> buffer = new();
+    private readonly List<string> keyScratch = [];
+    private readonly Logger log;
+    private readonly string folder;
+    private readonly string tempPath;
+    private bool failing;
+
+    private FileStore(string folder, string fileName, Logger log)
+    {
+        this.folder = Path.GetFullPath(folder);
+        this.log = log;
+        FileName = fileName;
+        FilePath = Path.Combine(this.folder, fileName);
+        tempPath = FilePath + TempSuffix;
+    }
+
+    /// <summary>The full path of the save file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>The save file's name, as used in log lines.</summary>
+    public string FileName { get; }
+
+    /// <summary>Whether changes wait for a successful save.</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    /// <summary>Opens the store in the folder, loading the file when there is one; a broken file is moved aside and the store starts empty.</summary>
+    public static FileStore Open(string folder, Logger log, string fileName = DefaultFileName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentException.ThrowIfNullOrEmpty(fileName);
+        var store = new FileStore(folder, fileName, log);
+        store.Load();
+        return store;
+    }
+
+    /// <inheritdoc/>
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <inheritdoc/>
+    public int GetInt(string key, int fallback = 0) =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.IntValue : fallback;
+
+    /// <inheritdoc/>
+    public float GetFloat(string key, float fallback = 0f) =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.FloatValue : fallback;
+
+    /// <inheritdoc/>
+    public string GetString(string key, string fallback = "") =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.Text! : fallback;
+
+    /// <inheritdoc/>
+    public void SetInt(string key, int value) => Put(key, StoredValue.Of(value));
+
+    /// <inheritdoc/>
+    public void SetFloat(string key, float value) => Put(key, StoredValue.Of(value));
+
+    /// <inheritdoc/>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        RequireWellFormed(value, nameof(value));
+        Put(key, StoredValue.Of(value));
+    }
+
+    /// <inheritdoc/>
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+        {
+            HasUnsavedChanges = true;
+        }
+    }
+
+    /// <inheritdoc/>
+    public void DeleteAll()
+    {
+        if (values.Count == 0)
+        {
+            return;
+        }
+
+        values.Clear();
+        HasUnsavedChanges = true;
+    }
+
+    /// <inheritdoc/>
+    public void Save()
+    {
+        if (!HasUnsavedChanges)
+        {
+            return;
+        }
+
+        try
+        {
+            WriteFile();
+        }
+        catch (Exception ex) when (IsFileError(ex))
+        {
+            ReportWriteFailure(ex);
+            return;
+        }
+
+        HasUnsavedChanges = false;
+        if (failing)
+        {
+            failing = false;
+            log.Line($"store: saved {FileName} again");
+        }
+    }
+
+    private static bool IsFileError(Exception ex) =>
+        ex is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
+
+    /// <summary>Text that UTF-8 cannot carry would make every later save fail, so it is refused where it comes in.</summary>
+    private static void RequireWellFormed(string text, string paramName)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+                continue;
+            }
+
+            if (char.IsSurrogate(c))
+            {
+                throw new ArgumentException("The text holds an unpaired surrogate and cannot be stored.", paramName);
+            }
+        }
+    }
+
+    private void Put(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old.SameAs(value))
+        {
+            return;
+        }
+
+        RequireWellFormed(key, nameof(key));
+        values[key] = value;
+        HasUnsavedChanges = true;
+    }
+
+    private void WriteFile()
+    {
+        buffer.ResetWrittenCount();
+        SaveFileFormat.Write(buffer, values, keyScratch);
+        Directory.CreateDirectory(folder);
+
+        // Write beside the file and swap it in, so a crash leaves either the old file or the new one, never half of one.
+        using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(buffer.WrittenSpan);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(tempPath, FilePath, overwrite: true);
+    }
+
+    private void ReportWriteFailure(Exception ex)
+    {
+        TryDelete(tempPath);
+        if (failing)
+        {
+            return;
+        }
+
+        failing = true;
+        log.Line($"store: could not save {FileName} ({ex.Message}); changes stay in memory and the next save retries");
+    }
+
+    private void Load()
+    {
+        if (File.Exists(tempPath))
+        {
+            // Left by a writer that died before the swap; the save file itself is the last complete state.
+            TryDelete(tempPath);
+            log.Line($"store: removed unfinished {FileName}{TempSuffix}");
+        }
+
+        if (!File.Exists(FilePath))
+        {
+            return;
+        }
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception ex) when (IsFileError(ex))
+        {
+            MoveAside($"could not be read ({ex.Message})");
+            return;
+        }
+
+        if (!SaveFileFormat.TryRead(bytes, values))
+        {
+            values.Clear();
+            MoveAside("does not parse");
+        }
+    }
+
+    /// <summary>Keeps a broken file for inspection instead of overwriting it with the next save.</summary>
+    private void MoveAside(string reason)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = $"{FilePath}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        }
+
+        try
+        {
+            File.Move(FilePath, aside);
+            log.Line($"store: {FileName} {reason}; moved aside as {Path.GetFileName(aside)}, starting empty");
+        }
+        catch (Exception ex) when (IsFileError(ex))
+        {
+            log.Line($"store: {FileName} {reason} and could not be moved aside ({ex.Message}); starting empty");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (IsFileError(ex))
+        {
+            // A stale temp file is harmless: the next write replaces it.
+        }
+    }
+}

@@ -1,0 +1,176 @@
+using Tarvok.Engine.Hosting;
+
+namespace Tarvok.Engine.Threading;
+
+/// <summary>Timers on a virtual real-time clock, fired by <see cref="Advance"/> (or a headless host's frames), so headless runs repeat exactly.</summary>
+public sealed class VirtualTimerSource : ITimerSource, IDisposable
+{
+    // Frame times are sums of float steps; a timer due at 2.5 s must not miss the frame that lands a hair short.
+    private const double Tolerance = 1e-6;
+
+    private readonly List<VirtualTimer> timers = [];
+    private readonly Lock gate = new();
+    private HeadlessHost? host;
+    private double now;
+    private long nextSequence;
+
+    /// <summary>A clock starting at <paramref name="startTime"/> seconds, advanced only by <see cref="Advance"/>.</summary>
+    public VirtualTimerSource(double startTime = 0)
+    {
+        now = startTime;
+    }
+
+    /// <summary>A clock that follows the host: before each frame it fires what is due by that frame's real time.</summary>
+    public VirtualTimerSource(HeadlessHost host)
+        : this(host.Scene.Time.RealTime)
+    {
+        this.host = host;
+        host.BeforeFrame += Advance;
+    }
+
+    /// <summary>The current virtual real time in seconds; during a callback, the time that timer was due.</summary>
+    public double Now
+    {
+        get
+        {
+            lock (gate)
+            {
+                return now;
+            }
+        }
+    }
+
+    /// <summary>Timers started and not yet ended.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return timers.Count;
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    public ITimerHandle Start(Action callback, TimeSpan dueTime, TimeSpan period)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        double delay = Math.Max(0, dueTime.TotalSeconds);
+        double repeatEvery = TimerPeriods.Repeats(period) ? period.TotalSeconds : 0;
+        lock (gate)
+        {
+            var timer = new VirtualTimer(this, callback, now + delay, repeatEvery, nextSequence++);
+            timers.Add(timer);
+            return timer;
+        }
+    }
+
+    /// <summary>Moves the clock to <paramref name="realTime"/> (never back), firing every timer due by then in time order; ties go in start order.</summary>
+    public void Advance(double realTime)
+    {
+        while (true)
+        {
+            VirtualTimer? due;
+            lock (gate)
+            {
+                due = EarliestDueBy(realTime);
+                if (due is null)
+                {
+                    now = Math.Max(now, realTime);
+                    return;
+                }
+
+                now = Math.Max(now, due.DueTime);
+                if (due.Period > 0)
+                {
+                    due.DueTime += due.Period;
+                }
+                else
+                {
+                    due.Active = false;
+                    timers.Remove(due);
+                }
+            }
+
+            // Outside the lock, so a callback may start or cancel timers.
+            due.Callback();
+        }
+    }
+
+    /// <summary>Stops following the host and cancels every timer.</summary>
+    public void Dispose()
+    {
+        if (host is not null)
+        {
+            host.BeforeFrame -= Advance;
+            host = null;
+        }
+
+        lock (gate)
+        {
+            foreach (var timer in timers)
+            {
+                timer.Active = false;
+            }
+
+            timers.Clear();
+        }
+    }
+
+    private VirtualTimer? EarliestDueBy(double realTime)
+    {
+        VirtualTimer? best = null;
+        foreach (var timer in timers)
+        {
+            if (timer.DueTime > realTime + Tolerance)
+            {
+                continue;
+            }
+
+            if (best is null || timer.DueTime < best.DueTime || (timer.DueTime == best.DueTime && timer.Sequence < best.Sequence))
+            {
+                best = timer;
+            }
+        }
+
+        return best;
+    }
+
+    private void Remove(VirtualTimer timer)
+    {
+        lock (gate)
+        {
+            timer.Active = false;
+            timers.Remove(timer);
+        }
+    }
+
+    private sealed class VirtualTimer(VirtualTimerSource source, Action callback, double dueTime, double period, long sequence) : ITimerHandle
+    {
+        public Action Callback { get; } = callback;
+
+        public double DueTime { get; set; } = dueTime;
+
+        public double Period { get; } = period;
+
+        public long Sequence { get; } = sequence;
+
+        public bool Active { get; set; } = true;
+
+        public bool IsActive
+        {
+            get
+            {
+                lock (source.gate)
+                {
+                    return Active;
+                }
+            }
+        }
+
+        public void Cancel() => source.Remove(this);
+
+        public void Dispose() => Cancel();
+    }
+}

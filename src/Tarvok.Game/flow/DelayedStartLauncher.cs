@@ -1,0 +1,149 @@
+using Tarvok.Engine.Threading;
+using SceneGraph = Tarvok.Engine.Scene;
+
+namespace Tarvok.Game.Flow;
+
+/// <summary>Runs actions on the main thread after a wall-clock delay, once or repeatedly; times the battles, the princess attack and the win popup.</summary>
+/// <remarks>The timer threads touch only the timer list (under its lock) and the scene's dispatcher queue.</remarks>
+public sealed class DelayedStartLauncher
+{
+    private readonly List<PendingAction> timers = [];
+    private readonly Lock gate = new();
+    private readonly MainThreadDispatcher dispatcher;
+    private readonly ITimerSource timerSource;
+    private int generation;
+
+    /// <summary>A launcher queueing to the scene's dispatcher, with thread timers on the desktop or virtual timers headless; it becomes <see cref="Instance"/>.</summary>
+    public DelayedStartLauncher(SceneGraph.Scene scene, ITimerSource timerSource)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(timerSource);
+        Scene = scene;
+        dispatcher = scene.Dispatcher;
+        this.timerSource = timerSource;
+        Instance = this;
+    }
+
+    /// <summary>The launcher created last.</summary>
+    public static DelayedStartLauncher? Instance { get; private set; }
+
+    /// <summary>The scene whose main thread runs the actions.</summary>
+    public SceneGraph.Scene Scene { get; }
+
+    /// <summary>Timers started and not yet ended.</summary>
+    public int PendingTimers
+    {
+        get
+        {
+            lock (gate)
+            {
+                return timers.Count;
+            }
+        }
+    }
+
+    /// <summary>Runs the action on the main thread <paramref name="milliseconds"/> from now (every that many with <paramref name="repeat"/>); 0 or less queues it for the next frame.</summary>
+    public static void PerformAction(Action action, int milliseconds, bool repeat)
+    {
+        var launcher = Instance ?? throw new InvalidOperationException("No DelayedStartLauncher has been created for the scene.");
+        launcher.Launch(action, milliseconds, repeat);
+    }
+
+    /// <summary>This launcher's <see cref="PerformAction"/>.</summary>
+    public void Launch(Action action, int milliseconds, bool repeat)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var pending = new PendingAction(this, action, repeat, Volatile.Read(ref generation));
+        if (milliseconds <= 0)
+        {
+            dispatcher.Enqueue(pending.RunOnMainThread);
+            return;
+        }
+
+        var delay = TimeSpan.FromMilliseconds(milliseconds);
+
+        // Started under the lock: a timer that fires at once waits here until it is listed.
+        lock (gate)
+        {
+            pending.Timer = timerSource.Start(pending.Fire, delay, repeat ? delay : TimeSpan.Zero);
+            timers.Add(pending);
+        }
+    }
+
+    /// <summary>Stops every timer and drops actions queued but not yet run; for teardown.</summary>
+    public void CancelAll()
+    {
+        PendingAction[] cancelled;
+        lock (gate)
+        {
+            Interlocked.Increment(ref generation);
+            cancelled = [.. timers];
+            timers.Clear();
+        }
+
+        foreach (var pending in cancelled)
+        {
+            pending.Timer?.Dispose();
+        }
+    }
+
+    /// <summary>Called on the timer's thread.</summary>
+    private void OnTimer(PendingAction pending)
+    {
+        lock (gate)
+        {
+            // A tick already under way when CancelAll ran finds itself unlisted.
+            if (!timers.Contains(pending))
+            {
+                return;
+            }
+
+            if (!pending.Repeat)
+            {
+                timers.Remove(pending);
+            }
+
+            dispatcher.Enqueue(pending.RunOnMainThread);
+        }
+
+        if (!pending.Repeat)
+        {
+            pending.Timer?.Dispose();
+        }
+    }
+
+    private sealed class PendingAction
+    {
+        private readonly DelayedStartLauncher owner;
+        private readonly Action action;
+        private readonly int generation;
+
+        public PendingAction(DelayedStartLauncher owner, Action action, bool repeat, int generation)
+        {
+            this.owner = owner;
+            this.action = action;
+            this.generation = generation;
+            Repeat = repeat;
+            Fire = () => owner.OnTimer(this);
+            RunOnMainThread = Run;
+        }
+
+        public bool Repeat { get; }
+
+        public ITimerHandle? Timer { get; set; }
+
+        /// <summary>The timer's callback, made once so repeats allocate nothing.</summary>
+        public Action Fire { get; }
+
+        /// <summary>What goes into the dispatcher, made once so repeats allocate nothing.</summary>
+        public Action RunOnMainThread { get; }
+
+        private void Run()
+        {
+            if (Volatile.Read(ref owner.generation) == generation)
+            {
+                action();
+            }
+        }
+    }
+}
