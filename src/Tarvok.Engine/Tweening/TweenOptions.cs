@@ -1,7 +1,10 @@
 namespace Tarvok.Engine.Tweening;
 
 /// <summary>Fluent settings for tweens and sequences; each returns the handle and does nothing on an ended one.</summary>
-/// <remarks>Set them in the frame the tween is made: delay, loops and relative values are read when it starts.</remarks>
+/// <remarks>
+/// Set them in the frame the tween is made: delay, loops and relative values are read when it starts.
+/// Delay and loops of a tween already added to a sequence stay as they were, since the timeline is laid out.
+/// </remarks>
 public static class TweenOptions
 {
     /// <summary>The progress curve of each pass.</summary>
@@ -16,7 +19,7 @@ public static class TweenOptions
     public static THandle SetDelay<THandle>(this THandle handle, float seconds)
         where THandle : struct, ITweenHandle
     {
-        if (handle.Live is { HasBegun: false } live)
+        if (handle.Live is { HasBegun: false, Parent: null } live)
         {
             live.Delay = MathF.Max(0f, seconds);
         }
@@ -28,7 +31,7 @@ public static class TweenOptions
     public static THandle SetLoops<THandle>(this THandle handle, int count, LoopMode mode = LoopMode.Restart)
         where THandle : struct, ITweenHandle
     {
-        if (handle.Live is { } live)
+        if (handle.Live is { Parent: null } live)
         {
             live.Loops = count < 0 ? -1 : Math.Max(1, count);
             live.LoopMode = mode;

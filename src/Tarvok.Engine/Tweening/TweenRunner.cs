@@ -5,7 +5,9 @@ namespace Tarvok.Engine.Tweening;
 
 /// <summary>Runs the scene's tweens once per frame after the routines, on game time unless a tween asks for real time.</summary>
 /// <remarks>
-/// A tween made during a frame first moves in that frame's tween update, so a zero-length tween completes there.
+/// A tween made during a frame first moves in that frame's tween update (one made by a tween callback waits for the
+/// next frame), so a zero-length tween completes there, paused game or not. Callbacks that throw are logged to the
+/// scene log and the other tweens go on; a getter or setter that throws ends its own tween.
 /// Tweens whose target object is destroyed are killed without their completion callback; tweens of an inactive
 /// object keep running, because pooled objects are moved while switched off.
 /// </remarks>

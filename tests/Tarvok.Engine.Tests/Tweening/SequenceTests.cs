@@ -164,4 +164,35 @@ public sealed class SequenceTests
         Assert.True(done);
         Assert.False(sequence.IsActive);
     }
+
+    [Fact]
+    public void A_sequence_killed_with_a_child_adopted_that_frame_returns_each_tween_to_the_pool_once()
+    {
+        var world = new TweenWorld();
+        var a = world.Spawn(name: "a");
+        var b = world.Spawn(name: "b");
+        world.Scene.Tweens.CreateSequence().Append(a.LocalMoveX(1, 0.5f)).Kill();
+        world.Step();
+
+        var first = a.LocalMoveX(2, 0.1f);
+        var second = b.LocalMoveX(3, 0.1f);
+        world.Run(0.1);
+        Assert.NotEqual(first, second);
+        Near.Equal(2f, a.Position.X);
+        Near.Equal(3f, b.Position.X);
+    }
+
+    [Fact]
+    public void Delay_and_loops_of_an_adopted_child_stay_as_laid_out()
+    {
+        var world = new TweenWorld();
+        var t = world.Spawn();
+        var child = t.LocalMoveX(1, 0.5f);
+        var sequence = world.Scene.Tweens.CreateSequence().Append(child);
+        child.SetDelay(2f).SetLoops(3);
+        Assert.Equal(0.5f, sequence.Length);
+        world.Run(0.5);
+        Assert.False(sequence.IsActive);
+        Near.Equal(1f, t.Position.X);
+    }
 }

@@ -12,6 +12,7 @@ internal abstract class TweenCore
     private bool begun;
     private bool completed;
     private bool completing;
+    private bool pooled;
 
     /// <summary>Bumped whenever the tween ends, so handles to an earlier use go inert.</summary>
     internal int Version { get; private set; }
@@ -70,6 +71,7 @@ internal abstract class TweenCore
         Duration = MathF.Max(0f, duration);
         Ease = ease;
         IsAlive = true;
+        pooled = false;
     }
 
     /// <summary>Moves the tween's clock on by <paramref name="seconds"/>.</summary>
@@ -153,9 +155,16 @@ internal abstract class TweenCore
         Version++;
     }
 
-    /// <summary>Clears every setting and returns the tween to its pool.</summary>
+    /// <summary>Clears every setting and returns the tween to its pool (once, however often it is asked).</summary>
     internal void Recycle()
     {
+        // A child adopted this frame may still sit in the running list when its sequence is recycled.
+        if (pooled)
+        {
+            return;
+        }
+
+        pooled = true;
         if (IsAlive)
         {
             IsAlive = false;
