@@ -40,7 +40,7 @@ public sealed class GameLoop
         scene.RunPendingStarts();
         scene.RunUpdates();
         scene.Routines.Step();
-        scene.Tweens.Update(scene.Time.FrameDeltaTime);
+        scene.Tweens.Update(scene.Time.FrameDeltaTime, scene.Time.UnscaledDeltaTime);
         scene.RunLateUpdates();
         scene.Audio.Update();
         scene.Store.Save();
