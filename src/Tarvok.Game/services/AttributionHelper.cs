@@ -1,0 +1,9 @@
+namespace Tarvok.Game.Services;
+
+/// <summary>The attribution facade: the event's enum name as its name, with text parameters.</summary>
+public static class AttributionHelper
+{
+    /// <summary>Sends an attribution event.</summary>
+    public static void logEvent(AttributionEventName name, params (string Key, string Value)[] parameters) =>
+        GameServices.Send(GameServices.AttributionChannel, name.ToString(), parameters);
+}

@@ -1,0 +1,163 @@
+using Tarvok.Engine.Scene;
+
+namespace Tarvok.Game.Services;
+
+/// <summary>
+/// The game's ad facade: rewarded, interstitial and app-open sponsor breaks, and the banner, through a pluggable presenter.
+/// A request that returns 0 or false gets no callback at all; a shown break always ends with a closing state.
+/// </summary>
+public sealed class AdsHelper : Component
+{
+    /// <summary>The placement name of the app-open break.</summary>
+    public const string AppOpenPlacement = "app_open";
+
+    private readonly Action<AdBreak> onEnded;
+    private IAdPresenter presenter = new HeadlessAdPresenter();
+    private double lastBreakEnd = double.NegativeInfinity;
+
+    /// <summary>A facade with the headless presenter until the game sets its overlay.</summary>
+    public AdsHelper()
+    {
+        onEnded = OnEnded;
+    }
+
+    /// <summary>The live instance, set when the component is created.</summary>
+    public static AdsHelper? Instance { get; private set; }
+
+    /// <summary>Draws the breaks and the banner; a break still running on the old presenter ends as failed.</summary>
+    public IAdPresenter Presenter
+    {
+        get => presenter;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value == presenter)
+            {
+                return;
+            }
+
+            presenter = value;
+            Current?.Fail();
+        }
+    }
+
+    /// <summary>No interstitial below this level number.</summary>
+    public int FullStartLevel { get; set; } = 2;
+
+    /// <summary>Real seconds after any break before a paced interstitial may show again.</summary>
+    public float FullGapSeconds { get; set; } = 30f;
+
+    /// <summary>The break on screen, or null.</summary>
+    public AdBreak? Current { get; private set; }
+
+    /// <summary>True while the banner is up.</summary>
+    public bool IsBannerShown { get; private set; }
+
+    /// <summary>Shows a rewarded break; 1 when it starts, 0 when nothing is shown (and no callback follows).</summary>
+    public int showGift(string showWhere, AdCallBack? cb)
+    {
+        if (!isGift4Show(true))
+        {
+            Scene.Log.Line($"ads: gift not ready for {showWhere}");
+            return 0;
+        }
+
+        Begin(AdKind.Rewarded, showWhere, cb);
+        return 1;
+    }
+
+    /// <summary>True when a rewarded break could start now.</summary>
+    public bool isGift4Show(bool isAll) => Current is null && Presenter.IsReady(AdKind.Rewarded);
+
+    /// <summary>Preloads rewarded breaks; the callback hears whether one is ready.</summary>
+    public void loadGift4ThisTurn(AdCallBack? cb) => Load(AdKind.Rewarded, cb);
+
+    /// <summary>
+    /// Asks for an interstitial; false when none will show (and no callback follows), so the caller goes on at once.
+    /// With <paramref name="ischecknumover"/> the pacing gap since the last break applies.
+    /// </summary>
+    public bool showFull(bool isSplash, int level, string showWhere, bool ischecknumover, AdCallBack? cb)
+    {
+        if (Current is not null || level < FullStartLevel || !Presenter.IsReady(AdKind.Interstitial))
+        {
+            return false;
+        }
+
+        if (ischecknumover && Scene.Time.RealTime - lastBreakEnd < FullGapSeconds)
+        {
+            return false;
+        }
+
+        Begin(AdKind.Interstitial, showWhere, cb);
+        return true;
+    }
+
+    /// <summary>Preloads interstitials; the callback hears whether one is ready.</summary>
+    public void loadFull4ThisTurn(bool isSplash, int level, bool ischecknumover, AdCallBack? cb) => Load(AdKind.Interstitial, cb);
+
+    /// <summary>Shows the app-open break; false when none will show (and no callback follows).</summary>
+    public bool showAppOpen(AdCallBack? cb)
+    {
+        if (Current is not null || !Presenter.IsReady(AdKind.AppOpen))
+        {
+            return false;
+        }
+
+        Begin(AdKind.AppOpen, AppOpenPlacement, cb);
+        return true;
+    }
+
+    /// <summary>Shows the banner.</summary>
+    public void showBanner(int type, int location)
+    {
+        IsBannerShown = true;
+        Presenter.ShowBanner(type, location);
+    }
+
+    /// <summary>Hides the banner.</summary>
+    public void hideBanner()
+    {
+        IsBannerShown = false;
+        Presenter.HideBanner();
+    }
+
+    /// <inheritdoc/>
+    protected override void Awake() => Instance = this;
+
+    /// <inheritdoc/>
+    protected override void Update() => Presenter.Tick(Scene.Time.UnscaledDeltaTime);
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private void Begin(AdKind kind, string showWhere, AdCallBack? cb)
+    {
+        Scene.Log.Line($"ads: show {kind} for {showWhere}");
+        var adBreak = new AdBreak(kind, showWhere, cb, onEnded);
+        Current = adBreak;
+        Presenter.Present(adBreak);
+    }
+
+    private void Load(AdKind kind, AdCallBack? cb)
+    {
+        Presenter.Load(kind);
+        cb?.Invoke(Presenter.IsReady(kind) ? AD_State.AD_LOAD_OK : AD_State.AD_LOAD_FAIL);
+    }
+
+    private void OnEnded(AdBreak adBreak)
+    {
+        if (adBreak != Current)
+        {
+            return;
+        }
+
+        Current = null;
+        lastBreakEnd = Scene.Time.RealTime;
+    }
+}
