@@ -45,9 +45,9 @@ public static class GameClips
         library.AddEffect("BeforeTheFight", VoiceSounds.BeforeTheFight);
         library.AddEffect("FinishBeforeTheFight", VoiceSounds.FinishBeforeTheFight);
 
-        library.AddEffect("PistolSound1", () => GunSounds.Pistol(0.15f, 801));
+        library.AddEffect("PistolSound1", () => GunSounds.Pistol(0.1f, 801));
         library.AddEffect("PistolSound2", () => GunSounds.Pistol(0.3f, 811));
-        library.AddEffect("PistolSound3", () => GunSounds.Pistol(0.45f, 821));
+        library.AddEffect("PistolSound3", () => GunSounds.Pistol(0.55f, 821));
         library.AddEffect("RifleShoot", GunSounds.RifleShoot);
         library.AddEffect("RifleBurst", () => GunSounds.Burst(3, 0.09f, 0.7f, 831));
         library.AddEffect("RifleBurst1", () => GunSounds.Burst(5, 0.075f, 0.6f, 841));

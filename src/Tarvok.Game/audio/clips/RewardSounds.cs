@@ -25,7 +25,7 @@ internal static class RewardSounds
         }
 
         buffer.Add(new Tone { Frequency = Pitch.Hz("C3"), Seconds = 0.8f, Envelope = new Envelope(0.01f, 0.3f, 0.6f, 0.3f), Wave = Waveform.Triangle, Volume = 0.6f }, 6 * beat);
-        buffer.Add(new Tone { Wave = Waveform.Noise, Seconds = 0.9f, Envelope = Envelope.Hit(0.9f), HighPass = 4000f, Volume = 0.25f, Seed = 101 }, 6 * beat);
+        buffer.Add(new Tone { Wave = Waveform.Noise, Seconds = 0.9f, Envelope = Envelope.Hit(0.9f), HighPass = 4000f, Volume = 0.12f, Seed = 101 }, 6 * beat);
         Motifs.Sparkle(buffer, 6 * beat, 0.8f, 10, 0.25f, 102, lowest: 91);
         return buffer.ToPcm();
     }

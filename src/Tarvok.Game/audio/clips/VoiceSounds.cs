@@ -165,11 +165,11 @@ internal static class VoiceSounds
         var buffer = new SynthBuffer(1.6f);
         foreach (string note in new[] { "C3", "G3", "C4", "Eb4", "G4" })
         {
-            Motifs.Brass(buffer, 0f, Pitch.Note(note), 0.35f, 0.35f);
+            Motifs.Brass(buffer, 0f, Pitch.Note(note), 0.35f, 0.45f);
         }
 
         WarDrum(buffer, 0f, 1f, 571);
-        foreach (var (tone, offset) in DrumKit.Hit(Drum.Crash, 1f, 572))
+        foreach (var (tone, offset) in DrumKit.Hit(Drum.Crash, 0.6f, 572))
         {
             buffer.Add(tone, offset);
         }
