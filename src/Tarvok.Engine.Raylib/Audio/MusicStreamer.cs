@@ -6,7 +6,7 @@ namespace Tarvok.Engine.Raylib.Audio;
 /// <summary>Feeds one clip at a time into a device stream in fixed chunks, wrapping round when it loops.</summary>
 internal sealed unsafe class MusicStreamer : IDisposable
 {
-    private const int ChunkFrames = 4096;
+    private const int ChunkFrames = 8192;
 
     private readonly short[] chunk = new short[ChunkFrames * 2];
     private AudioStream stream;
