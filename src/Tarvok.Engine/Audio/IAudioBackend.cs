@@ -12,16 +12,16 @@ public interface IAudioBackend
     /// <summary>Music channel volume 0–1.</summary>
     float MusicVolume { get; set; }
 
-    /// <summary>True when a clip of that name exists.</summary>
+    /// <summary>True when a clip of exactly that name (case-sensitive) exists.</summary>
     bool HasClip(string name);
 
-    /// <summary>Puts a clip on the music channel and plays it.</summary>
+    /// <summary>Puts a clip on the music channel and plays it from its start; an unknown name changes nothing.</summary>
     void PlayMusic(string name, bool loop);
 
     /// <summary>Stops the music channel.</summary>
     void StopMusic();
 
-    /// <summary>Plays a clip once on the effects channel over whatever sounds.</summary>
+    /// <summary>Plays a clip once on the effects channel over whatever sounds; an unknown name plays nothing.</summary>
     void PlayEffect(string name, float volume);
 
     /// <summary>Pauses all output.</summary>
