@@ -1,0 +1,44 @@
+namespace Tarvok.Game.Board;
+
+/// <summary>Base of the two node boards (path and key): the hero's node, poison, win requirements and the level's nodes and objects.</summary>
+public abstract class BaseBoard : BaseMap
+{
+    /// <summary>Node the hero's group stands on (path board).</summary>
+    public NodeCircle? currNode { get; set; }
+
+    /// <summary>Node the hero's group stands on (key board).</summary>
+    public NodeSquare? currNodeSquare { get; set; }
+
+    /// <summary>The hero carries poison.</summary>
+    public bool isPoisoned { get; set; }
+
+    /// <summary>Power lost on each later move while poisoned.</summary>
+    public int poisonPower { get; set; }
+
+    /// <summary>The level's win requirements.</summary>
+    public RequireWin require { get; set; } = new();
+
+    /// <summary>Every node of the board.</summary>
+    public List<BaseNode> listNodes { get; } = [];
+
+    /// <summary>Trap objects of the level.</summary>
+    public List<BaseTrap> listTraps { get; } = [];
+
+    /// <summary>Item objects of the level.</summary>
+    public List<BaseItem> listItems { get; } = [];
+
+    /// <summary>Keys of the key board.</summary>
+    public List<Key> listKeys { get; } = [];
+
+    /// <summary>Prepares a pooled board for a new level.</summary>
+    public void clearWhenNewUse()
+    {
+        listOb4Pool.Clear();
+        listNodes.Clear();
+        listTraps.Clear();
+        listItems.Clear();
+        listKeys.Clear();
+        require.listRequire.Clear();
+        currNode = null;
+    }
+}

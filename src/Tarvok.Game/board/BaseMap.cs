@@ -1,0 +1,25 @@
+using Tarvok.Engine.Scene;
+
+namespace Tarvok.Game.Board;
+
+/// <summary>Base of every board: what it spawned for the level, and the hooks the game flow and the hero call.</summary>
+public abstract class BaseMap : Component
+{
+    /// <summary>Every pooled object spawned for the current level; the game flow returns them all at teardown.</summary>
+    public List<Transform> listOb4Pool { get; } = [];
+
+    /// <summary>Gets the board ready for play after a build.</summary>
+    public virtual void reset4Play()
+    {
+    }
+
+    /// <summary>A trap node the hero walked into takes its toll.</summary>
+    public virtual void TakeDame(BaseNode target)
+    {
+    }
+
+    /// <summary>A poison node the hero walked into poisons him.</summary>
+    public virtual void TakePoison(BaseNode target)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tarvok.Game.Characters;
+
+/// <summary>A plain hostage.</summary>
+public sealed class Hostage : BaseHostage
+{
+}
