@@ -1,0 +1,79 @@
+using Tarvok.Engine.Core;
+using Tarvok.Engine.Rendering;
+using Tarvok.Engine.Scene;
+
+namespace Tarvok.Game.Characters;
+
+/// <summary>The puff a fallen figure leaves: yellow for the hero's side, red for enemies; switching it off restores it and gives it back.</summary>
+public sealed class Dead_FX_Script : Component
+{
+    /// <summary>Tint of a puff of the hero's side.</summary>
+    public static readonly Color ArmyTint = new(0.9811321f, 0.938943f, 0.0786757f, 1f);
+
+    /// <summary>Tint of an enemy puff.</summary>
+    public static readonly Color EnemyTint = new(0.8705882f, 0f, 0.1607f, 1f);
+
+    /// <summary>Enemy material of the first renderer; also the shared default.</summary>
+    public Material? enemyColor1 { get; set; }
+
+    /// <summary>Enemy material of the second renderer; also the shared default.</summary>
+    public Material? enemyColor2 { get; set; }
+
+    /// <summary>Hero-side material of the first renderer.</summary>
+    public Material? armyColor1 { get; set; }
+
+    /// <summary>Hero-side material of the second renderer.</summary>
+    public Material? armyColor2 { get; set; }
+
+    /// <summary>First particle renderer; may be unset.</summary>
+    public FxParticleRenderer? renderer1 { get; set; }
+
+    /// <summary>Second particle renderer; may be unset.</summary>
+    public FxParticleRenderer? renderer2 { get; set; }
+
+    /// <summary>Gives both set renderers private copies of the side's materials, tinted with the side's colour.</summary>
+    public void SetColor(bool isArmy)
+    {
+        var tint = isArmy ? ArmyTint : EnemyTint;
+        Recolor(renderer1, isArmy ? armyColor1 : enemyColor1, tint);
+        Recolor(renderer2, isArmy ? armyColor2 : enemyColor2, tint);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        Restore(renderer1, enemyColor1);
+        Restore(renderer2, enemyColor2);
+        if (CombatPool.Exists(Scene))
+        {
+            CombatPool.Despawn(Transform);
+        }
+    }
+
+    private static void Recolor(FxParticleRenderer? renderer, Material? side, Color tint)
+    {
+        if (renderer is null)
+        {
+            return;
+        }
+
+        var source = side ?? renderer.material;
+        var material = source?.Clone() ?? new Material("Dead_FX", tint);
+        var trail = source?.Clone() ?? new Material("Dead_FX", tint);
+        material.Color = tint;
+        trail.Color = tint;
+        renderer.material = material;
+        renderer.trailMaterial = trail;
+    }
+
+    private static void Restore(FxParticleRenderer? renderer, Material? shared)
+    {
+        if (renderer is null)
+        {
+            return;
+        }
+
+        renderer.material = shared;
+        renderer.trailMaterial = shared;
+    }
+}
