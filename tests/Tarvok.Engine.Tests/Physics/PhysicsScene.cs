@@ -6,7 +6,7 @@ using GameScene = Tarvok.Engine.Scene.Scene;
 namespace Tarvok.Engine.Tests.Physics;
 
 /// <summary>A scene with shorthands for placing colliders.</summary>
-internal sealed class PhysicsScene
+public sealed class PhysicsScene
 {
     public GameScene Scene { get; } = new();
 
