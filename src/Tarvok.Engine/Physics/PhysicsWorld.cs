@@ -8,7 +8,11 @@ namespace Tarvok.Engine.Physics;
 /// <summary>The live colliders of a scene: ray casts, sphere and box overlaps, and trigger-enter notices at each fixed step.</summary>
 /// <remarks>
 /// Queries see triggers unless told <see cref="TriggerQuery.Ignore"/>. A ray that starts inside a collider does not hit that
-/// collider. List-filling queries replace the list's contents and allocate nothing once the list has grown.
+/// collider. Touching counts as overlapping. List-filling queries replace the list's contents and allocate nothing once the
+/// list has grown. After the fixed updates of each step, every pair of live colliders on different objects, at least one of
+/// them a trigger and their layers not ignored, that has just begun to overlap calls OnTriggerEnter on each live component of
+/// both objects with the other collider; it is heard again only after the pair separates or either collider goes dead and
+/// comes back.
 /// </remarks>
 public sealed class PhysicsWorld
 {

@@ -1,5 +1,3 @@
-using Tarvok.Engine.Scene;
-
 namespace Tarvok.Engine.Physics;
 
 /// <summary>Finds the trigger pairs that began touching in a fixed step and tells both objects, once per contact.</summary>
@@ -34,11 +32,12 @@ internal sealed class TriggerContacts
         return x < y ? ((long)x << 32) | y : ((long)y << 32) | x;
     }
 
-    private static void Notify(SceneObject target, Collider other)
+    // Nobody hears of a contact once either collider is no longer live, even when it died earlier in the same pass.
+    private static void Notify(Collider receiver, Collider other)
     {
-        var components = target.Components;
+        var components = receiver.SceneObject.Components;
         int count = components.Count;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count && receiver.IsLive && other.IsLive; i++)
         {
             var component = components[i];
             if (component.IsLive)
@@ -111,7 +110,7 @@ internal sealed class TriggerContacts
         }
     }
 
-    // Callbacks may switch off or destroy anything; a pair whose collider went dead earlier in the pass is dropped.
+    // Callbacks may switch off or destroy anything, so liveness is checked again before every notice.
     private void Deliver()
     {
         try
@@ -119,13 +118,8 @@ internal sealed class TriggerContacts
             for (int i = 0; i < entered.Count; i++)
             {
                 var (a, b) = entered[i];
-                if (!a.IsLive || !b.IsLive)
-                {
-                    continue;
-                }
-
-                Notify(a.SceneObject, b);
-                Notify(b.SceneObject, a);
+                Notify(a, b);
+                Notify(b, a);
             }
         }
         finally
