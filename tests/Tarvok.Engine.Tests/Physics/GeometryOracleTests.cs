@@ -37,8 +37,8 @@ public sealed class GeometryOracleTests
         int hits = 0;
         for (int i = 0; i < 2000; i++)
         {
-            var spec = RandomShape.Next(random);
-            var shape = spec.Build();
+            var drawn = RandomShape.Next(random);
+            var shape = drawn.Build();
             var origin = OutsidePoint(random, shape);
             var aim = random.Next(2) == 0 ? shape.Center + (RandomVector(random) * 0.8f) : origin + RandomVector(random);
             var direction = Vector3.Normalize(aim - origin);
@@ -46,20 +46,20 @@ public sealed class GeometryOracleTests
             if (!ShapeRaycast.Cast(shape, origin, direction, out float distance, out var normal))
             {
                 float deepest = DeepestAlong(shape, origin, direction, 20f, 5000);
-                Assert.True(deepest < 0.01f, $"{spec}: missed ray from {origin} along {direction} passes {deepest} inside");
+                Assert.True(deepest < 0.01f, $"{drawn}: missed ray from {origin} along {direction} passes {deepest} inside");
 
                 continue;
             }
 
             hits++;
             var point = origin + (direction * distance);
-            Assert.True(MathF.Abs(Depth(shape, point)) < 1e-3f || Distance(shape, point) < 1e-3f, $"{spec}: hit {point} is not on the surface");
+            Assert.True(MathF.Abs(Depth(shape, point)) < 1e-3f || Distance(shape, point) < 1e-3f, $"{drawn}: hit {point} is not on the surface");
             float before = DeepestAlong(shape, origin, direction, distance, 200);
-            Assert.True(before < 1e-3f, $"{spec}: ray from {origin} is {before} inside before its hit at {distance}");
+            Assert.True(before < 1e-3f, $"{drawn}: ray from {origin} is {before} inside before its hit at {distance}");
 
             Assert.Equal(1f, normal.Length(), 3);
-            Assert.True(Vector3.Dot(normal, direction) <= 1e-4f, $"{spec}: normal {normal} faces away from the ray");
-            Assert.True(Depth(shape, point + (normal * 0.01f)) < 0f, $"{spec}: normal {normal} at {point} points inward");
+            Assert.True(Vector3.Dot(normal, direction) <= 1e-4f, $"{drawn}: normal {normal} faces away from the ray");
+            Assert.True(Depth(shape, point + (normal * 0.01f)) < 0f, $"{drawn}: normal {normal} at {point} points inward");
         }
 
         Assert.InRange(hits, 400, 1950);
