@@ -97,6 +97,20 @@ public abstract partial class BaseCharacter
         _state = Char_State.Dancing;
     }
 
+    /// <summary>Fires the gun; called by the shooting animations.</summary>
+    public void PlayPistolFX() => gun?.OnFire();
+
+    /// <summary>Flashes the gun's first muzzle with a rifle shot; called by the shooting animations.</summary>
+    public void FXRifleShot()
+    {
+        if (gun is { listFxFire.Count: > 0 })
+        {
+            gun.listFxFire[0]?.Play();
+        }
+
+        BoardSound.Play("RifleShoot", 1f);
+    }
+
     /// <summary>Returns the figure to the pool.</summary>
     public void Release() => BoardPool.Despawn(Transform);
 

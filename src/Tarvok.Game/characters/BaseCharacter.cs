@@ -58,6 +58,9 @@ public abstract partial class BaseCharacter : Component
     /// <summary>True while a move is under way.</summary>
     public bool isRunning { get; set; }
 
+    /// <summary>The weapon fired by the shooting animations, if any.</summary>
+    public BaseGun? gun { get; set; }
+
     /// <summary>Sets the state to idle.</summary>
     public void Init() => _state = Char_State.Idle;
 

@@ -8,6 +8,9 @@ public sealed partial class Hero : BaseCharacter
     /// <summary>Marker shown while the hero is poisoned.</summary>
     public SceneObject? poisoned { get; set; }
 
+    /// <summary>Puts the equipped weapon model into the hero's hand.</summary>
+    public LoadWeapon? loadWeapon { get; set; }
+
     /// <summary>Reset to 0 when the hero is switched off.</summary>
     public int dir { get; set; }
 
@@ -16,5 +19,14 @@ public sealed partial class Hero : BaseCharacter
     {
         dir = 0;
         base.Disable();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        if (loadWeapon is not null)
+        {
+            gun = loadWeapon.gun;
+        }
     }
 }
