@@ -65,7 +65,8 @@ public sealed class Routine
             var top = frames.Peek();
             if (!top.MoveNext())
             {
-                frames.Pop();
+                // The body may have stopped its own routine (say, by switching its object off), which empties the stack.
+                frames.TryPop(out _);
                 continue;
             }
 
