@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Effects;
+using Tarvok.Engine.Physics;
 using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Scene;
 
@@ -32,6 +33,7 @@ public static class CombatLooks
         slug.Shape = Shape.Sphere;
         slug.SharedMaterial = new Material("Bullet", Brass) { Emission = Spark, Unlit = true };
         root.Transform.LocalScale = new Vector3(0.18f);
+        root.AddComponent<SphereCollider>().IsTrigger = true;
 
         var trailObject = scene.CreateObject("Trail", root.Transform);
         var trail = trailObject.AddComponent<ParticleEffect>();
