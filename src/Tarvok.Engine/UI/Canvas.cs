@@ -34,11 +34,16 @@ public sealed class Canvas : Component
     /// <summary>True when the canvas is not inside another UI element, so it is drawn on its own.</summary>
     public bool IsRoot => Transform.Parent?.SceneObject.GetComponent<RectTransform>() is null;
 
+    // Placed at once, so world positions given to its elements before the first layout pass already mean window pixels.
     /// <inheritdoc/>
-    protected internal override void Awake() => _ = RectTransform;
+    protected internal override void Awake() => RectTransform.Sync();
 
     /// <inheritdoc/>
-    protected internal override void OnEnable() => Scene.Ui.Register(this);
+    protected internal override void OnEnable()
+    {
+        RectTransform.Sync();
+        Scene.Ui.Register(this);
+    }
 
     /// <inheritdoc/>
     protected internal override void OnDisable() => Scene.Ui.Unregister(this);
