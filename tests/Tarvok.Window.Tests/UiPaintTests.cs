@@ -23,7 +23,7 @@ public sealed class UiPaintTests(ITestOutputHelper output)
     private static readonly Color HeroFill = Color.FromHex("#3D8BFF");
 
     [Fact]
-    public void A_popup_canvas_paints_its_panel_button_text_icons_and_bar_fill()
+    public void A_popup_canvas_paints_its_panel_button_text_icons_and_bar_fill_without_allocating()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -70,6 +70,18 @@ public sealed class UiPaintTests(ITestOutputHelper output)
             Assert.True(gold.R > 200 && gold.G > 150 && gold.B < 120, $"coin is gold, got {gold.R},{gold.G},{gold.B}");
             Assert.True(CountNear(shot, button, 255, 255, 255) > 40, "the button caption draws white pixels");
             Rl.UnloadImage(shot);
+
+            // Steady frames reuse the cached text layouts and allocate nothing.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+            {
+                Rl.BeginDrawing();
+                Rl.ClearBackground(new Raylib_cs.Color(46, 134, 222, 255));
+                UiPainter.Draw(scene);
+                Rl.EndDrawing();
+            }
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         finally
         {

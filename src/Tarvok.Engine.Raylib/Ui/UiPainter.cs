@@ -73,14 +73,14 @@ public static class UiPainter
         if (rect is not null)
         {
             var affine = rect.WindowAffine();
+            var local = rect.Rect;
             var button = UiHandlers.Live<Button>(obj);
             if (button is not null && button.VisualScale != 1f)
             {
-                press = Matrix3x2.CreateScale(button.VisualScale, affine.Origin) * press;
+                press = Matrix3x2.CreateScale(button.VisualScale, affine.Apply(local.Center)) * press;
             }
 
             affine = new UiAffine(Vector2.Transform(affine.Origin, press), Vector2.TransformNormal(affine.AxisX, press), Vector2.TransformNormal(affine.AxisY, press));
-            var local = rect.Rect;
             DrawGraphics(obj, affine, ImagePainter.Flip(local), alpha);
             if (UiHandlers.Live<RectMask>(obj) is not null)
             {

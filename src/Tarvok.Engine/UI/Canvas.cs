@@ -22,7 +22,7 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>True (default): drawn after the 3D view; false: a backdrop drawn before it.</summary>
+    /// <summary>True (default): drawn after the 3D view; false: a backdrop drawn before it and hit-tested after every overlay.</summary>
     public bool Overlay { get; set; } = true;
 
     /// <summary>The camera a camera-space canvas renders with; screen-space drawing does not depend on it.</summary>

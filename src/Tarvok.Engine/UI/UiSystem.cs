@@ -263,12 +263,16 @@ public sealed class UiSystem
         return root is { IsActiveAndEnabled: true };
     }
 
-    private SceneObject? RaycastLaidOut(Vector2 windowPoint)
+    // Overlays lie above the 3D view and backdrops below it, so every overlay is tried before any backdrop.
+    private SceneObject? RaycastLaidOut(Vector2 windowPoint) =>
+        RaycastCanvases(windowPoint, overlay: true) ?? RaycastCanvases(windowPoint, overlay: false);
+
+    private SceneObject? RaycastCanvases(Vector2 windowPoint, bool overlay)
     {
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (!canvas.IsRoot)
+            if (!canvas.IsRoot || canvas.Overlay != overlay)
             {
                 continue;
             }

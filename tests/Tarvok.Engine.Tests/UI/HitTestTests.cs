@@ -18,6 +18,7 @@ public sealed class HitTestTests
     [InlineData("other canvas above", "Other")]
     [InlineData("other canvas below", "Front")]
     [InlineData("other canvas disabled", "Front")]
+    [InlineData("backdrop canvas with a higher order", "Front")]
     [InlineData("nothing left", null)]
     public void The_topmost_raycast_target_wins(string setup, string? expected)
     {
@@ -57,6 +58,10 @@ public sealed class HitTestTests
             case "other canvas disabled":
                 other.SortingOrder = 5;
                 other.Enabled = false;
+                break;
+            case "backdrop canvas with a higher order":
+                other.SortingOrder = 5;
+                other.Overlay = false;
                 break;
             case "nothing left":
                 canvas.SceneObject.SetActive(false);
