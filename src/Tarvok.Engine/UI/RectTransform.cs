@@ -164,6 +164,10 @@ public sealed class RectTransform : Component
         return new UiAffine(new Vector2(m.M41, height - m.M42), new Vector2(m.M11, -m.M12), new Vector2(m.M21, -m.M22));
     }
 
+    // Placed on arrival, so a position given to the transform right after creation counts as a move.
+    /// <inheritdoc/>
+    protected internal override void Awake() => Sync();
+
     /// <summary>Brings this element's transform in line with its layout (after outside moves or parent changes).</summary>
     internal void Sync()
     {

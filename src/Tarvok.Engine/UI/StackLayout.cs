@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tarvok.Engine.UI;
 
-/// <summary>Lays children out in one column (top to bottom) or one row (left to right) at their own sizes.</summary>
+/// <summary>Lays children out in one column (top to bottom) or one row (left to right) at their own sizes (their size deltas).</summary>
 public sealed class StackLayout : LayoutGroup
 {
     /// <summary>True: a column; false: a row.</summary>

@@ -88,6 +88,10 @@ public sealed class RectLayoutTests
         // A world move (UI world = window pixels, y up) lands where asked.
         rect.Transform.Position = scene.Ui.WindowToUi(new Vector2(100f, 200f));
         UiKit.AssertPoint(new Vector2(100f, 200f), scene.Ui.ScreenPointOf(rect.SceneObject));
+
+        var fresh = UiElements.CreateRect("Fresh", canvas.Transform);
+        fresh.Transform.Position = scene.Ui.WindowToUi(new Vector2(50f, 60f));
+        UiKit.AssertPoint(new Vector2(50f, 60f), scene.Ui.ScreenPointOf(fresh.SceneObject));
     }
 
     [Fact]
