@@ -28,7 +28,7 @@ internal sealed class TextLayout
 
     /// <summary>Whether the layout still belongs to the text at this rectangle size.</summary>
     public bool Matches(UiText text, float w, float h) =>
-        ReferenceEquals(source, text.Value) && size == text.Size && minSize == text.MinSize && lineSpacing == text.LineSpacing
+        string.Equals(source, text.Value, StringComparison.Ordinal) && size == text.Size && minSize == text.MinSize && lineSpacing == text.LineSpacing
         && width == w && height == h && bold == text.Bold && wrap == text.Wrap && bestFit == text.BestFit;
 
     /// <summary>Lays the text out for a rectangle of <paramref name="w"/> by <paramref name="h"/> design units.</summary>
