@@ -25,6 +25,9 @@ public static class Fonts
         "/System/Library/Fonts/Supplemental/Arial.ttf",
     ];
 
+    // Printable ASCII and Latin-1, plus the few symbols captions use.
+    private static readonly int[] Codepoints = BuildCodepoints();
+
     private static Font? bold;
     private static Font? regular;
 
@@ -37,16 +40,50 @@ public static class Fonts
     /// <summary>Letter spacing that suits a drawing size.</summary>
     public static float Spacing(float size) => size * 0.02f;
 
+    /// <summary>Unloads both faces; call before the window closes so a later window loads them afresh.</summary>
+    public static void Release()
+    {
+        Unload(ref bold);
+        Unload(ref regular);
+    }
+
+    private static void Unload(ref Font? font)
+    {
+        if (font is { } loaded && loaded.Texture.Id != Raylib_cs.Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib_cs.Raylib.UnloadFont(loaded);
+        }
+
+        font = null;
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++)
+        {
+            list.Add(c);
+        }
+
+        for (int c = 160; c < 256; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange([0x2022, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x20AC]);
+        return [.. list];
+    }
+
     private static Font Load(string setting, string[] candidates)
     {
         var chosen = Environment.GetEnvironmentVariable(setting);
-        var path = !string.IsNullOrEmpty(chosen) && File.Exists(chosen) ? chosen : candidates.FirstOrDefault(File.Exists);
+        var path = !string.IsNullOrEmpty(chosen) && File.Exists(chosen) ? chosen : Array.Find(candidates, File.Exists);
         if (path is null)
         {
             return Raylib_cs.Raylib.GetFontDefault();
         }
 
-        var font = Raylib_cs.Raylib.LoadFontEx(path, BakeSize, null!, 0);
+        var font = Raylib_cs.Raylib.LoadFontEx(path, BakeSize, Codepoints, Codepoints.Length);
         if (font.Texture.Id == 0)
         {
             return Raylib_cs.Raylib.GetFontDefault();
