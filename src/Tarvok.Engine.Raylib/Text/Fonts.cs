@@ -34,8 +34,25 @@ public static class Fonts
     /// <summary>The plain face used for body text.</summary>
     public static Font Regular => regular ??= Load("TARVOK_FONT", RegularCandidates);
 
+    /// <summary>Frees the loaded faces; the window closes next, and a later window loads them afresh.</summary>
+    public static void Unload()
+    {
+        Release(ref bold);
+        Release(ref regular);
+    }
+
     /// <summary>Letter spacing that suits a drawing size.</summary>
     public static float Spacing(float size) => size * 0.02f;
+
+    private static void Release(ref Font? font)
+    {
+        if (font is { } loaded && loaded.Texture.Id != Raylib_cs.Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib_cs.Raylib.UnloadFont(loaded);
+        }
+
+        font = null;
+    }
 
     private static Font Load(string setting, string[] candidates)
     {
