@@ -25,16 +25,24 @@ public static class Program
             case LaunchVerb.Shot:
                 return Shot(options);
             default:
-                Play(options);
-                return 0;
+                return Play(options);
         }
     }
 
-    private static void Play(LaunchOptions options)
+    private static int Play(LaunchOptions options)
     {
         var scene = NewScene();
-        using var host = new DesktopHost(scene, new WindowSettings { Width = options.Width, Height = options.Height });
-        host.Run();
+        try
+        {
+            using var host = new DesktopHost(scene, new WindowSettings { Width = options.Width, Height = options.Height });
+            host.Run();
+            return 0;
+        }
+        catch (WindowException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 
     private static int Shot(LaunchOptions options)
@@ -55,7 +63,7 @@ public static class Program
             Console.WriteLine($"Screenshot saved to {written}");
             return 0;
         }
-        catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is WindowException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(e.Message);
             return 1;

@@ -19,14 +19,21 @@ public sealed class RendererSurfaceTests
         UnlitIgnoresFog,
     }
 
-    [WindowFact]
-    public void The_face_towards_the_light_is_bright_and_the_face_away_is_dim()
+    [WindowTheory]
+    [InlineData(Shape.Cube, 1f, 0f)]
+    [InlineData(Shape.Cube, -1f, 0f)]
+    [InlineData(Shape.Sphere, -1f, 0f)]
+    [InlineData(Shape.Plane, 1f, -90f)]
+    [InlineData(Shape.Plane, 1f, 90f)]
+    [InlineData(Shape.Disc, 1f, 90f)]
+    public void The_side_towards_the_light_is_bright_and_the_side_away_is_dim(Shape shape, float mirrorX, float turnX)
     {
-        float towards = CentreBrightness(lightTravels: Vector3.UnitZ);
-        float away = CentreBrightness(lightTravels: -Vector3.UnitZ);
+        // A mirroring scale and a flat shape seen from its back must still show the side facing the camera.
+        float towards = CentreBrightness(shape, mirrorX, turnX, lightTravels: Vector3.UnitZ);
+        float away = CentreBrightness(shape, mirrorX, turnX, lightTravels: -Vector3.UnitZ);
 
-        Assert.True(towards > 200f, $"Lit face brightness {towards}");
-        Assert.True(away < 130f, $"Shadowed face brightness {away}");
+        Assert.True(towards > 200f, $"Lit side brightness {towards}");
+        Assert.True(away < 130f, $"Shadowed side brightness {away}");
     }
 
     [WindowTheory]
@@ -99,13 +106,14 @@ public sealed class RendererSurfaceTests
         Assert.InRange(Png.Distance(png.At(at.X, at.Y), new Color(r, g, b)), 0, 4);
     }
 
-    private static float CentreBrightness(Vector3 lightTravels)
+    private static float CentreBrightness(Shape shape, float mirrorX, float turnX, Vector3 lightTravels)
     {
         var probe = new RenderProbe();
         probe.Scene.Settings.LightDirection = lightTravels;
         probe.Scene.Settings.LightColor = Color.White;
         probe.Scene.Settings.Ambient = 0.3f;
-        probe.Add(Shape.Cube, Ahead, new Vector3(1.5f), new Material("White", Color.White));
+        var renderer = probe.Add(shape, Ahead, new Vector3(1.5f * mirrorX, 1.5f, 1.5f), new Material("White", Color.White));
+        renderer.Transform.Rotation = Rotations.FromEuler(turnX, 0f, 0f);
         var at = probe.ScreenOf(Ahead);
         return Png.Brightness(probe.Render().At(at.X, at.Y));
     }

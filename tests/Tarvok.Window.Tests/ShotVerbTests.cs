@@ -37,6 +37,22 @@ public sealed class ShotVerbTests
     }
 
     [Theory]
+    [InlineData]
+    [InlineData("shot", "--out", "never.png")]
+    public void Without_a_display_the_game_says_so_and_exits_instead_of_crashing(params string[] args)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var result = GameProcess.Run(withoutDisplay: true, args);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("DISPLAY is not set", result.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(new[] { "--help" }, 0, "Usage: Tarvok")]
     [InlineData(new[] { "dance" }, 2, "Unknown verb 'dance'")]
     [InlineData(new[] { "shot" }, 2, "shot needs --out FILE")]

@@ -58,12 +58,18 @@ public sealed class DesktopHost : IDisposable
             return;
         }
 
+        // Raylib's X11 build crashes the process when it finds no display, so refuse first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new WindowException("No display to open the game window on (DISPLAY is not set).");
+        }
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(Flags(Settings));
         InitWindow(Math.Max(MinimumWidth, Settings.Width), Math.Max(MinimumHeight, Settings.Height), Settings.Title);
         if (!IsWindowReady())
         {
-            throw new InvalidOperationException("Could not open the game window (is a display available?).");
+            throw new WindowException("Could not open the game window.");
         }
 
         IsOpen = true;
@@ -147,7 +153,7 @@ public sealed class DesktopHost : IDisposable
         if (!Step() || lastShot is null)
         {
             pendingShot = null;
-            throw new InvalidOperationException("The window closed before the screenshot was taken.");
+            throw new WindowException("The window closed before the screenshot was taken.");
         }
 
         var written = lastShot;

@@ -124,14 +124,37 @@ public sealed class SceneRenderer : IDisposable
     private void DrawShape(MeshRenderer renderer, Matrix4x4 world)
     {
         var shape = renderer.Shape;
-        shader.SetSurface(renderer.SharedMaterial, ShapeMeshes.IsFlat(shape));
-        if (shape == Shape.Capsule)
+        bool flat = ShapeMeshes.IsFlat(shape);
+        shader.SetSurface(renderer.SharedMaterial, flat);
+        if (flat)
         {
-            DrawCapsule(world);
+            // Flat shapes show from both sides; the shader lights whichever side faces the camera.
+            Rlgl.DisableBackfaceCulling();
+            Submit(meshes[shape], meshes.Fit(shape) * world);
+            Rlgl.EnableBackfaceCulling();
             return;
         }
 
-        Submit(meshes[shape], meshes.Fit(shape) * world);
+        // A mirroring scale turns the winding round once more.
+        bool mirrored = world.GetDeterminant() < 0f;
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(CullBack);
+        }
+
+        if (shape == Shape.Capsule)
+        {
+            DrawCapsule(world);
+        }
+        else
+        {
+            Submit(meshes[shape], meshes.Fit(shape) * world);
+        }
+
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(CullFront);
+        }
     }
 
     /// <summary>A capsule keeps round caps under any scale: its height stretches the straight middle, its width sets the cap radius.</summary>

@@ -11,7 +11,10 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Starts "Tarvok.dll" beside the tests with the arguments and waits for it to exit.</summary>
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => Run(withoutDisplay: false, args);
+
+    /// <summary>The same, optionally with DISPLAY removed from the child's environment.</summary>
+    public static Result Run(bool withoutDisplay, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -20,6 +23,11 @@ public static class GameProcess
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tarvok.dll"));
         foreach (var arg in args)
         {
