@@ -59,8 +59,8 @@ public sealed class WorldExtrasTests
         var pose = new ArmPose();
         using var folder = new TempFolder();
         using var host = new DesktopHost(probe.Scene, RenderProbe.Settings);
+        host.Poses.Add(pose);
         host.Open();
-        host.Renderer.Poses.Add(pose);
 
         var png = Png.Load(host.StepAndCapture(folder.File("pose.png")));
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Input;
+using Tarvok.Engine.Raylib.Animation;
 using Tarvok.Engine.Raylib.Input;
 using Tarvok.Engine.Raylib.Rendering;
 using Tarvok.Engine.Raylib.Text;
@@ -44,6 +45,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The shared loop.</summary>
     public GameLoop Loop { get; }
 
+    /// <summary>Poses that move animated figures before each drawn frame; they last across window reopenings.</summary>
+    public PoseRegistry Poses { get; } = new();
+
     /// <summary>Whether the window is open.</summary>
     public bool IsOpen { get; private set; }
 
@@ -78,7 +82,7 @@ public sealed class DesktopHost : IDisposable
         // Escape belongs to the game; the window closes from its close button.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(Math.Max(0, Settings.TargetFps));
-        renderer = new SceneRenderer();
+        renderer = new SceneRenderer(Poses);
         UpdateScreen();
         clock.Restart();
         lastTick = TimeSpan.Zero;

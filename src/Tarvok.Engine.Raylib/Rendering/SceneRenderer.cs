@@ -27,16 +27,17 @@ public sealed class SceneRenderer : IDisposable
     private readonly Camera3D modeCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
     private bool disposed;
 
-    /// <summary>Builds the meshes, shader and particle texture; the window must be open.</summary>
-    public SceneRenderer()
+    /// <summary>Builds the meshes, shader and particle texture; the window must be open. <paramref name="poses"/> may be shared with the host.</summary>
+    public SceneRenderer(PoseRegistry? poses = null)
     {
+        Poses = poses ?? new PoseRegistry();
         meshes = new ShapeMeshes();
         shader = new LitShader();
         particles = new ParticlePainter();
     }
 
     /// <summary>Poses that move animated figures before each drawn frame.</summary>
-    public PoseRegistry Poses { get; } = new();
+    public PoseRegistry Poses { get; }
 
     /// <summary>What the last frame gathered from the scene.</summary>
     public RenderQueue Queue { get; } = new();

@@ -22,12 +22,9 @@ internal sealed class ShapeMeshes : IDisposable
         Set(Shape.Plane, GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
         Set(Shape.Ring, RingMesh.Generate(64), Matrix4x4.Identity);
         Set(Shape.Disc, GenMeshPoly(64, 0.5f), Matrix4x4.Identity);
-
-        // A capsule is drawn from the cylinder and sphere (see CapsuleParts); this entry is its round fallback.
-        Set(Shape.Capsule, meshes[(int)Shape.Sphere], Matrix4x4.Identity);
     }
 
-    /// <summary>The mesh of a shape.</summary>
+    /// <summary>The mesh of a shape; a capsule has none of its own, the renderer builds it from the cylinder and sphere.</summary>
     public Mesh this[Shape shape] => meshes[(int)shape];
 
     /// <summary>The local matrix that centres the shape's mesh in the unit box (row vectors).</summary>
@@ -40,7 +37,7 @@ internal sealed class ShapeMeshes : IDisposable
     {
         for (int i = 0; i < meshes.Length; i++)
         {
-            if (i != (int)Shape.Capsule && meshes[i].VaoId != 0)
+            if (meshes[i].VaoId != 0)
             {
                 UnloadMesh(meshes[i]);
             }
