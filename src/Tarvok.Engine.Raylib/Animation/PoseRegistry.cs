@@ -3,6 +3,7 @@ using Tarvok.Engine.Animation;
 namespace Tarvok.Engine.Raylib.Animation;
 
 /// <summary>The poses the renderer asks, in the order added, to move each live animator's figure once per drawn frame.</summary>
+/// <remarks>Posing is presentation only: headless runs draw nothing and so never pose, and game rules must not read posed parts.</remarks>
 public sealed class PoseRegistry
 {
     private readonly List<IAnimatedPose> poses = [];
