@@ -1,17 +1,80 @@
-using Tarvok.Engine.Hosting;
+using Tarvok.Demo;
+using Tarvok.Engine.Raylib.Hosting;
 
 namespace Tarvok;
 
-/// <summary>Entry point: the desktop game by default, headless verbs otherwise.</summary>
+/// <summary>Entry point: the desktop game by default, or a screenshot run.</summary>
 public static class Program
 {
-    /// <summary>Runs the verb named by the first argument.</summary>
+    /// <summary>Frame length of a screenshot run, so the same command gives the same picture.</summary>
+    public const float ShotFrameSeconds = 1f / 60f;
+
+    /// <summary>Runs the verb named by the arguments; 0 on success, 1 on a failed run, 2 on a bad command line.</summary>
     public static int Main(string[] args)
     {
+        var options = CommandLine.Parse(args);
+        switch (options.Verb)
+        {
+            case LaunchVerb.Help:
+                Console.WriteLine(CommandLine.Usage);
+                return 0;
+            case LaunchVerb.Invalid:
+                Console.Error.WriteLine(options.Error);
+                Console.Error.WriteLine(CommandLine.Usage);
+                return 2;
+            case LaunchVerb.Shot:
+                return Shot(options);
+            default:
+                return Play(options);
+        }
+    }
+
+    private static int Play(LaunchOptions options)
+    {
+        var scene = NewScene();
+        try
+        {
+            using var host = new DesktopHost(scene, new WindowSettings { Width = options.Width, Height = options.Height });
+            host.Run();
+            return 0;
+        }
+        catch (WindowException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static int Shot(LaunchOptions options)
+    {
+        var scene = NewScene();
+        var settings = new WindowSettings { Width = options.Width, Height = options.Height, Resizable = false, FixedFrameSeconds = ShotFrameSeconds };
+        try
+        {
+            using var host = new DesktopHost(scene, settings);
+            host.Open();
+            if (host.RunFrames(options.Frames - 1) < options.Frames - 1)
+            {
+                Console.Error.WriteLine("The window closed before the screenshot.");
+                return 1;
+            }
+
+            var written = host.StepAndCapture(options.OutPath!);
+            Console.WriteLine($"Screenshot saved to {written}");
+            return 0;
+        }
+        catch (Exception e) when (e is WindowException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static Engine.Scene.Scene NewScene()
+    {
         var scene = new Engine.Scene.Scene();
-        var host = new HeadlessHost(scene);
-        host.RunFrames(1);
-        Console.WriteLine("Tarvok: the desktop window arrives with the renderer.");
-        return 0;
+        scene.Log.ToConsole();
+        DemoScene.Build(scene);
+        return scene;
     }
 }

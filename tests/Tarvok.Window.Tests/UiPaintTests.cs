@@ -85,7 +85,7 @@ public sealed class UiPaintTests(ITestOutputHelper output)
         }
         finally
         {
-            Fonts.Release();
+            Fonts.Unload();
             Rl.CloseWindow();
         }
     }

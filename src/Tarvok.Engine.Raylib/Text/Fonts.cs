@@ -41,13 +41,13 @@ public static class Fonts
     public static float Spacing(float size) => size * 0.02f;
 
     /// <summary>Unloads both faces; call before the window closes so a later window loads them afresh.</summary>
-    public static void Release()
+    public static void Unload()
     {
-        Unload(ref bold);
-        Unload(ref regular);
+        Release(ref bold);
+        Release(ref regular);
     }
 
-    private static void Unload(ref Font? font)
+    private static void Release(ref Font? font)
     {
         if (font is { } loaded && loaded.Texture.Id != Raylib_cs.Raylib.GetFontDefault().Texture.Id)
         {

@@ -1,0 +1,32 @@
+namespace Tarvok.Engine.Raylib.Hosting;
+
+/// <summary>How the desktop window opens and how its frames are timed.</summary>
+public sealed record WindowSettings
+{
+    /// <summary>Window width in screen pixels.</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Window height in screen pixels.</summary>
+    public int Height { get; init; } = 960;
+
+    /// <summary>Title bar text.</summary>
+    public string Title { get; init; } = "Tarvok";
+
+    /// <summary>Whether the user may resize the window.</summary>
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Four-sample anti-aliasing.</summary>
+    public bool Msaa { get; init; } = true;
+
+    /// <summary>Wait for the display's refresh.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Frame rate cap; 0 for none.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Use the full pixel density of high-DPI screens.</summary>
+    public bool HighDpi { get; init; } = true;
+
+    /// <summary>When set, every frame advances by this many seconds instead of the real clock, so runs repeat exactly.</summary>
+    public float? FixedFrameSeconds { get; init; }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Raylib_cs;
+using Tarvok.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Tarvok.Engine.Raylib.Rendering;
+
+/// <summary>The game's surface shader: sun and sky light per pixel with a soft rim, emission, unlit surfaces and linear fog.</summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        void main()
+        {
+            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform float unlit;
+        uniform float twoSided;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform float ambient;
+        uniform vec3 skyColor;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec3 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            if (unlit > 0.5)
+            {
+                finalColor = vec4(baseColor.rgb + emission, baseColor.a);
+                return;
+            }
+
+            vec3 n = normalize(worldNormal);
+            vec3 toCamera = cameraPosition - worldPosition;
+            float distance = length(toCamera);
+            vec3 v = toCamera / max(distance, 1e-5);
+            if (twoSided > 0.5 && dot(n, v) < 0.0)
+            {
+                n = -n;
+            }
+
+            vec3 l = normalize(-lightDirection);
+            float ndl = dot(n, l);
+            // A wrapped terminator keeps shadowed sides soft instead of flat black.
+            float diffuse = clamp((ndl + 0.25) / 1.25, 0.0, 1.0);
+            diffuse *= diffuse * (3.0 - 2.0 * diffuse);
+            float hemisphere = 0.5 + 0.5 * n.y;
+            vec3 sky = mix(skyColor * 0.55 + vec3(0.25), skyColor * 0.35 + vec3(0.65), hemisphere);
+            vec3 light = ambient * sky + (1.0 - ambient) * 1.15 * lightColor * diffuse;
+            float facing = max(dot(n, v), 0.0);
+            float rim = pow(1.0 - facing, 3.0) * 0.28;
+            vec3 h = normalize(l + v);
+            float shine = pow(max(dot(n, h), 0.0), 40.0) * 0.12 * step(0.0, ndl);
+            vec3 color = baseColor.rgb * light + (rim + shine) * lightColor + emission;
+            float fog = fogRange.z * clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, fog), baseColor.a);
+        }
+        """;
+
+    private readonly int baseColorLoc;
+    private readonly int emissionLoc;
+    private readonly int unlitLoc;
+    private readonly int twoSidedLoc;
+    private readonly int lightDirectionLoc;
+    private readonly int lightColorLoc;
+    private readonly int ambientLoc;
+    private readonly int skyColorLoc;
+    private readonly int cameraPositionLoc;
+    private readonly int fogColorLoc;
+    private readonly int fogRangeLoc;
+    private RlMaterial material;
+
+    public LitShader()
+    {
+        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!IsShaderValid(Shader))
+        {
+            throw new InvalidOperationException("The surface shader did not compile.");
+        }
+
+        baseColorLoc = GetShaderLocation(Shader, "baseColor");
+        emissionLoc = GetShaderLocation(Shader, "emission");
+        unlitLoc = GetShaderLocation(Shader, "unlit");
+        twoSidedLoc = GetShaderLocation(Shader, "twoSided");
+        lightDirectionLoc = GetShaderLocation(Shader, "lightDirection");
+        lightColorLoc = GetShaderLocation(Shader, "lightColor");
+        ambientLoc = GetShaderLocation(Shader, "ambient");
+        skyColorLoc = GetShaderLocation(Shader, "skyColor");
+        cameraPositionLoc = GetShaderLocation(Shader, "cameraPosition");
+        fogColorLoc = GetShaderLocation(Shader, "fogColor");
+        fogRangeLoc = GetShaderLocation(Shader, "fogRange");
+        material = LoadMaterialDefault();
+        material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The Raylib material that carries the shader into DrawMesh.</summary>
+    public RlMaterial Material => material;
+
+    /// <summary>Sets the light, sky, fog and eye for a frame.</summary>
+    public void SetScene(SceneSettings settings, Vector3 cameraPosition)
+    {
+        var direction = settings.LightDirection.LengthSquared() > 1e-12f ? Vector3.Normalize(settings.LightDirection) : -Vector3.UnitY;
+        SetShaderValue(Shader, lightDirectionLoc, direction, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, lightColorLoc, ColorConvert.ToVector3(settings.LightColor), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, ambientLoc, Math.Clamp(settings.Ambient, 0f, 1f), ShaderUniformDataType.Float);
+        SetShaderValue(Shader, skyColorLoc, ColorConvert.ToVector3(settings.Background), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, cameraPositionLoc, cameraPosition, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, fogColorLoc, ColorConvert.ToVector3(settings.FogColor), ShaderUniformDataType.Vec3);
+        var fog = new Vector3(settings.FogStart, settings.FogEnd, settings.Fog ? 1f : 0f);
+        SetShaderValue(Shader, fogRangeLoc, fog, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Sets one surface's material before its draw.</summary>
+    public void SetSurface(Tarvok.Engine.Rendering.Material surface, bool twoSided)
+    {
+        SetShaderValue(Shader, baseColorLoc, ColorConvert.ToVector4(surface.Color), ShaderUniformDataType.Vec4);
+        SetShaderValue(Shader, emissionLoc, ColorConvert.ToVector3(surface.Emission), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, unlitLoc, surface.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, twoSidedLoc, twoSided ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose()
+    {
+        // Frees the material's map array and, since it is not Raylib's default, the shader.
+        UnloadMaterial(material);
+        material = default;
+    }
+}

@@ -1,0 +1,77 @@
+using Tarvok.Engine.Animation;
+using Tarvok.Engine.Effects;
+using Tarvok.Engine.Rendering;
+using Tarvok.Engine.Scene;
+
+namespace Tarvok.Engine.Raylib.Rendering;
+
+/// <summary>The live drawables of a scene, gathered by one walk over the active hierarchy into lists reused every frame.</summary>
+public sealed class RenderQueue
+{
+    /// <summary>Enabled mesh renderers on active objects, in hierarchy order.</summary>
+    public List<MeshRenderer> Meshes { get; } = [];
+
+    /// <summary>Enabled world texts on active objects.</summary>
+    public List<TextMesh> Texts { get; } = [];
+
+    /// <summary>Enabled particle effects on active objects that are playing.</summary>
+    public List<ParticleEffect> Particles { get; } = [];
+
+    /// <summary>Enabled animators on active objects.</summary>
+    public List<Animator> Animators { get; } = [];
+
+    /// <summary>Refills the lists from the scene.</summary>
+    public void Collect(Scene.Scene scene)
+    {
+        Meshes.Clear();
+        Texts.Clear();
+        Particles.Clear();
+        Animators.Clear();
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            Visit(roots[i]);
+        }
+    }
+
+    private void Visit(Transform transform)
+    {
+        var obj = transform.SceneObject;
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            switch (component)
+            {
+                case MeshRenderer mesh:
+                    Meshes.Add(mesh);
+                    break;
+                case TextMesh text:
+                    Texts.Add(text);
+                    break;
+                case ParticleEffect effect when effect.IsPlaying:
+                    Particles.Add(effect);
+                    break;
+                case Animator animator:
+                    Animators.Add(animator);
+                    break;
+            }
+        }
+
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Visit(children[i]);
+        }
+    }
+}

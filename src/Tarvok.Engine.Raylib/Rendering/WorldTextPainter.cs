@@ -1,0 +1,87 @@
+using System.Numerics;
+using Tarvok.Engine.Raylib.Text;
+using Tarvok.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Tarvok.Engine.Raylib.Rendering;
+
+/// <summary>Draws world text as flat outlined labels at each text's projected point and size, farthest first.</summary>
+internal sealed class WorldTextPainter
+{
+    private static readonly Comparison<Label> FarthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly List<Label> labels = [];
+    private readonly Utf8Cache utf8 = new();
+
+    /// <summary>Draws the texts in screen space; call after the 3D pass, inside BeginDrawing.</summary>
+    public void Draw(Camera camera, List<TextMesh> texts)
+    {
+        labels.Clear();
+        var up = camera.Transform.Up;
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var text = texts[i];
+            if (string.IsNullOrEmpty(text.Text) || text.Color.A <= 0f)
+            {
+                continue;
+            }
+
+            var position = text.Transform.Position;
+            var screen = camera.WorldToScreenPoint(position);
+            if (screen.Z <= camera.NearClip)
+            {
+                continue;
+            }
+
+            float worldSize = text.Size * MathF.Abs(text.Transform.LossyScale.Y);
+            var top = camera.WorldToScreenPoint(position + (up * worldSize));
+            float pixels = Vector2.Distance(new Vector2(screen.X, screen.Y), new Vector2(top.X, top.Y));
+            if (pixels >= 1f)
+            {
+                labels.Add(new Label(text, new Vector2(screen.X, screen.Y), pixels, screen.Z));
+            }
+        }
+
+        labels.Sort(FarthestFirst);
+        var font = Fonts.Bold;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            DrawLabel(font, labels[i]);
+        }
+    }
+
+    private unsafe void DrawLabel(Raylib_cs.Font font, Label label)
+    {
+        var bytes = utf8.Get(label.Text.Text);
+        float size = label.Pixels;
+        float spacing = Fonts.Spacing(size);
+        fixed (byte* p = bytes)
+        {
+            var text = (sbyte*)p;
+            var extent = MeasureTextEx(font, text, size, spacing);
+            var corner = label.Centre - (extent * 0.5f);
+            var outline = label.Text.Outline;
+            if (outline.A > 0f)
+            {
+                float width = MathF.Max(1f, size * 0.07f);
+                var outlineColor = ColorConvert.ToRaylib(outline);
+                foreach (var direction in OutlineDirections)
+                {
+                    DrawTextEx(font, text, corner + (direction * width), size, spacing, outlineColor);
+                }
+            }
+
+            RlColor fill = ColorConvert.ToRaylib(label.Text.Color);
+            DrawTextEx(font, text, corner, size, spacing, fill);
+        }
+    }
+
+    private readonly record struct Label(TextMesh Text, Vector2 Centre, float Pixels, float Depth);
+}

@@ -1,0 +1,26 @@
+namespace Tarvok;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The action to run.</summary>
+    public LaunchVerb Verb { get; init; } = LaunchVerb.Play;
+
+    /// <summary>Why the command line was rejected, when <see cref="Verb"/> is <see cref="LaunchVerb.Invalid"/>.</summary>
+    public string? Error { get; init; }
+
+    /// <summary>Where the screenshot goes (shot).</summary>
+    public string? OutPath { get; init; }
+
+    /// <summary>Frames to run before the screenshot (shot).</summary>
+    public int Frames { get; init; } = CommandLine.DefaultFrames;
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = 960;
+
+    /// <summary>Folder for the saved game, when given; otherwise the default location.</summary>
+    public string? SaveDir { get; init; }
+}

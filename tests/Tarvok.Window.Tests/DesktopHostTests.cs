@@ -1,0 +1,103 @@
+using Tarvok.Demo;
+using Tarvok.Engine.Raylib.Hosting;
+using Tarvok.Engine.Scene;
+using Tarvok.Engine.Storage;
+using Tarvok.Window.Tests.Support;
+
+namespace Tarvok.Window.Tests;
+
+/// <summary>The desktop host's window, frames and shutdown.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class DesktopHostTests
+{
+    [WindowFact]
+    public void Steady_frames_of_the_demo_allocate_nothing()
+    {
+        var scene = new Scene();
+        DemoScene.Build(scene);
+        using var host = new DesktopHost(scene, RenderProbe.Settings with { TargetFps = 0, VSync = false });
+        host.Open();
+        host.RunFrames(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [WindowFact]
+    public void The_screen_size_follows_the_window()
+    {
+        var scene = new Scene();
+        using var host = new DesktopHost(scene, RenderProbe.Settings with { Resizable = true });
+        host.Open();
+        Assert.Equal((RenderProbe.Width, RenderProbe.Height), (scene.Screen.Width, scene.Screen.Height));
+
+        Raylib_cs.Raylib.SetWindowSize(300, 420);
+        host.RunFrames(5);
+
+        Assert.Equal((300, 420), (scene.Screen.Width, scene.Screen.Height));
+    }
+
+    [WindowFact]
+    public void Closing_saves_the_store_once_more_and_only_once()
+    {
+        var store = new CountingStore();
+        var scene = new Scene { Store = store };
+        var host = new DesktopHost(scene, RenderProbe.Settings);
+        host.Open();
+        host.RunFrames(3);
+        int afterFrames = store.Saves;
+
+        host.Close();
+        host.Dispose();
+
+        Assert.Equal(3, afterFrames);
+        Assert.Equal(4, store.Saves);
+        Assert.False(host.IsOpen);
+    }
+
+    [WindowFact]
+    public void A_closed_host_can_open_a_new_window_and_draw_text_again()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            var scene = new Scene();
+            DemoScene.Build(scene);
+            using var folder = new TempFolder();
+            using var host = new DesktopHost(scene, RenderProbe.Settings);
+            host.Open();
+            var png = Png.Load(host.StepAndCapture(folder.File("again.png")));
+            Assert.Equal((RenderProbe.Width, RenderProbe.Height), (png.Width, png.Height));
+        }
+    }
+
+    /// <summary>A memory store that counts its saves.</summary>
+    private sealed class CountingStore : IPersistentStore
+    {
+        private readonly MemoryStore inner = new();
+
+        public int Saves { get; private set; }
+
+        public bool HasKey(string key) => inner.HasKey(key);
+
+        public int GetInt(string key, int fallback = 0) => inner.GetInt(key, fallback);
+
+        public float GetFloat(string key, float fallback = 0f) => inner.GetFloat(key, fallback);
+
+        public string GetString(string key, string fallback = "") => inner.GetString(key, fallback);
+
+        public void SetInt(string key, int value) => inner.SetInt(key, value);
+
+        public void SetFloat(string key, float value) => inner.SetFloat(key, value);
+
+        public void SetString(string key, string value) => inner.SetString(key, value);
+
+        public void DeleteKey(string key) => inner.DeleteKey(key);
+
+        public void DeleteAll() => inner.DeleteAll();
+
+        public void Save() => Saves++;
+    }
+}
