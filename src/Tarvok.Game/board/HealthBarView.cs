@@ -2,10 +2,12 @@ using System.Numerics;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Scene;
+using Tarvok.Engine.UI;
+using Tarvok.Game.Ui;
 
 namespace Tarvok.Game.Board;
 
-/// <summary>Builds the health bars: the world-space bar over a boss (and, with the UI, the HUD's two-sided fight bar).</summary>
+/// <summary>Builds the health bars: the HUD's two-sided fight bar and the world-space bar over a boss.</summary>
 public static class HealthBarView
 {
     /// <summary>Template name of the world-space boss bar.</summary>
@@ -13,6 +15,47 @@ public static class HealthBarView
 
     private const float BarWidth = 3f;
     private const float BarHeight = 0.35f;
+    private const float HudBarInset = 10f;
+
+    private static readonly Color HeroSide = Color.FromHex("#2F9BF6");
+    private static readonly Color BossSide = Color.FromHex("#E53935");
+
+    /// <summary>
+    /// The fight bar, appended as the last child of <paramref name="parent"/> (the HUD calls it for its child 7), hidden.
+    /// Children: 0 frame, 1 boss fill, 2 hero fill, 3 boss portrait (picture on its child 0), 4 hero portrait, 5 hero number, 6 boss number, 7 sword.
+    /// </summary>
+    public static HealthBar Build(Transform parent)
+    {
+        var root = UiElements.CreateRect("HealthBar", parent);
+        root.Place(new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(600f, 76f));
+
+        var frame = UiElements.CreateImage("Frame", root.Transform, UiTheme.Surface);
+        frame.RectTransform.Stretch();
+        frame.CornerRadius = 22f;
+        frame.OutlineColor = UiTheme.SurfaceEdge;
+        frame.OutlineWidth = 4f;
+
+        var bossFill = Fill("BossFill", root.Transform, BossSide, left: false);
+        bossFill.FillOrigin = FillOrigin.End;
+        Fill("HeroFill", root.Transform, HeroSide, left: true);
+
+        Portrait("BossPortrait", root.Transform, Sprites.PortraitGladiator, left: false, BossSide);
+        Portrait("HeroPortrait", root.Transform, Sprites.PortraitHero, left: true, HeroSide);
+
+        var heroNumber = Number("HeroNumber", root.Transform, left: true);
+        var bossNumber = Number("BossNumber", root.Transform, left: false);
+
+        var sword = UiElements.CreateImage("Sword", root.Transform, Color.White, Sprites.Sword);
+        sword.RectTransform.SizeDelta = new Vector2(70f, 70f);
+        sword.RaycastTarget = false;
+
+        var bar = root.SceneObject.AddComponent<HealthBar>();
+        bar.textHero = heroNumber;
+        bar.textBoss = bossNumber;
+        bar.imagesProfile = [Sprites.PortraitGladiator, Sprites.PortraitDoctor, Sprites.PortraitGangster];
+        root.SceneObject.SetActive(false);
+        return bar;
+    }
 
     /// <summary>The boss bar: child 0 the frame with the fill as its child 0, child 1 the number.</summary>
     public static SceneObject BossHpBar(Scene scene)
@@ -34,6 +77,45 @@ public static class HealthBarView
         var text = number.AddComponent<TextMesh>();
         text.Size = 0.6f;
         return root;
+    }
+
+    private static void SpanHalf(RectTransform rect, bool left, float inset)
+    {
+        rect.AnchorMin = new Vector2(left ? 0f : 0.5f, 0f);
+        rect.AnchorMax = new Vector2(left ? 0.5f : 1f, 1f);
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = new Vector2(-2f * inset, -2f * inset);
+    }
+
+    private static Image Fill(string name, Transform parent, Color color, bool left)
+    {
+        var fill = UiElements.CreateImage(name, parent, color);
+        SpanHalf(fill.RectTransform, left, HudBarInset);
+        fill.CornerRadius = 12f;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    private static Image Portrait(string name, Transform parent, string sprite, bool left, Color ring)
+    {
+        var disc = UiElements.CreateImage(name, parent, ring, Sprites.Circle);
+        disc.RectTransform.Place(new Vector2(left ? 0f : 1f, 0.5f), new Vector2(left ? -40f : 40f, 0f), new Vector2(116f, 116f));
+        disc.RaycastTarget = false;
+        var picture = UiElements.CreateImage("Picture", disc.Transform, Color.White, sprite);
+        picture.RectTransform.Stretch(UiPadding.All(8f));
+        picture.RaycastTarget = false;
+        return picture;
+    }
+
+    private static Text Number(string name, Transform parent, bool left)
+    {
+        var text = UiElements.CreateText(name, parent, "0", 44f);
+        SpanHalf(text.RectTransform, left, 0f);
+        text.Color = UiTheme.TextLight;
+        text.OutlineColor = UiTheme.TextOutline;
+        text.OutlineWidth = 4f;
+        return text;
     }
 
     private static void Paint(SceneObject part, Color color)
