@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tarvok.Engine.Hosting;
+using Tarvok.Engine.Rendering;
+using Tarvok.Engine.Scene;
+using Tarvok.Engine.UI;
+using Tarvok.Game.Board;
+
+namespace Tarvok.Game.Tests.Bubbles;
+
+public sealed class BubbleAllocationTests
+{
+    [Fact]
+    public void Counting_bubbles_and_a_draining_bar_allocate_nothing_once_warm()
+    {
+        var scene = new Scene();
+        var host = new HeadlessHost(scene, scene.Time.FixedDeltaTime);
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.AddComponent<Camera>();
+        var bubbles = new BubbleChat[8];
+        for (int i = 0; i < bubbles.Length; i++)
+        {
+            bubbles[i] = BubbleView.Build(scene, "Bubble_CHARACTER", BubbleView.Character).GetComponent<BubbleChat>()!;
+            bubbles[i].Transform.Position = new Vector3(i, 0f, 0f);
+        }
+
+        var hud = UiElements.CreateCanvas(scene, HudButtons.HudName).SceneObject;
+        var bar = HealthBarView.Build(hud.Transform);
+
+        void Fight()
+        {
+            foreach (var bubble in bubbles)
+            {
+                bubble.setValue(0, 60, true);
+            }
+
+            bar.SceneObject.SetActive(true);
+            bar.healthBoss = bar.maxHealthBoss = 90f;
+            bar.healthHero = bar.maxHealthHero = 60f;
+            bar.setMinHealth();
+            bar.isFighting = true;
+            host.RunFrames(60);
+        }
+
+        host.RunSeconds(BubbleChat.PopSeconds + 0.1);
+        Fight();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Fight();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("60", bubbles[0].textBubbleChat!.Text);
+    }
+}
