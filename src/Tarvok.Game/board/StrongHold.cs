@@ -1,6 +1,7 @@
 using Tarvok.Engine.Effects;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Characters;
+using Tarvok.Game.Modes.Path;
 
 namespace Tarvok.Game.Board;
 
@@ -37,6 +38,15 @@ public sealed partial class StrongHold : Component
 
     /// <summary>Power bubbles over this node.</summary>
     public List<BubbleChat> bubbleChat { get; set; } = [];
+
+    /// <summary>Teleport entry object, or none.</summary>
+    public Teleport? teleport { get; set; }
+
+    /// <summary>Road switch object, or none.</summary>
+    public SwitchRoad? switchRoad { get; set; }
+
+    /// <summary>Trap switch object, or none.</summary>
+    public SwitchTrap? switchTrap { get; set; }
 
     /// <summary>Lightning object, or none.</summary>
     public Transform? lightning { get; set; }
@@ -97,6 +107,9 @@ public sealed partial class StrongHold : Component
         listHeros.Clear();
         listChar.Clear();
         bubbleChat.Clear();
+        teleport = null;
+        switchRoad = null;
+        switchTrap = null;
         lightning = null;
         poison = null;
         unPoison = null;
