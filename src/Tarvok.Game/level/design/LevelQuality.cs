@@ -40,7 +40,7 @@ public static class LevelQuality
         return UsesIdea(plan, result.WinningTaps, newIdea) ? null : $"the winning line does not use {newIdea}";
     }
 
-    /// <summary>True when the taps use the idea: its node is tapped, and for a switch the node it acts on is tapped afterwards.</summary>
+    /// <summary>True when the taps use the idea: its node is tapped, for a switch the node it acts on afterwards, for an antidote a poison before it.</summary>
     public static bool UsesIdea(LevelPlan plan, IReadOnlyList<int> taps, Feature idea)
     {
         ArgumentNullException.ThrowIfNull(plan);
@@ -53,7 +53,7 @@ public static class LevelQuality
             Feature.TrapSwitch => TapsDevice(plan, taps, PlanDevice.SwitchTrap, needTarget: true),
             Feature.Lightning => TapsKind(plan, taps, PowerType.Lightning),
             Feature.Poison => TapsKind(plan, taps, PowerType.Poison),
-            Feature.Antidote => TapsKind(plan, taps, PowerType.Unpoison),
+            Feature.Antidote => TapsInOrder(plan, taps, PowerType.Poison, PowerType.Unpoison),
             _ => TapsKind(plan, taps, KindOf(idea)),
         };
     }
@@ -69,6 +69,26 @@ public static class LevelQuality
 
     private static bool TapsKind(LevelPlan plan, IReadOnlyList<int> taps, PowerType kind) =>
         taps.Any(id => plan.Node(id).Kind == kind);
+
+    // An antidote only counts when the hero carries poison to it.
+    private static bool TapsInOrder(LevelPlan plan, IReadOnlyList<int> taps, PowerType first, PowerType then)
+    {
+        int at = -1;
+        for (int i = 0; i < taps.Count && at < 0; i++)
+        {
+            at = plan.Node(taps[i]).Kind == first ? i : -1;
+        }
+
+        for (int i = at + 1; at >= 0 && i < taps.Count; i++)
+        {
+            if (plan.Node(taps[i]).Kind == then)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool TapsDevice(LevelPlan plan, IReadOnlyList<int> taps, PlanDevice device, bool needTarget)
     {
