@@ -1,10 +1,15 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Tarvok.Engine.Core;
 using Tarvok.Engine.Hosting;
+using Tarvok.Engine.Physics;
+using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Scene;
+using Tarvok.Engine.Tweening;
 
 namespace Tarvok.Benchmarks;
 
-/// <summary>One headless frame of a scene with 500 updating objects; a steady frame should allocate nothing.</summary>
+/// <summary>One headless frame of 500 objects with renderers, colliders (a few of them triggers), running tweens and an update each; a steady frame should allocate nothing.</summary>
 [MemoryDiagnoser]
 public class HeadlessFrameBenchmark
 {
@@ -16,14 +21,19 @@ public class HeadlessFrameBenchmark
     {
         var scene = new Scene();
         host = new HeadlessHost(scene);
+        var material = new Material("Bench", Color.White);
         for (int i = 0; i < 500; i++)
         {
-            var obj = scene.CreateObject("Spinner " + i);
-            obj.Transform.Position = new System.Numerics.Vector3(i % 25, 0, i / 25);
+            var obj = scene.CreateObject("Figure " + i);
+            obj.Transform.Position = new Vector3((i % 25) * 2f, 0, (i / 25) * 2f);
+            obj.AddComponent<MeshRenderer>().SharedMaterial = material;
+            var collider = obj.AddComponent<SphereCollider>();
+            collider.IsTrigger = i % 50 == 0;
             obj.AddComponent<Spinner>();
+            obj.Transform.LocalMoveY(1f, 1f + (i % 7 * 0.1f)).SetLoops(-1, LoopMode.Yoyo);
         }
 
-        host.RunFrames(10);
+        host.RunFrames(120);
     }
 
     /// <summary>One frame.</summary>
@@ -33,6 +43,6 @@ public class HeadlessFrameBenchmark
     private sealed class Spinner : Component
     {
         protected override void Update() =>
-            Transform.LocalRotation *= System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, Scene.Time.DeltaTime);
+            Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, Scene.Time.DeltaTime);
     }
 }

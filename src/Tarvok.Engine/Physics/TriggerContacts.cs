@@ -61,6 +61,17 @@ internal sealed class TriggerContacts
         }
 
         anyTrigger = false;
+        for (int i = 0; i < count && !anyTrigger; i++)
+        {
+            anyTrigger = registry[i]!.IsTrigger;
+        }
+
+        // Without a trigger there are no contacts, so the world shapes are not worth computing.
+        if (!anyTrigger)
+        {
+            return 0;
+        }
+
         for (int i = 0; i < count; i++)
         {
             var collider = registry[i]!;
@@ -68,7 +79,6 @@ internal sealed class TriggerContacts
             shapes[i] = collider.GetWorldShape();
             sortKeys[i] = shapes[i].Min.X;
             order[i] = i;
-            anyTrigger |= collider.IsTrigger;
         }
 
         return count;

@@ -83,7 +83,7 @@ public sealed class FileStore : IPersistentStore
     {
         if (values.Remove(key))
         {
-            HasUnsavedChanges = true;
+            MarkChanged();
         }
     }
 
@@ -96,7 +96,7 @@ public sealed class FileStore : IPersistentStore
         }
 
         values.Clear();
-        HasUnsavedChanges = true;
+        MarkChanged();
     }
 
     /// <inheritdoc/>
@@ -147,6 +147,18 @@ public sealed class FileStore : IPersistentStore
         }
     }
 
+    /// <summary>When true (the default) every change is written to disk before the setter returns, so a killed process loses nothing.</summary>
+    public bool WriteThrough { get; set; } = true;
+
+    private void MarkChanged()
+    {
+        HasUnsavedChanges = true;
+        if (WriteThrough)
+        {
+            Save();
+        }
+    }
+
     private void Put(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -157,7 +169,7 @@ public sealed class FileStore : IPersistentStore
 
         RequireWellFormed(key, nameof(key));
         values[key] = value;
-        HasUnsavedChanges = true;
+        MarkChanged();
     }
 
     private void WriteFile()

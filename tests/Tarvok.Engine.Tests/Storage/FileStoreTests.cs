@@ -121,6 +121,7 @@ public sealed class FileStoreTests : IDisposable
     public void Save_touches_the_disk_only_after_a_real_change()
     {
         var store = Open();
+        store.WriteThrough = false;
         store.Save();
         Assert.False(File.Exists(SavePath));
 
@@ -137,6 +138,18 @@ public sealed class FileStoreTests : IDisposable
         store.Save();
         store.SetFloat("z", -0f);
         Assert.True(store.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void Each_write_reaches_the_disk_before_the_setter_returns()
+    {
+        var store = Open();
+        store.SetInt("Gold", 200);
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(200, Open().GetInt("Gold"));
+
+        store.DeleteKey("Gold");
+        Assert.False(Open().HasKey("Gold"));
     }
 
     [Fact]
@@ -219,6 +232,7 @@ public sealed class FileStoreTests : IDisposable
     public void A_failing_write_keeps_the_data_logs_once_and_the_next_save_retries()
     {
         var store = Open();
+        store.WriteThrough = false;
         store.SetInt("coins", 10);
         Directory.CreateDirectory(SavePath);
 
