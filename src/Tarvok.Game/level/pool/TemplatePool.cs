@@ -223,10 +223,8 @@ public sealed class TemplatePool
     /// <summary>The spread preload: after the delay, one new instance per frame until the amount is reached.</summary>
     internal IEnumerator PreloadOverTime()
     {
-        if (preloadDelay > 0f)
-        {
-            yield return Wait.Seconds(preloadDelay);
-        }
+        // Always a wait, even of 0 s, so a spread preload never works in the frame that asked for it.
+        yield return Wait.Seconds(preloadDelay);
 
         int remaining = preloadAmount - totalCount;
         if (remaining <= 0)
