@@ -271,4 +271,18 @@ public sealed class SpawnPoolTests
         Assert.Equal(Vector3.One, instance.LocalScale);
         Assert.Equal((9, 9), (instance.SceneObject.Layer, instance.GetChild(0).SceneObject.Layer));
     }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void Diagnostics_follow_the_pool_switch_unless_the_template_is_silenced(bool poolLogs, bool silent, bool logged)
+    {
+        var f = new PoolFixture(p => p.forceLoggingSilent = silent, p => p.logMessages = poolLogs);
+        var lines = f.Scene.Log.Capture();
+
+        f.Spawn();
+
+        Assert.Equal(logged, lines.Contains("SpawnPool BoardNodePool (Crate): made Crate001"));
+    }
 }

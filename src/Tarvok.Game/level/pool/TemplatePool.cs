@@ -19,7 +19,7 @@ public sealed class TemplatePool
     }
 
     /// <summary>The template whose copies this sub-pool makes.</summary>
-    public Transform? template { get; set; }
+    public Transform? template { get; private set; }
 
     /// <summary>Instances to make ahead of use.</summary>
     public int preloadAmount { get; set; } = 1;
@@ -97,7 +97,11 @@ public sealed class TemplatePool
     {
         if (limitInstances && limitFIFO && spawned.Count >= limitAmount && spawned.First is { } oldest)
         {
-            Log($"limit of {limitAmount} reached, taking back the oldest, {oldest.Name}");
+            if (Logging)
+            {
+                Log($"limit of {limitAmount} reached, taking back the oldest, {oldest.Name}");
+            }
+
             DespawnInstance(oldest);
         }
 
@@ -162,7 +166,11 @@ public sealed class TemplatePool
 
         spawned.Add(instance);
         pool.RememberInstance(instance, this);
-        Log($"made {made.Name}");
+        if (Logging)
+        {
+            Log($"made {made.Name}");
+        }
+
         return instance;
     }
 
@@ -183,8 +191,9 @@ public sealed class TemplatePool
 
         if (!cullingActive && cullDespawned && totalCount > cullAbove)
         {
+            // A pool that is not running cannot start the routine; leave culling free to start later.
             cullingActive = true;
-            Owner.StartRoutine(CullDespawned());
+            cullingActive = Owner.StartRoutine(CullDespawned()).IsRunning;
         }
     }
 
@@ -236,7 +245,11 @@ public sealed class TemplatePool
         int frames = Math.Max(1, preloadFrames);
         int perFrame = remaining / frames;
         int rest = remaining % frames;
-        Log($"preloading {remaining} over {frames} frame group(s)");
+        if (Logging)
+        {
+            Log($"preloading {remaining} over {frames} frame group(s)");
+        }
+
         for (int i = 0; i < frames; i++)
         {
             int count = perFrame + (i == frames - 1 ? rest : 0);
@@ -280,7 +293,11 @@ public sealed class TemplatePool
             {
                 despawned.Remove(surplus);
                 Owner.ForgetInstance(surplus);
-                Log($"culling {surplus.Name}");
+                if (Logging)
+                {
+                    Log($"culling {surplus.Name}");
+                }
+
                 Owner.Scene.Destroy(surplus.SceneObject);
             }
         }
@@ -288,11 +305,5 @@ public sealed class TemplatePool
         cullingActive = false;
     }
 
-    private void Log(string text)
-    {
-        if (Logging)
-        {
-            Owner.Scene.Log.Line($"SpawnPool {Owner.poolName} ({TemplateName}): {text}");
-        }
-    }
+    private void Log(string text) => Owner.Scene.Log.Line($"SpawnPool {Owner.poolName} ({TemplateName}): {text}");
 }
