@@ -91,8 +91,8 @@ public sealed class TemplateCatalogueTests
     [Fact]
     public void Colliders_go_through_the_bound_factory_with_the_template_geometry()
     {
-        var calls = new List<(string Name, ColliderSpec Spec)>();
-        var catalogue = new TemplateCatalogue { Colliders = (o, spec) => calls.Add((o.Name, spec)) };
+        var calls = new List<(string Name, ColliderRequest Request)>();
+        var catalogue = new TemplateCatalogue { Colliders = (o, request) => calls.Add((o.Name, request)) };
         var scene = new Scene();
 
         var node = catalogue.Build(scene, "NodeCircle");
@@ -101,10 +101,10 @@ public sealed class TemplateCatalogueTests
         catalogue.Build(scene, "Line");
 
         Assert.Equal(Layers.NameToLayer("NodeCircle"), node.Layer);
-        Assert.Contains(calls, c => c.Name == "NodeCircle" && c.Spec.Shape == ColliderShape.Box);
-        var key = Assert.Single(calls, c => c.Name == "Key").Spec;
+        Assert.Contains(calls, c => c.Name == "NodeCircle" && c.Request.Shape == ColliderShape.Box);
+        var key = Assert.Single(calls, c => c.Name == "Key").Request;
         Assert.Equal((new Vector3(2.39f, 8.283524f, -1.862367f), new Vector3(8.454397f, 3f, 1.262344f)), (key.Center, key.Size));
-        Assert.True(Assert.Single(calls, c => c.Name == "Obstacle_1").Spec.IsTrigger);
+        Assert.True(Assert.Single(calls, c => c.Name == "Obstacle_1").Request.IsTrigger);
         Assert.Equal(["Bar", "End0", "End1"], calls.Where(c => c.Name is "Bar" or "End0" or "End1").Select(c => c.Name));
     }
 

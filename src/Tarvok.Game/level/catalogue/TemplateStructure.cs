@@ -56,7 +56,7 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
             case TemplateKind.Trap:
                 Child(root, TemplateChildren.Model);
                 root.Tag = TemplateLayers.TrapTag;
-                Collide(root, new ColliderSpec(ColliderShape.Box, new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1f, 1.6f), IsTrigger: true));
+                Collide(root, new ColliderRequest(ColliderShape.Box, new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1f, 1.6f), IsTrigger: true));
                 break;
             case TemplateKind.Effect:
                 Effect(root, entry.Name);
@@ -87,7 +87,7 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
             case TemplateKind.Bullet:
                 Child(root, TemplateChildren.Model);
                 root.AddComponent(new ParticleEffect { PlayOnEnable = true, Loop = true });
-                Collide(root, new ColliderSpec(ColliderShape.Sphere, Vector3.Zero, new Vector3(0.3f), IsTrigger: true));
+                Collide(root, new ColliderRequest(ColliderShape.Sphere, Vector3.Zero, new Vector3(0.3f), IsTrigger: true));
                 break;
         }
 
@@ -114,14 +114,14 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
         return child;
     }
 
-    private void Collide(SceneObject target, ColliderSpec spec) => colliders?.Invoke(target, spec);
+    private void Collide(SceneObject target, ColliderRequest request) => colliders?.Invoke(target, request);
 
     private void Node(SceneObject root)
     {
         if (root.Name == nameof(BoardNodePool.NodeCircle))
         {
             root.Layer = Layers.Define(TemplateLayers.NodeCircle);
-            Collide(root, new ColliderSpec(ColliderShape.Box, new Vector3(0f, 0.25f, 0f), new Vector3(3.6f, 0.5f, 3.6f)));
+            Collide(root, new ColliderRequest(ColliderShape.Box, new Vector3(0f, 0.25f, 0f), new Vector3(3.6f, 0.5f, 3.6f)));
         }
 
         Child(root, TemplateChildren.Model);
@@ -139,7 +139,7 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
         point.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         point.Transform.LocalScale = new Vector3(TemplateChildren.LightningPointScale);
         Animate(root, TemplateAnimations.Character);
-        Collide(root, new ColliderSpec(ColliderShape.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.8f, 1.8f, 0.8f)));
+        Collide(root, new ColliderRequest(ColliderShape.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.8f, 1.8f, 0.8f)));
     }
 
     private void Figure(SceneObject root)
@@ -194,7 +194,7 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
         Child(body, "Pin");
         Child(root, TemplateChildren.KeyAxisEnd).Transform.LocalPosition = new Vector3(-1f, 8.52f, -1.93f);
         Animate(root, TemplateAnimations.Key);
-        Collide(root, new ColliderSpec(ColliderShape.Box, KeyColliderCenter, KeyColliderSize));
+        Collide(root, new ColliderRequest(ColliderShape.Box, KeyColliderCenter, KeyColliderSize));
     }
 
     private void Scenery(SceneObject root, string name)
@@ -202,10 +202,10 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
         bool ground = name.StartsWith("Ground", StringComparison.Ordinal);
         root.Layer = Layers.Define(ground ? TemplateLayers.Ground : TemplateLayers.Wall);
         Child(root, TemplateChildren.Model);
-        var spec = ground
-            ? new ColliderSpec(ColliderShape.Box, new Vector3(0f, -0.05f, 0f), new Vector3(1f, 0.1f, 1f))
-            : new ColliderSpec(ColliderShape.Box, new Vector3(0f, 0.5f, 0f), Vector3.One);
-        Collide(root, spec);
+        var request = ground
+            ? new ColliderRequest(ColliderShape.Box, new Vector3(0f, -0.05f, 0f), new Vector3(1f, 0.1f, 1f))
+            : new ColliderRequest(ColliderShape.Box, new Vector3(0f, 0.5f, 0f), Vector3.One);
+        Collide(root, request);
     }
 
     private void Peg(SceneObject root)
@@ -213,7 +213,7 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
         root.Layer = Layers.Define(TemplateLayers.Peg);
         Child(root, TemplateChildren.Model);
         Child(root, TemplateChildren.PegLine);
-        Collide(root, new ColliderSpec(ColliderShape.Sphere, new Vector3(0f, 0.5f, 0f), new Vector3(0.8f), IsTrigger: true));
+        Collide(root, new ColliderRequest(ColliderShape.Sphere, new Vector3(0f, 0.5f, 0f), new Vector3(0.8f), IsTrigger: true));
     }
 
     private void Rope(SceneObject root)
@@ -221,12 +221,12 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
         var bar = Child(root, TemplateChildren.RopeBar);
         bar.Layer = Layers.Define(TemplateLayers.Rope);
         Child(bar, "BarMesh");
-        Collide(bar, new ColliderSpec(ColliderShape.Box, Vector3.Zero, new Vector3(0.3f, 0.6f, 1f)));
+        Collide(bar, new ColliderRequest(ColliderShape.Box, Vector3.Zero, new Vector3(0.3f, 0.6f, 1f)));
         foreach (var end in (ReadOnlySpan<string>)[TemplateChildren.RopeEnd0, TemplateChildren.RopeEnd1])
         {
             var handle = Child(root, end);
             handle.Layer = Layers.Define(TemplateLayers.RopeEnd);
-            Collide(handle, new ColliderSpec(ColliderShape.Sphere, Vector3.Zero, new Vector3(0.6f), IsTrigger: true));
+            Collide(handle, new ColliderRequest(ColliderShape.Sphere, Vector3.Zero, new Vector3(0.6f), IsTrigger: true));
         }
     }
 }
