@@ -17,7 +17,7 @@ public static class LevelLoader
         {
             text = content.TryLoadText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return Fail(path, LevelProblem.Missing, $"it cannot be read ({e.Message}).");
         }

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Tarvok.Engine.Core;
+using Tarvok.Engine.Rendering;
+using Tarvok.Engine.Scene;
+
+namespace Tarvok.Game.Level;
+
+/// <summary>Speech bubbles in a colour per bubble kind, and the white tutorial hands.</summary>
+internal static class BubbleLooks
+{
+    /// <summary>Dresses a bubble or hand template.</summary>
+    public static void Apply(SceneObject root, CatalogueEntry entry)
+    {
+        if (entry.Kind == TemplateKind.TutorialHand)
+        {
+            Hand(root);
+            return;
+        }
+
+        var (fill, ink, size) = entry.Name switch
+        {
+            "Bubble_BOSS" => (Palette.EnemyDark, Palette.White, 1.3f),
+            "Bubble_OBJECT" => (Palette.Bolt, Palette.Black, 1f),
+            "Bubble_HELP" => (Color.FromHex("#9AD8FF"), Palette.Black, 1f),
+            _ => (Palette.White, Palette.Black, 1f),
+        };
+        var balloon = root.Transform.Find($"{TemplateChildren.BubbleBody}/{TemplateChildren.Balloon}")!.SceneObject;
+        MeshParts.Add(balloon, "Cloud", Shape.Sphere, fill, Vector3.Zero, new Vector3(1.7f, 1.1f, 0.3f) * size);
+        MeshParts.Add(balloon, "Tail", Shape.Cone, fill, new Vector3(-0.45f, -0.6f, 0f) * size, new Vector3(0.35f, 0.45f, 0.2f) * size, new Vector3(180f, 0f, -20f));
+        var text = root.Transform.Find($"{TemplateChildren.BubbleBody}/{TemplateChildren.BubbleText}")!.GetComponent<TextMesh>()!;
+        text.Color = ink;
+        text.Outline = Color.Clear;
+        text.Size = 0.7f * size;
+        var add = root.Transform.Find(TemplateChildren.TextAdd)!.GetComponent<TextMesh>()!;
+        add.Color = Palette.HeroGold;
+        add.Outline = Palette.Black;
+        add.Size = 0.6f;
+    }
+
+    private static void Hand(SceneObject root)
+    {
+        var hand = root.Transform.Find(TemplateChildren.Hand)!;
+        MeshParts.Add(hand.Find(TemplateChildren.Palm)!.SceneObject, "Palm", Shape.Sphere, Palette.White, Vector3.Zero, new Vector3(0.5f, 0.25f, 0.55f));
+        MeshParts.Add(hand.Find(TemplateChildren.Finger)!.SceneObject, "Finger", Shape.Capsule, Palette.White, Vector3.Zero, new Vector3(0.14f, 0.45f, 0.14f), new Vector3(90f, 0f, 0f));
+    }
+}
