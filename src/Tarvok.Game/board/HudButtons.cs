@@ -1,4 +1,6 @@
 using Tarvok.Engine.Scene;
+using Tarvok.Engine.UI;
+using Tarvok.Game.Ui;
 
 namespace Tarvok.Game.Board;
 
@@ -6,61 +8,38 @@ namespace Tarvok.Game.Board;
 public static class HudButtons
 {
     /// <summary>Name of the in-game HUD object.</summary>
-    public const string HudName = "UIInGame";
+    public const string HudName = UIInGame.ObjectName;
 
     /// <summary>Switches off restart, skip and home, so the player cannot leave while figures move or fight.</summary>
     public static void HideAll(Scene scene)
     {
-        var hud = scene.Find(HudName);
-        if (hud is null)
+        if (Hud(scene) is not { } hud)
         {
             return;
         }
 
-        SetButton(hud, "restartBtn", false);
-        SetButton(hud, "skipBtn", false);
-        SetButton(hud, "homeBtn", false);
+        SetActive(hud.restartBtn, false);
+        SetActive(hud.skipBtn, false);
+        SetActive(hud.homeBtn, false);
     }
 
     /// <summary>Shows restart and home again, and skip when asked.</summary>
     public static void ShowRestartHome(Scene scene, bool withSkip)
     {
-        var hud = scene.Find(HudName);
-        if (hud is null)
+        if (Hud(scene) is not { } hud)
         {
             return;
         }
 
-        SetButton(hud, "restartBtn", true);
-        SetButton(hud, "homeBtn", true);
+        SetActive(hud.restartBtn, true);
+        SetActive(hud.homeBtn, true);
         if (withSkip)
         {
-            SetButton(hud, "skipBtn", true);
+            SetActive(hud.skipBtn, true);
         }
     }
 
-    private static void SetButton(SceneObject hud, string name, bool active)
-    {
-        var button = FindBelow(hud.Transform, name);
-        button?.SceneObject.SetActive(active);
-    }
+    private static UIInGame? Hud(Scene scene) => scene.Find(HudName)?.GetComponent<UIInGame>();
 
-    private static Transform? FindBelow(Transform root, string name)
-    {
-        foreach (var child in root.Children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-
-            var found = FindBelow(child, name);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+    private static void SetActive(Button? button, bool active) => button?.SceneObject.SetActive(active);
 }
