@@ -1,0 +1,59 @@
+using Tarvok.Game.Ui;
+
+namespace Tarvok.Game.Flow;
+
+/// <summary>Answers the HUD, the result popups and the home menu with the game's own controllers.</summary>
+public sealed class GameFlowBridge : IGameFlow, IHomeFlow
+{
+    /// <inheritdoc/>
+    public string BoardModeName => (GameManager.Instance?.gameMode ?? GameMode.Default).ToString();
+
+    /// <summary>Makes this bridge the flow the UI and the home menu call.</summary>
+    public static GameFlowBridge Install()
+    {
+        var bridge = new GameFlowBridge();
+        GameFlow.Current = bridge;
+        HomeFlow.Current = bridge;
+        return bridge;
+    }
+
+    /// <inheritdoc/>
+    public void SkipLevel() => GameManager.Instance?.SkipLevel();
+
+    /// <inheritdoc/>
+    public void Restart(bool checkState) => GameManager.Instance?.Restart(checkState);
+
+    /// <inheritdoc/>
+    public void clickNext() => GameManager.Instance?.clickNext();
+
+    /// <inheritdoc/>
+    public void OnHome() => GameManager.Instance?.OnHome();
+
+    /// <inheritdoc/>
+    public void StopFxWin() => GameManager.Instance?.StopFxWin();
+
+    /// <inheritdoc/>
+    public void PlaySceneTransition() => UIController.Instance?.PlaySceneTransition();
+
+    /// <inheritdoc/>
+    public void PrepareHomeMenu()
+    {
+        MapColorChange.Instance?.SetColorInGame(true);
+        var home = UIController.Instance;
+        if (home is null)
+        {
+            return;
+        }
+
+        home.levelInPlayNow?.Value = GameManager.LevelCaption(GameRes.Level);
+        home.setColorMode();
+        home.notif_unlockLevel?.SceneObject.SetActive(false);
+    }
+
+    /// <inheritdoc/>
+    public void StartLevel(int level, int menuMode)
+    {
+        GameMaster.Instance?.StartGameTarvok();
+        GameManager.Instance?.StartGame(level, menuMode, false);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Collections;
+using System.Numerics;
+using Tarvok.Engine.Core;
+using Tarvok.Engine.Routines;
+using Tarvok.Engine.Tweening;
+using Tarvok.Game.Board;
+using Tarvok.Game.Characters;
+using Tarvok.Game.Modes.Path;
+using Tarvok.Game.Ui;
+
+namespace Tarvok.Game.Flow;
+
+/// <summary>The camera: at rest over the board, sweeping toward the hero on a win, turning toward an attacked boss.</summary>
+public sealed partial class GameManager
+{
+    private static readonly Vector3 RestAngles = new(RestPitch, 0f, 0f);
+    private Tween cameraMove;
+    private Tween cameraTurn;
+
+    /// <summary>Puts the camera at its rest position and pitch.</summary>
+    public void SetStartCam()
+    {
+        if (camMain is null)
+        {
+            return;
+        }
+
+        KillCameraTweens();
+        camMain.Transform.Position = posOriginCamera;
+        camMain.Transform.Rotation = Rotations.FromEuler(RestAngles);
+    }
+
+    /// <summary>Reports the level's boss: touch goes off, and the camera holds still for one 0.1 s window.</summary>
+    public void SetPosBos(BaseBoss boss)
+    {
+        ArgumentNullException.ThrowIfNull(boss);
+        bossRoutine?.Stop();
+        bossRoutine = StartRoutine(BossPosition(boss));
+    }
+
+    /// <summary>Where the hero of the current node stands, by menu mode and board mode; the origin when there is none.</summary>
+    public Vector3 targetWin()
+    {
+        if (GameBoard is not BaseBoard board)
+        {
+            return Vector3.Zero;
+        }
+
+        BaseNode? node = (UIController.Instance?.mode ?? 0) switch
+        {
+            1 => board.currNode,
+            3 => board.currNodeSquare,
+            4 when gameMode == GameMode.Default => board.currNode,
+            4 when gameMode == GameMode.Key => board.currNodeSquare,
+            _ => null,
+        };
+        return node?.strongHold?.FirstHero is { } hero ? hero.Transform.Position : Vector3.Zero;
+    }
+
+    private IEnumerator BossPosition(BaseBoss boss)
+    {
+        SetBoardTouch(false);
+        posBoss = boss.Transform.Position;
+        yield return Wait.Seconds(0.1f);
+        isHaveBoss = true;
+        yield return Wait.Seconds(0.1f);
+        isHaveBoss = false;
+        SetBoardTouch(true);
+    }
+
+    private void SetBoardTouch(bool on)
+    {
+        if (GameBoard is BoardNode path)
+        {
+            path.checkTouch = on;
+        }
+    }
+
+    /// <summary>One frame of the camera.</summary>
+    private void StepCamera()
+    {
+        if (camMain is null || !camMain.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var cam = camMain.Transform;
+        var origin = posOriginCamera;
+        if (_gameState == GameState.Win)
+        {
+            var target = targetWin();
+            var p = cam.Position;
+            var far = ((origin - target) / 1.2f) + target + new Vector3(0f, -5f, 0f);
+            if (Vector3.Distance(p, origin) < Vector3.Distance(far, origin))
+            {
+                cameraMove.Kill();
+                cameraMove = cam.MoveTo(((p - target) / 1.2f) + target + new Vector3(0f, -21f, 0f), 1.5f);
+            }
+
+            cameraTurn.Kill();
+            cameraTurn = cam.TurnToward(target + new Vector3(0f, 5f, 0f), 0.5f);
+            return;
+        }
+
+        if (isHaveBoss)
+        {
+            return;
+        }
+
+        if (isAttackBoss)
+        {
+            cameraTurn.Kill();
+            cameraTurn = cam.TurnToward((posBoss + targetWin()) * 0.5f, 0.25f);
+            return;
+        }
+
+        ReturnToRest(cam);
+    }
+
+    /// <summary>A tenth of the way home per frame, and a short turn back to the rest pitch when the camera is off it.</summary>
+    private void ReturnToRest(Engine.Scene.Transform cam)
+    {
+        cameraMove.Kill();
+        var p = cam.Position;
+        if (Vector3.DistanceSquared(p, posOriginCamera) > 1e-8f)
+        {
+            cam.Position = p + (0.1f * (posOriginCamera - p));
+        }
+
+        var rest = Rotations.FromEuler(RestAngles);
+        if (MathF.Abs(Quaternion.Dot(cam.Rotation, rest)) > 0.999999f)
+        {
+            return;
+        }
+
+        cameraTurn.Kill();
+        cameraTurn = cam.RotateTo(RestAngles, 0.35f);
+    }
+
+    private void KillCameraTweens()
+    {
+        cameraMove.Kill();
+        cameraTurn.Kill();
+    }
+}

@@ -1,0 +1,253 @@
+using Tarvok.Engine.Scene;
+using Tarvok.Game.Audio;
+using Tarvok.Game.Board;
+using Tarvok.Game.Characters;
+using Tarvok.Game.Level;
+using Tarvok.Game.Services;
+using Tarvok.Game.Ui;
+
+namespace Tarvok.Game.Flow;
+
+/// <summary>How a level ends and what follows: win, loss, restart, skip, next level, home and the board's teardown.</summary>
+public sealed partial class GameManager
+{
+    private readonly List<BaseEnemy> enemyScratch = [];
+
+    /// <summary>Ends the level as won; the argument plays no part.</summary>
+    public void GameWin(int playerLevel)
+    {
+        _ = playerLevel;
+        AttributionHelper.logEvent(AttributionEventName.LevelPass, LevelParameters());
+        SetLogAPI("win", LevelPassStatus.Win);
+        var audio = AudioManager.Instance;
+        audio?.Stop(SoundNames.ActionSound);
+        audio?.PlayOneShot("WoohooSoundEffect", 0.7f);
+        HideBossBar();
+        HideRestartHome();
+        _gameState = GameState.Win;
+        changeGameStatus(GameState.Win);
+        SetLogAnalytics("win");
+        CheckWinNextLevel();
+        fxWin?.Play();
+        SetLevelLabel(true);
+        audio?.PlayOneShot("FireworksApplause", 0.7f);
+        ScheduleWinPopup();
+        GameRes.endLevel();
+    }
+
+    /// <summary>Ends the level as lost and opens the defeat popup at once.</summary>
+    public void GameLose()
+    {
+        AttributionHelper.logEvent(AttributionEventName.LevelFail, LevelParameters());
+        SetLogAPI("lose", LevelPassStatus.Lose);
+        AudioManager.Instance?.Stop(SoundNames.ActionSound);
+        HideRestartHome();
+        changeGameStatus(GameState.Lose);
+        SetLogAnalytics("lose");
+        SetLevelLabel(true);
+        ShowPopup(PopupKind.Defeat);
+        GameRes.endLevel();
+    }
+
+    /// <summary>Raises the stored reached level of the menu mode by one, only when the level just played is that level.</summary>
+    public void CheckWinNextLevel()
+    {
+        var home = UIController.Instance;
+        if (home is null)
+        {
+            return;
+        }
+
+        int played = home.levelCheck;
+        switch (home.mode)
+        {
+            case 1 when played == GameRes.LevelMapMove:
+                GameRes.LevelMapMove = played + 1;
+                break;
+            case 2 when played == GameRes.LevelMapRope:
+                GameRes.LevelMapRope = played + 1;
+                break;
+            case 3 when played == GameRes.LevelMapKey:
+                GameRes.LevelMapKey = played + 1;
+                break;
+            case 4 when played == GameRes.Level:
+                GameRes.Level = played + 1;
+                break;
+        }
+    }
+
+    /// <summary>Stops the enemies' wandering, then restarts the level (with <paramref name="checkState"/> only while it is played).</summary>
+    public void Restart(bool checkState)
+    {
+        setEnemyMove();
+        if (checkState && _gameState != GameState.Playing)
+        {
+            return;
+        }
+
+        SetLogAnalytics("restart");
+        SetLogAPI("restart_game", LevelPassStatus.PlayAgain);
+        var home = UIController.Instance;
+        StartGame(home?.levelCheck ?? levelRestart, home?.mode ?? 0, true);
+    }
+
+    /// <summary>Starts the next level of the same menu mode.</summary>
+    public void clickNext()
+    {
+        var home = UIController.Instance;
+        StartGame((home?.levelCheck ?? 0) + 1, home?.mode ?? 0, false);
+    }
+
+    /// <summary>Counts the level as passed and starts the next one.</summary>
+    public void SkipLevel()
+    {
+        setEnemyMove();
+        isHaveBoss = false;
+        SetLogAnalytics("skip");
+        SetLogAPI("skip_level", LevelPassStatus.Skip);
+        CheckWinNextLevel();
+        var home = UIController.Instance;
+        StartGame((home?.levelCheck ?? 0) + 1, home?.mode ?? 0, false);
+        SetLevelLabel(true);
+    }
+
+    /// <summary>Back to the home scene with the home music.</summary>
+    public void OnHome()
+    {
+        isHaveBoss = false;
+        var audio = AudioManager.Instance;
+        audio?.Stop(SoundNames.ActionSound);
+        audio?.Play(SoundNames.BackgroundSound, AudioManager.HomeMusicVolume, true);
+        gameMode = GameMode.Default;
+        var master = GameMaster.Instance;
+        master?.PlayRainEffect();
+        master?.OnBackToHome();
+    }
+
+    /// <summary>Returns the board and everything it spawned to the pool.</summary>
+    public void ResetAll() => TearDownBoard();
+
+    /// <summary>Stops the random wandering of every enemy on every node of the live board.</summary>
+    public void setEnemyMove()
+    {
+        if (GameBoard is not BaseBoard board)
+        {
+            return;
+        }
+
+        foreach (var node in board.listNodes)
+        {
+            var hold = node.strongHold;
+            if (hold is null)
+            {
+                continue;
+            }
+
+            enemyScratch.Clear();
+            enemyScratch.AddRange(hold.listEnemy);
+            foreach (var enemy in enemyScratch)
+            {
+                enemy.setIsRandomMove(false);
+            }
+        }
+
+        enemyScratch.Clear();
+    }
+
+    /// <summary>Despawns every entry of the board's list into the pool, logging and skipping a broken one, then the board itself.</summary>
+    private void TearDownBoard()
+    {
+        var board = GameBoard;
+        if (board is null)
+        {
+            return;
+        }
+
+        var list = board.listOb4Pool;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ReturnToPool(list[i], i);
+        }
+
+        list.Clear();
+        ReturnToPool(board.Transform, -1);
+    }
+
+    private void ReturnToPool(Transform? entry, int index)
+    {
+        try
+        {
+            if (entry is null || entry.SceneObject.IsDestroyed)
+            {
+                throw new InvalidOperationException(entry is null ? "the entry is empty" : $"'{entry.Name}' was destroyed");
+            }
+
+            PoolAccess.Despawn(Scene, entry);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            string what = index < 0 ? "the board" : $"entry {index}";
+            Scene.Log.Line($"GameManager: could not return {what} to the pool: {e.Message}");
+        }
+    }
+
+    private (string Key, string Value)[] LevelParameters()
+    {
+        var home = UIController.Instance;
+        string mode = (home?.mode ?? 0) switch
+        {
+            1 => "move",
+            2 => "rope",
+            3 => "key",
+            _ => "random",
+        };
+        return [("level", (home?.levelCheck ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)), ("mode", mode)];
+    }
+
+    /// <summary>The eighth child of the HUD, the boss health bar, goes.</summary>
+    private void HideBossBar()
+    {
+        var hud = Scene.Find(UIInGame.ObjectName);
+        if (hud is { Transform.ChildCount: > TarvokNames.HudBossBarIndex })
+        {
+            hud.Transform.GetChild(TarvokNames.HudBossBarIndex).SceneObject.SetActive(false);
+        }
+    }
+
+    private void ScheduleWinPopup()
+    {
+        var launcher = DelayedStartLauncher.Instance;
+        if (launcher is null)
+        {
+            Scene.Log.Line("GameManager: no delayed launcher; the win popup opens at once");
+            ShowPopup(PopupKind.Win);
+            return;
+        }
+
+        launcher.Launch(() => ShowPopup(PopupKind.Win), WinPopupDelayMs, false);
+    }
+
+    private void ShowPopup(PopupKind kind)
+    {
+        if (PopupManager.Instance is null)
+        {
+            Scene.Log.Line($"GameManager: no popup manager for the {kind} popup");
+            return;
+        }
+
+        if (kind == PopupKind.Win)
+        {
+            UIWin.Instance.Show();
+        }
+        else
+        {
+            UIDefeat.Instance.Show();
+        }
+    }
+
+    private enum PopupKind
+    {
+        Win,
+        Defeat,
+    }
+}

@@ -1,0 +1,249 @@
+using System.Collections;
+using System.Globalization;
+using Tarvok.Engine.Routines;
+using Tarvok.Game.Audio;
+using Tarvok.Game.Board;
+using Tarvok.Game.Level;
+using Tarvok.Game.Modes.Path;
+using Tarvok.Game.Services;
+using Tarvok.Game.Ui;
+
+namespace Tarvok.Game.Flow;
+
+/// <summary>Starting a level: the preparations in their fixed order, the teardown of the old board and the build of the new one.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Builds and starts a level of a menu mode (1 path, 2 rope, 3 key, 4 main progression).</summary>
+    public void StartGame(int levelInMode, int mode, bool isRestart)
+    {
+        var plan = PlanBuild(levelInMode, mode, isRestart);
+        if (plan.Builder is BoardBuilder.Key or BoardBuilder.Rope)
+        {
+            RefuseUnbuiltMode(plan.Builder);
+            return;
+        }
+
+        SetLogAPI("start_game", LevelPassStatus.Play);
+        var home = UIController.Instance;
+        home?.PlaySceneTransition();
+        var ads = AdsHelper.Instance;
+        ads?.loadFull4ThisTurn(false, GameRes.LevelCheck + 1, false, null);
+        if (GameRes.LevelCheck >= 2)
+        {
+            ads?.loadGift4ThisTurn(null);
+        }
+
+        SetStartCam();
+        CameraScaleForSize.SetRatioCamera(camMain);
+        SetHomeLevel(home, levelInMode, mode);
+        GameMaster.Instance?.PlayRainEffect();
+        var audio = AudioManager.Instance;
+        audio?.Stop(SoundNames.BackgroundSound);
+        audio?.Play(SoundNames.ActionSound, AudioManager.ActionMusicVolume, true);
+        SetLogAnalytics("start");
+        StartTouchDelay();
+        HideLevelLeftovers();
+
+        isFirstTap = true;
+        isAllowRun = true;
+        _gameState = GameState.Playing;
+        ShowHudForStart();
+        GameRes.startLevel();
+
+        TearDownBoard();
+        this.isRestart = isRestart;
+        SetHudButton(HudButton.Skip, isRestart);
+        var built = Build(plan);
+        if (built is null)
+        {
+            return;
+        }
+
+        GameBoard = built;
+        built.reset4Play();
+        EnableActiveBubbles();
+        PlaceHintArrows(built);
+        MapColorChange.Instance?.SetColorInGame(false);
+    }
+
+    /// <summary>Maps a main-progression level to its board mode and level file, and builds it.</summary>
+    public BaseMap? loadGame(int level)
+    {
+        var route = MainProgression.Route(level, numChangeMode, numMode, Scene.Random);
+        gameMode = route.Mode;
+        var board = route.Mode == GameMode.Key ? loadKeyModeMap(route.FileLevel) : loadMap(route.FileLevel);
+        GameBoard = board ?? GameBoard;
+        return board;
+    }
+
+    /// <summary>The home controller's level caption and its level and mode; the tutorial hand goes.</summary>
+    private static void SetHomeLevel(UIController? home, int levelInMode, int mode)
+    {
+        if (home is null)
+        {
+            return;
+        }
+
+        if (home.levelInGame is { } caption)
+        {
+            caption.Value = LevelCaption(levelInMode);
+        }
+
+        home.levelCheck = levelInMode;
+        home.mode = mode;
+        home.SetTutorial(false);
+    }
+
+    /// <summary>"Tutorial" for level 0, else "Level " and the number.</summary>
+    public static string LevelCaption(int level) =>
+        level == 0 ? "Tutorial" : "Level " + level.ToString(CultureInfo.InvariantCulture);
+
+    private void RefuseUnbuiltMode(BoardBuilder builder)
+    {
+        Scene.Log.Line(builder == BoardBuilder.Key
+            ? "Key mode is not built yet; back to the home screen"
+            : "Rope mode is not built yet; back to the home screen");
+        GameMaster.Instance?.OnBackToHome();
+    }
+
+    /// <summary>Which builder runs for the start, drawing the main progression's random numbers once.</summary>
+    private BuildPlan PlanBuild(int levelInMode, int mode, bool restart)
+    {
+        if (!restart && isDevTest)
+        {
+            return new BuildPlan(ForMode(gameMode), testLevel, gameMode);
+        }
+
+        if (!restart)
+        {
+            return mode switch
+            {
+                1 => new BuildPlan(BoardBuilder.Path, levelInMode, GameMode.Default),
+                2 => new BuildPlan(BoardBuilder.Rope, levelInMode, GameMode.Rope),
+                3 => new BuildPlan(BoardBuilder.Key, levelInMode, GameMode.Key),
+                4 => PlanMain(levelInMode),
+                _ => new BuildPlan(BoardBuilder.None, levelInMode, gameMode),
+            };
+        }
+
+        return mode switch
+        {
+            1 => new BuildPlan(BoardBuilder.Path, levelRestart, GameMode.Default),
+            2 => new BuildPlan(BoardBuilder.Rope, levelRestart, GameMode.Rope),
+            3 => new BuildPlan(BoardBuilder.Key, levelRestart, GameMode.Key),
+            4 => new BuildPlan(ForMode(gameMode), levelRestart, gameMode),
+            _ => new BuildPlan(BoardBuilder.None, levelRestart, gameMode),
+        };
+    }
+
+    private BuildPlan PlanMain(int level)
+    {
+        var route = MainProgression.Route(level, numChangeMode, numMode, Scene.Random);
+        return new BuildPlan(ForMode(route.Mode), route.FileLevel, route.Mode);
+    }
+
+    private static BoardBuilder ForMode(GameMode mode) => mode switch
+    {
+        GameMode.Key => BoardBuilder.Key,
+        GameMode.Rope => BoardBuilder.Rope,
+        _ => BoardBuilder.Path,
+    };
+
+    private BaseMap? Build(BuildPlan plan)
+    {
+        if (plan.Builder == BoardBuilder.None)
+        {
+            Scene.Log.Line($"GameManager: menu mode {(UIController.Instance?.mode ?? 0).ToString(CultureInfo.InvariantCulture)} has no level builder; nothing built");
+            return null;
+        }
+
+        gameMode = plan.Mode;
+        return loadMap(plan.FileLevel);
+    }
+
+    /// <summary>Builds a path level; the builder sets <see cref="levelRestart"/> and <see cref="gameMode"/>.</summary>
+    private BaseMap? loadMap(int level)
+    {
+        var board = BoardNodeUtil.loadMap(level, Transform);
+        if (board is null)
+        {
+            GameBoard = null;
+        }
+
+        return board;
+    }
+
+    /// <summary>The key builder is not built: the player goes back home and no board is made.</summary>
+    private BaseMap? loadKeyModeMap(int level)
+    {
+        _ = level;
+        RefuseUnbuiltMode(BoardBuilder.Key);
+        return null;
+    }
+
+    private void StartTouchDelay()
+    {
+        touchDelay?.Stop();
+        IsDelayTouch = false;
+        touchDelay = StartRoutine(DelayTouch());
+    }
+
+    private IEnumerator DelayTouch()
+    {
+        yield return Wait.Seconds(TouchDelaySeconds);
+        IsDelayTouch = true;
+    }
+
+    /// <summary>The "Warning" of the HUD goes, and the sword markers and hint arrows left under the pool root.</summary>
+    private void HideLevelLeftovers()
+    {
+        Scene.Find(UIInGame.ObjectName)?.Transform.Find("Warning")?.SceneObject.SetActive(false);
+        var poolRoot = Scene.Find(TarvokNames.PoolRoot);
+        if (poolRoot is null)
+        {
+            return;
+        }
+
+        foreach (var child in poolRoot.Transform.Children)
+        {
+            if (child.Name.StartsWith("FxSword", StringComparison.Ordinal) || child.Name.StartsWith("ArrawHint", StringComparison.Ordinal))
+            {
+                child.SceneObject.SetActive(false);
+            }
+        }
+    }
+
+    private void EnableActiveBubbles()
+    {
+        foreach (var bubble in Scene.FindObjectsOfType<BubbleChat>())
+        {
+            bubble.EnableChat();
+        }
+    }
+
+    private static void PlaceHintArrows(BaseMap board)
+    {
+        int mode = UIController.Instance?.mode ?? 0;
+        if (board is not BoardNode path || path.currNode is not { } node)
+        {
+            return;
+        }
+
+        if (mode == 1 || (mode == 4 && Instance?.gameMode == GameMode.Default))
+        {
+            node.checkArrow();
+        }
+    }
+
+    /// <summary>The builder a start uses.</summary>
+    private enum BoardBuilder
+    {
+        None,
+        Path,
+        Key,
+        Rope,
+    }
+
+    /// <summary>A builder with the level file number and the board mode it makes.</summary>
+    private readonly record struct BuildPlan(BoardBuilder Builder, int FileLevel, GameMode Mode);
+}
