@@ -8,8 +8,8 @@ public sealed class TemplateCatalogue
     private readonly Dictionary<string, List<Action<SceneObject>>> nameHooks = new(StringComparer.Ordinal);
     private readonly Dictionary<TemplateKind, List<Action<SceneObject>>> kindHooks = [];
 
-    /// <summary>Adds the colliders templates ask for; until the physics colliders are bound here, templates carry none.</summary>
-    public ColliderFactory? Colliders { get; set; }
+    /// <summary>Adds the colliders templates ask for: the engine's physics colliders unless a test binds another or none.</summary>
+    public ColliderFactory? Colliders { get; set; } = PhysicsColliders.Add;
 
     /// <summary>Every template of the catalogue.</summary>
     public static IReadOnlyList<CatalogueEntry> Entries => CatalogueEntries.All;
