@@ -71,7 +71,7 @@ public sealed class ButtonLevel : Component
         }
 
         AudioManager.Instance?.PlayOneShot(SoundNames.ClickSound, 1f);
-        var home = UIController.Instance;
+        var home = GetComponentInParent<UIController>() ?? UIController.Instance;
         if (home is null)
         {
             return;

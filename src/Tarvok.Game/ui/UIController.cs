@@ -144,7 +144,12 @@ public sealed partial class UIController : Component
     /// <inheritdoc/>
     protected override void Awake()
     {
-        Instance ??= this;
+        // The first controller of the live scene; one left over from an older scene does not count.
+        if (Instance is null || Instance.SceneObject.IsDestroyed || Instance.Scene != Scene)
+        {
+            Instance = this;
+        }
+
         SetText(levelInPlayNow, MenuModes.LevelLabel(GameRes.Level));
         WireButtons();
     }
