@@ -98,6 +98,29 @@ public sealed class PopupManager : Component
         throw new InvalidOperationException($"mysdk: popup no template for {typeof(T).Name}");
     }
 
+    /// <summary>True when a popup of the type exists or can be built from a template.</summary>
+    public bool Knows<T>()
+        where T : BasePopup
+    {
+        foreach (var template in templates)
+        {
+            if (template.PopupType == typeof(T))
+            {
+                return true;
+            }
+        }
+
+        foreach (var popup in ExistPopup)
+        {
+            if (popup is T && !popup.SceneObject.IsDestroyed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>With no popup open hides the overlay, else hides the top popup; true when another popup stays shown.</summary>
     public bool SequenceHidePopup(Action? cb)
     {
