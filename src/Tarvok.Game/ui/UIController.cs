@@ -101,6 +101,9 @@ public sealed partial class UIController : Component
     /// <summary>The cross-promotion icon.</summary>
     public Button? btnGamePromo { get; set; }
 
+    /// <summary>The coin bar's button: opens the coin offer.</summary>
+    public Button? btnCoinOffer { get; set; }
+
     /// <summary>The coin balance; its parent object is the coin bar.</summary>
     public Text? coinDisplay { get; set; }
 
@@ -209,6 +212,7 @@ public sealed partial class UIController : Component
         Wire(btnSetting, OpenSettingOptions);
         Wire(btnCloseTableLevel, ClosePanelTableLevel);
         Wire(btnGamePromo, PromoClick);
+        Wire(btnCoinOffer, OpenCoinOffer);
         Wire(tarvokBtn, () => ClickTarvok(GameRes.Level, MenuModes.Main));
         Wire(btnChooseLevel, () => CheckStatusPlayTotal(GameRes.Level, MenuModes.Main));
         Wire(btnModeMove, () => CheckStatusPlay(GameRes.LevelMapMove, MenuModes.Path, MenuModes.PathUnlockLevel));

@@ -13,14 +13,18 @@ internal static class HomeTopBar
         bar.CornerRadius = 40f;
         bar.OutlineColor = UiTheme.SurfaceEdge;
         bar.OutlineWidth = 3f;
-        bar.RaycastTarget = false;
-        bar.RectTransform.Place(new Vector2(0f, 1f), new Vector2(28f, -36f), new Vector2(250f, 84f));
+        bar.RectTransform.Place(new Vector2(0f, 1f), new Vector2(28f, -36f), new Vector2(290f, 84f));
+        controller.btnCoinOffer = bar.SceneObject.AddComponent<Button>();
         var coin = UiKit.Icon("CoinIcon", bar.Transform, Sprites.Coin, Tarvok.Engine.Core.Color.White, 76f);
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(76f, 76f));
         var count = UiKit.Label("coinDisplay", bar.Transform, "0", 48f, UiTheme.Gold);
-        count.RectTransform.Stretch(new UiPadding(92f, 20f, 8f, 8f));
+        count.RectTransform.Stretch(new UiPadding(92f, 64f, 8f, 8f));
         count.Alignment = UiAlignment.Left;
         controller.coinDisplay = count;
+        var plus = UiElements.CreateImage("More", bar.Transform, UiTheme.Reward, Sprites.Circle);
+        plus.RaycastTarget = false;
+        plus.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(52f, 52f));
+        UiKit.Label("Plus", plus.Transform, "+", 44f).RectTransform.Stretch(new UiPadding(0f, 0f, 0f, 6f));
 
         var settings = UiKit.IconButton("btnSetting", canvas, ButtonKind.Quiet, Sprites.Gear, 96f);
         settings.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(-28f, -30f), new Vector2(96f, 96f));

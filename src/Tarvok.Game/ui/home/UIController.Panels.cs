@@ -90,6 +90,15 @@ public sealed partial class UIController
         SettingsOpener?.Invoke();
     }
 
+    /// <summary>Opens the coin offer over the home menu.</summary>
+    public void OpenCoinOffer()
+    {
+        Click();
+        var screens = ScreenLayer.Ensure(Scene);
+        TmpScreen.Register(screens);
+        TmpScreen.Instance.Show(isAni: true);
+    }
+
     /// <summary>The in-game state: level banner on, table and menu off.</summary>
     public void OpenIngameUI()
     {
