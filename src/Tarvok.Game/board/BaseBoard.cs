@@ -38,7 +38,8 @@ public abstract class BaseBoard : BaseMap
         listTraps.Clear();
         listItems.Clear();
         listKeys.Clear();
-        require.listRequire.Clear();
+        // A board copied from its pool template shares the template's record until it gets one of its own.
+        require = new RequireWin();
         currNode = null;
     }
 }

@@ -7,5 +7,5 @@ namespace Tarvok.Game.Board;
 public static class BoardMaterials
 {
     /// <summary>The road strip of the path board.</summary>
-    public static Material LineMat { get; } = new("LineMat", new Color(0.93f, 0.86f, 0.68f, 1f));
+    public static Material LineMat { get; } = new("LineMat", Color.FromHex("#D9C9A3"));
 }

@@ -1,23 +1,40 @@
 using System.Numerics;
 using Tarvok.Engine.Scene;
+using Tarvok.Game.Level;
 
 namespace Tarvok.Game.Board;
 
-/// <summary>Placeholder until the object pool lands: spawns board objects by template name and switches them off when given back.</summary>
+/// <summary>Spawns and gives back board objects through the scene's "BoardNodePool" pool.</summary>
+/// <remarks>A scene without the pool (a single-figure tool or test) instantiates its templates and switches objects off instead.</remarks>
 internal static class BoardPool
 {
-    /// <summary>An instance of the named template at the given place, or null when there is no such template.</summary>
+    /// <summary>An instance of the named template at the given place with no parent, or null at an instance cap.</summary>
+    /// <exception cref="KeyNotFoundException">The pool holds no template of that name.</exception>
     public static Transform? Spawn(Scene scene, string template, Vector3 position, Quaternion rotation)
     {
-        if (!scene.Templates.Contains(template))
+        if (PoolOf(scene) is { } pool)
         {
-            scene.Log.Line($"No template named '{template}'.");
-            return null;
+            return pool.Spawn(template, position, rotation);
         }
 
-        return scene.Instantiate(template, position, rotation).Transform;
+        return scene.Templates.Contains(template) ? scene.Instantiate(template, position, rotation).Transform : null;
     }
 
-    /// <summary>Gives an instance back.</summary>
-    public static void Despawn(Transform instance) => instance.SceneObject.SetActive(false);
+    /// <summary>Gives an instance back; one the pool does not hold, or holds free already, is left alone.</summary>
+    public static void Despawn(Transform instance)
+    {
+        if (PoolOf(instance.SceneObject.Scene) is { } pool)
+        {
+            pool.Despawn(instance);
+            return;
+        }
+
+        instance.SceneObject.SetActive(false);
+    }
+
+    // The registry is a static of the running scene; one left behind by another scene does not count.
+    private static SpawnPool? PoolOf(Scene scene) =>
+        PoolManager.Instance is { } registry && ReferenceEquals(registry.Scene, scene) && registry.dicPools.Count > 0
+            ? registry.pool(PoolName.BoardNodePool)
+            : null;
 }

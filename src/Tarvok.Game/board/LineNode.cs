@@ -18,7 +18,7 @@ public sealed class LineNode : Component
     /// <inheritdoc/>
     protected override void OnEnable()
     {
-        var strip = line?.GetComponent<MeshRenderer>();
+        var strip = line?.GetComponentInChildren<MeshRenderer>(includeInactive: true);
         strip?.SharedMaterial = BoardMaterials.LineMat;
     }
 }

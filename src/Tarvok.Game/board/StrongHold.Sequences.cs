@@ -11,7 +11,7 @@ namespace Tarvok.Game.Board;
 public sealed partial class StrongHold
 {
     /// <summary>Template of the puff a fallen figure leaves.</summary>
-    public const string DeadFxTemplate = "Dead_FX";
+    public const string DeadFxTemplate = nameof(Level.BoardNodePool.Dead_FX);
 
     /// <summary>Height of a puff above the fallen figure.</summary>
     public static readonly Vector3 PuffLift = new(0f, 0.25f, 0f);

@@ -55,8 +55,11 @@ public sealed class CharacterPoserTests
     {
         var world = new BoardWorld();
         var hero = world.Figure<Hero>("Hero001", Vector3.Zero);
-        var body = world.Scene.CreateObject(CharacterPoser.BodyName, hero.Transform).Transform;
+        var body = hero.Transform.Find(CharacterPoser.BodyName)!;
         body.LocalPosition = new Vector3(0f, 1f, 0f);
+        var arm = world.Scene.CreateObject(CharacterPoser.RightArmName, body).Transform;
+        arm.LocalPosition = new Vector3(0.33f, 0.9f, 0f);
+        arm.LocalScale = new Vector3(0.15f, 0.55f, 0.15f);
         var poser = hero.SceneObject.AddComponent<CharacterPoser>();
 
         hero.Play(CharacterStates.Dead);
@@ -65,9 +68,18 @@ public sealed class CharacterPoserTests
         Assert.Equal(PoseKind.Dead, poser.Kind);
         Assert.True(body.LocalPosition.Y < 0.8f);
 
+        hero.Play(CharacterStates.Thor);
+        world.Seconds(1);
+
+        // Raised from the shoulder: the shoulder stays, the hand ends above it.
+        var shoulder = new Vector3(0.33f, 0.9f + 0.275f, 0f);
+        var hand = arm.LocalPosition + Vector3.Transform(new Vector3(0f, -0.275f, 0f), arm.LocalRotation);
+        Assert.True(hand.Y > shoulder.Y);
+
         hero.SceneObject.SetActive(false);
         Assert.Equal(new Vector3(0f, 1f, 0f), body.LocalPosition);
         Assert.Equal(Quaternion.Identity, body.LocalRotation);
+        BoardWorld.AssertNear(new Vector3(0.33f, 0.9f, 0f), arm.LocalPosition);
     }
 
     [Fact]
@@ -75,7 +87,7 @@ public sealed class CharacterPoserTests
     {
         var world = new BoardWorld();
         var hero = world.Figure<Hero>("Hero001", Vector3.Zero);
-        var body = world.Scene.CreateObject(CharacterPoser.BodyName, hero.Transform).Transform;
+        var body = hero.Transform.Find(CharacterPoser.BodyName)!;
         hero.SceneObject.AddComponent<CharacterPoser>();
         float highest = 0f;
 

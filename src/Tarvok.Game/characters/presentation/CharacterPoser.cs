@@ -9,8 +9,8 @@ namespace Tarvok.Game.Characters;
 /// <remarks>Looks only: it reads the animator and writes the parts' local poses relative to their rest poses.</remarks>
 public sealed class CharacterPoser : Component
 {
-    /// <summary>Names of the parts looked up below the figure when they are not set.</summary>
-    public const string BodyName = "Body";
+    /// <summary>Name of the model that bobs, leans and turns as a whole; the parts below are looked up by name when not set.</summary>
+    public const string BodyName = "Model";
 
     /// <summary>Name of the left arm part.</summary>
     public const string LeftArmName = "ArmL";
@@ -62,11 +62,11 @@ public sealed class CharacterPoser : Component
         rightArm ??= FindPart(Transform, RightArmName);
         leftLeg ??= FindPart(Transform, LeftLegName);
         rightLeg ??= FindPart(Transform, RightLegName);
-        bodyPart.Bind(body);
-        leftArmPart.Bind(leftArm);
-        rightArmPart.Bind(rightArm);
-        leftLegPart.Bind(leftLeg);
-        rightLegPart.Bind(rightLeg);
+        bodyPart.Bind(body, atTop: false);
+        leftArmPart.Bind(leftArm, atTop: true);
+        rightArmPart.Bind(rightArm, atTop: true);
+        leftLegPart.Bind(leftLeg, atTop: true);
+        rightLegPart.Bind(rightLeg, atTop: true);
     }
 
     /// <inheritdoc/>
@@ -129,15 +129,16 @@ public sealed class CharacterPoser : Component
         rightLegPart.Set(Vector3.Zero, Rotations.FromEuler(pose.RightLeg, 0f, 0f), Vector3.One);
     }
 
-    // One posed part and the local pose it rests in.
+    // One posed part, the local pose it rests in and the point it turns about (the feet, a shoulder or a hip).
     private sealed class Part
     {
         private Transform? transform;
         private Vector3 restPosition;
         private Quaternion restRotation = Quaternion.Identity;
         private Vector3 restScale = Vector3.One;
+        private Vector3 pivot;
 
-        public void Bind(Transform? part)
+        public void Bind(Transform? part, bool atTop)
         {
             transform = part;
             if (part is null)
@@ -148,6 +149,9 @@ public sealed class CharacterPoser : Component
             restPosition = part.LocalPosition;
             restRotation = part.LocalRotation;
             restScale = part.LocalScale;
+
+            // Limbs are unit-high shapes centred on their position: they swing from their upper end.
+            pivot = atTop ? restPosition + Vector3.Transform(new Vector3(0f, restScale.Y * 0.5f, 0f), restRotation) : restPosition;
         }
 
         public void Set(Vector3 offset, Quaternion turn, Vector3 scale)
@@ -157,8 +161,8 @@ public sealed class CharacterPoser : Component
                 return;
             }
 
-            transform.LocalPosition = restPosition + offset;
-            transform.LocalRotation = restRotation * turn;
+            transform.LocalPosition = pivot + Vector3.Transform(restPosition - pivot, turn) + offset;
+            transform.LocalRotation = turn * restRotation;
             transform.LocalScale = restScale * scale;
         }
 
