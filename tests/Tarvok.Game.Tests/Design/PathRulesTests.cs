@@ -86,6 +86,26 @@ public class PathRulesTests
         Assert.True(result.State.IsRequired(3));
     }
 
+    // Node 1 keeps its power (15) after the group leaves it; entering it again resolves it again.
+    // Beaten enemies left its lists, so the group walks on and the Enemy merge of 15 against 15 leaves nothing.
+    [Theory]
+    [InlineData("1 army 5 s2 >2", 30)]
+    [InlineData("1 Hostage 5 s2 +Hostages >2", 30)]
+    [InlineData("1 Enemy 5 s2 +Fight >2", 0)]
+    public void ANodeEnteredAgainResolvesAgainWithThePowerItKept(string second, int expected)
+    {
+        var puzzle = TinyBoard.Parse($"0 Hero 10 >1; {second}; 2 None 0 >1; 3 Hostage 0 *");
+        var state = PuzzleState.Start(puzzle);
+
+        foreach (int tap in new[] { 1, 2, 1 })
+        {
+            state = PathRules.Tap(puzzle, state, tap).State;
+        }
+
+        Assert.Equal(1, state.Current);
+        Assert.Equal(expected, state.HeroPower);
+    }
+
     [Theory]
     [InlineData(1, LossReason.Defeat)]
     [InlineData(2, LossReason.Stuck)]

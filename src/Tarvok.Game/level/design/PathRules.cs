@@ -3,6 +3,10 @@ using Tarvok.Game.Board;
 namespace Tarvok.Game.Level.Design;
 
 /// <summary>The path board's rules as a pure function of a state and a tap: legality, the examination order, every resolution and the outcome check.</summary>
+/// <remarks>
+/// A node keeps its kind, its last power and its listed objects after the group leaves it, as the board does: only traps
+/// stop being listed, and enemies leave the lists of a node the group survived. A node entered again resolves again.
+/// </remarks>
 public static class PathRules
 {
     /// <summary>True when tapping the node is a move: it is open, joined to the hero's node, not that node, and requirements remain.</summary>
@@ -79,17 +83,15 @@ public static class PathRules
     {
         if ((content & NodeContent.Traps) != 0)
         {
-            return Collect(puzzle, state, from, target, NodeContent.Traps);
+            state.SetContent(target, content & ~NodeContent.Traps);
+            state.Resolve(target);
+            return Merge(puzzle, state, from, target);
         }
 
-        if ((content & NodeContent.Hostages) != 0)
+        if ((content & (NodeContent.Hostages | NodeContent.Items)) != 0)
         {
-            return Collect(puzzle, state, from, target, NodeContent.Hostages);
-        }
-
-        if ((content & NodeContent.Items) != 0)
-        {
-            return Collect(puzzle, state, from, target, NodeContent.Items);
+            state.Resolve(target);
+            return Merge(puzzle, state, from, target);
         }
 
         if ((content & NodeContent.Teleport) != 0)
@@ -125,7 +127,6 @@ public static class PathRules
 
         if ((content & NodeContent.Poison) != 0)
         {
-            state.SetContent(target, content & ~NodeContent.Poison);
             state.Poisoned = true;
             state.PoisonPower = state.Power(target);
             return Merge(puzzle, state, from, target);
@@ -133,20 +134,11 @@ public static class PathRules
 
         if ((content & NodeContent.Antidote) != 0)
         {
-            state.SetContent(target, content & ~NodeContent.Antidote);
             state.Poisoned = false;
             return Merge(puzzle, state, from, target);
         }
 
         state.Resolve(target);
-        return Merge(puzzle, state, from, target);
-    }
-
-    // Traps, hostages and items tick the node off and leave it; their figures go back to the pool.
-    private static MoveResult Collect(PathPuzzle puzzle, PuzzleState state, int from, int target, NodeContent taken)
-    {
-        state.Resolve(target);
-        state.SetContent(target, state.Content(target) & ~taken);
         return Merge(puzzle, state, from, target);
     }
 
@@ -162,7 +154,6 @@ public static class PathRules
     private static MoveResult Lightning(PathPuzzle puzzle, PuzzleState state, int from, int charge)
     {
         int damage = state.Power(charge);
-        state.SetContent(charge, state.Content(charge) & ~NodeContent.Lightning);
         for (int node = 0; node < state.NodeCount; node++)
         {
             var kind = state.Kind(node);
