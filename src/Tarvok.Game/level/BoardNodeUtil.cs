@@ -1,18 +1,118 @@
+using System.Numerics;
+using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
+using Tarvok.Game.Modes.Path;
+using Tarvok.Game.Ui;
 
 namespace Tarvok.Game.Level;
 
 /// <summary>The path-mode level builder: turns the level file of a level number into a live path board.</summary>
+/// <remarks>
+/// Every object comes from the pool and, except the sword markers, is listed in the board's <c>listOb4Pool</c>.
+/// A level that cannot be built leaves nothing behind: what was spawned goes back, the fault is logged and the player is sent home.
+/// </remarks>
 public static partial class BoardNodeUtil
 {
+    /// <summary>Lowest level a number above 50 is replaced by.</summary>
+    public const int LowestSubstitute = 11;
+
+    /// <summary>Highest level a number above 50 is replaced by.</summary>
+    public const int HighestSubstitute = 50;
+
+    /// <summary>Sound of the soldiers setting off, played at every build.</summary>
+    public const string StartSound = "SoliderGoGo1";
+
+    /// <summary>Volume of the start sound.</summary>
+    public const float StartVolume = 0.7f;
+
+    /// <summary>Name of the HUD child with the tutorial caption.</summary>
+    public const string CaptionName = "Text";
+
+    /// <summary>Template of the sword marker over fight nodes.</summary>
+    public const string SwordTemplate = "FxSword";
+
+    /// <summary>Offset of the sword marker from its node.</summary>
+    public static readonly Vector3 SwordOffset = new(0f, 13.5f, -2f);
+
+    /// <summary>Tilt of the sword marker about x, degrees.</summary>
+    public const float SwordTilt = 55f;
+
+    /// <summary>Scale of the sword marker on every axis.</summary>
+    public const float SwordScale = 0.75f;
+
+    /// <summary>Offset of the highlight rings from their node.</summary>
+    public static readonly Vector3 HighlightOffset = new(0f, 10.25f, 0f);
+
+    /// <summary>Tilt of the highlight rings about x, degrees.</summary>
+    public const float HighlightTilt = 90f;
+
+    /// <summary>Heading of a boss about y, degrees.</summary>
+    public const float BossHeading = 180f;
+
+    /// <summary>Heading of a hostage about y, degrees.</summary>
+    public const float HostageHeading = -90f;
+
+    /// <summary>Half-width of the wander square of enemies whose word begins "Enemy".</summary>
+    public const float EnemyWander = 1f;
+
+    /// <summary>Height of the road segments.</summary>
+    public const float RoadHeight = 9.47f;
+
+    /// <summary>Depth scale of a road segment's strip.</summary>
+    public const float RoadDepth = 2.5f;
+
     /// <summary>Builds path level <paramref name="level"/>; <paramref name="pre"/> (the caller's transform) only gives the scene.</summary>
-    /// <returns>The new board, or null when the level cannot be built (the fault is logged and the player is sent home).</returns>
-    /// <remarks>Placeholder until the builder is written in this file's partners.</remarks>
+    /// <returns>The new board, or null when the level cannot be built: the fault is logged, nothing spawned stays, and the player goes home next frame.</returns>
     public static BaseBoard? loadMap(int level, Transform pre)
     {
         ArgumentNullException.ThrowIfNull(pre);
-        _ = level;
+        var scene = pre.SceneObject.Scene;
+        level = SubstituteLevel(level, scene.Random);
+        PathFlow.SetBuilt(level);
+        PrepareHud(scene);
+        var path = LevelPaths.Of(LevelFileKind.Path, level);
+        var loaded = LevelLoader.Load(scene.Content, path);
+        if (!loaded.IsLoaded)
+        {
+            return Refuse(scene, loaded.Error.Message);
+        }
+
+        var build = new PathBuild(scene, loaded.Level, level);
+        try
+        {
+            return build.Run();
+        }
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException)
+        {
+            build.TakeBack();
+            return Refuse(scene, $"Level file '{path}' cannot be built: {e.Message}");
+        }
+    }
+
+    /// <summary>The level a number stands for: 51 and above become R(11, R(11, 52)), leaning toward the low end.</summary>
+    public static int SubstituteLevel(int level, GameRandom random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        return level >= HighestSubstitute + 1
+            ? random.Range(LowestSubstitute, random.Range(LowestSubstitute, HighestSubstitute + 2))
+            : level;
+    }
+
+    // The caption shows, the start sound plays and the boss bar is put back to rest.
+    private static void PrepareHud(Scene scene)
+    {
+        var hud = scene.Find(UIInGame.ObjectName, includeInactive: true);
+        hud?.Transform.Find(CaptionName)?.SceneObject.SetActive(true);
+        BoardSound.Play(StartSound, StartVolume);
+        HealthBar.Find(scene)?.ResetForLevel();
+    }
+
+    // Going home waits for the next frame, so the caller's start of the level finishes before the home screen takes over.
+    private static BaseBoard? Refuse(Scene scene, string message)
+    {
+        scene.Log.Line(message);
+        scene.Dispatcher.Enqueue(PathFlow.BackToHome);
         return null;
     }
 }

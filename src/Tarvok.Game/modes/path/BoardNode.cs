@@ -17,18 +17,50 @@ public sealed partial class BoardNode : BaseBoard
     /// <summary>The board accepts taps: false from a move's start until 0.4 s after its resolution.</summary>
     public bool checkTouch { get; set; } = true;
 
+    /// <summary>Counts the levels this board has been built for, so a battle timer of an earlier level finds itself stale.</summary>
+    public int levelRun { get; private set; }
+
+    /// <summary>A win or loss has been started for this level; later outcome checks change nothing.</summary>
+    public bool isOutcomeDecided { get; private set; }
+
     /// <summary>Sets <see cref="checkTouch"/>.</summary>
     public void setCheckTouch(bool value) => checkTouch = value;
 
-    /// <summary>Decides after every merge whether play goes on, the level is won or it is lost.</summary>
-    /// <remarks>Placeholder until the outcome check is built in this folder.</remarks>
-    public void onFinishFight(bool isDefeat)
+    /// <summary>Called by the builder on a board taken for a new level, after <see cref="BaseBoard.clearWhenNewUse"/>.</summary>
+    public void PrepareForLevel()
     {
-        _ = isDefeat;
+        levelRun++;
+        StopAllRoutines();
+        checkTouch = true;
+        isInBattle = false;
+        isOutcomeDecided = false;
+        poisonPower = 0;
+    }
+
+    /// <inheritdoc/>
+    public override void reset4Play() => PathFlow.isAllowRun = true;
+
+    /// <summary>A trap node the hero walked into: merged into the current node, then the outcome is checked on the current power.</summary>
+    public override void TakeDame(BaseNode target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (currNode is not { } current)
+        {
+            return;
+        }
+
+        current.MergerPower(target, 0, true, true);
+        onFinishFight(current.power <= 0);
     }
 
     /// <inheritdoc/>
     protected override void Awake() => Instance = this;
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => Instance = this;
+
+    /// <inheritdoc/>
+    protected override void OnDisable() => levelRun++;
 
     /// <inheritdoc/>
     protected override void OnDestroy()

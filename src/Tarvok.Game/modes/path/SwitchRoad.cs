@@ -15,7 +15,7 @@ public sealed class SwitchRoad : Component
     /// <summary>Returns the switch to the pool.</summary>
     public void Release() => PathPool.Despawn(Transform);
 
-    /// <summary>Returns the wall to the pool.</summary>
+    /// <summary>Takes the wall away.</summary>
     public void DellWall()
     {
         if (wall is null)
@@ -25,4 +25,8 @@ public sealed class SwitchRoad : Component
 
         PathPool.Despawn(wall);
     }
+
+    // A switch out of the pool stands with its wall again.
+    /// <inheritdoc/>
+    protected override void OnEnable() => wall?.SceneObject.SetActive(true);
 }

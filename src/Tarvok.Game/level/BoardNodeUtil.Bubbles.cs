@@ -1,0 +1,39 @@
+using Tarvok.Game.Board;
+
+namespace Tarvok.Game.Level;
+
+/// <summary>The first text of a node's power bubble.</summary>
+public static partial class BoardNodeUtil
+{
+    /// <summary>The text a bubble of template <paramref name="bubbleTemplate"/> first shows on a node of the kind and power.</summary>
+    /// <remarks>A character bubble marks a gain on a hostage node and a loss on a trap or poison node; an object bubble marks a loss on a trap node only.</remarks>
+    public static string BubbleText(string bubbleTemplate, PowerType kind, int power)
+    {
+        ArgumentNullException.ThrowIfNull(bubbleTemplate);
+        var number = BubbleNumberText.Of(power);
+        if (bubbleTemplate == nameof(BoardNodePool.Bubble_CHARACTER))
+        {
+            return kind switch
+            {
+                PowerType.Hostage => "+" + number,
+                PowerType.Trap or PowerType.Poison => "-" + number,
+                _ => number,
+            };
+        }
+
+        return bubbleTemplate == nameof(BoardNodePool.Bubble_OBJECT) && kind == PowerType.Trap ? "-" + number : number;
+    }
+
+    private sealed partial class PathBuild
+    {
+        private static void WriteBubble(BubbleChat bubble, string bubbleTemplate, BaseNode node)
+        {
+            if (bubble.textBubbleChat is null)
+            {
+                return;
+            }
+
+            bubble.textBubbleChat.Text = BubbleText(bubbleTemplate, node.typePower, node.power);
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Tarvok.Game.Board;
+using Tarvok.Game.Characters;
+
+namespace Tarvok.Game.Modes.Path;
+
+/// <summary>The soldier figures of the group: they show its strength only, the power is the number alone.</summary>
+public sealed partial class BoardNode
+{
+    /// <summary>Soldier figures the group takes on before hostage and zero-power nodes alone lift the cap.</summary>
+    public const int SoldierCap = 4;
+
+    /// <summary>Sideways and backward offset of a new soldier from the hero.</summary>
+    public const float RecruitOffset = 0.7f;
+
+    /// <summary>Template of a soldier figure.</summary>
+    public const string ArmyTemplate = "Army";
+
+    /// <summary>Template of the puff left by a fallen figure.</summary>
+    public const string DeadFxTemplate = "Dead_FX";
+
+    /// <summary>The target's soldiers join the group, or new soldiers stand in for beaten enemies or freed hostages.</summary>
+    public void addArmy(NodeCircle cur, NodeCircle target)
+    {
+        ArgumentNullException.ThrowIfNull(cur);
+        ArgumentNullException.ThrowIfNull(target);
+        var group = cur.strongHold.listArmys;
+        var their = target.strongHold;
+        if (their.listArmys.Count > 0)
+        {
+            bool uncapped = target.typePower == PowerType.Hostage || target.power == 0;
+            var joining = their.listArmys;
+            while (joining.Count > 0 && (group.Count < SoldierCap || uncapped))
+            {
+                group.Add(joining[0]);
+                joining.RemoveAt(0);
+            }
+
+            return;
+        }
+
+        if (cur.strongHold.FirstHero is not { } hero)
+        {
+            return;
+        }
+
+        if (their.listEnemy.Count > 0)
+        {
+            for (int i = 0; i < their.listEnemy.Count && group.Count < SoldierCap; i++)
+            {
+                float side = i % 2 == 0 ? RecruitOffset : -RecruitOffset;
+                Recruit(hero, new Vector3(side, 0f, RecruitOffset), group);
+            }
+        }
+        else if (their.listHostage.Count > 0 && group.Count < SoldierCap)
+        {
+            Recruit(hero, new Vector3(-RecruitOffset, 0f, RecruitOffset), group);
+        }
+    }
+
+    /// <summary>The node's group loses its last soldier figure in a puff.</summary>
+    public void delArmy(NodeCircle node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var soldiers = node.strongHold.listArmys;
+        if (soldiers.Count == 0)
+        {
+            return;
+        }
+
+        var last = soldiers[^1];
+        var spot = last.Transform.Position;
+        last.Release();
+        var puff = SpawnListed(DeadFxTemplate, spot + new Vector3(0f, 0.25f, 0f), Quaternion.Identity);
+        puff?.GetComponent<Dead_FX_Script>()?.SetColor(true);
+        soldiers.RemoveAt(soldiers.Count - 1);
+    }
+
+    private void Recruit(Hero hero, Vector3 offset, List<Army> group)
+    {
+        var spawned = SpawnListed(ArmyTemplate, hero.Transform.Position + offset, hero.Transform.Rotation);
+        if (spawned?.GetComponent<Army>() is not { } soldier)
+        {
+            return;
+        }
+
+        if (spawned.ChildCount > BaseCharacter.MarkerChildIndex)
+        {
+            spawned.GetChild(BaseCharacter.MarkerChildIndex).SceneObject.SetActive(true);
+        }
+
+        soldier.bubchat = null;
+        group.Add(soldier);
+    }
+}

@@ -1,0 +1,160 @@
+using Tarvok.Engine.Scene;
+using Tarvok.Game.Board;
+using Tarvok.Game.Level;
+using Tarvok.Game.Ui;
+
+namespace Tarvok.Game.Modes.Path;
+
+/// <summary>A move: its legality, the order in which the target's contents are examined, and the walk.</summary>
+public sealed partial class BoardNode
+{
+    /// <summary>Name of the scene object that holds the pool's instances.</summary>
+    public const string PoolRootName = "BoardNodePool";
+
+    /// <summary>Name prefix of the hint arrows among the pool's instances.</summary>
+    public const string ArrowPrefix = "ArrawHint";
+
+    /// <summary>Name prefix of the tutorial hands among the pool's instances.</summary>
+    public const string TutorialHandPrefix = "TutHand";
+
+    private readonly List<Transform> poolChildren = [];
+
+    /// <summary>Moves the hero's group to <paramref name="nodeTo"/> when it is open, joined to the current node and the level still has requirements.</summary>
+    public void checkMoveNode(NodeCircle nodeTo)
+    {
+        ArgumentNullException.ThrowIfNull(nodeTo);
+        HideCaption();
+        if (currNode is not { } curr || !IsLegal(curr, nodeTo))
+        {
+            return;
+        }
+
+        checkTouch = false;
+        DespawnPoolChildren(TutorialHandPrefix, ArrowPrefix);
+        Scene.Log.Line("gamePlay: run to node = " + nodeTo.Name);
+        PathFlow.isAllowRun = false;
+        CheckIsPoison();
+        Examine(curr, nodeTo);
+    }
+
+    /// <summary>True when a tap on <paramref name="nodeTo"/> from <paramref name="curr"/> is a move.</summary>
+    public bool IsLegal(NodeCircle curr, NodeCircle nodeTo)
+    {
+        ArgumentNullException.ThrowIfNull(curr);
+        ArgumentNullException.ThrowIfNull(nodeTo);
+        return nodeTo.status() > 0 && nodeTo != curr && require.listRequire.Count > 0 && curr.listConnect.Contains(nodeTo);
+    }
+
+    // The first content that matches decides what the move does.
+    private void Examine(NodeCircle curr, NodeCircle target)
+    {
+        var hold = target.strongHold;
+        if (hold.listEnemy.Count > 0 || hold.listBoss.Count > 0)
+        {
+            EnterBattle(curr, target);
+        }
+        else if (hold.listTraps.Count > 0)
+        {
+            Walk(curr, target, () => TrapStrong(curr, target, target.typePower != PowerType.TrapNotDestroy));
+        }
+        else if (hold.listHostage.Count > 0)
+        {
+            if (target.power > 0)
+            {
+                BoardSound.Play("WooSoundEffect");
+            }
+
+            Walk(curr, target, () => HostageStrong(curr, target));
+        }
+        else if (hold.listItems.Count > 0)
+        {
+            Walk(curr, target, () => ItemStrong(curr, target));
+        }
+        else if (hold.teleport is not null)
+        {
+            Walk(curr, target, () => Teleport(curr, target));
+        }
+        else if (hold.switchRoad is not null)
+        {
+            Walk(curr, target, () => SwitchRoad(curr, target));
+        }
+        else if (hold.switchTrap is not null)
+        {
+            Walk(curr, target, () => SwitchTrap(curr, target));
+        }
+        else if (hold.lightning is not null)
+        {
+            Walk(curr, target, () => Lightning(curr, target));
+        }
+        else if (hold.poison is not null)
+        {
+            Walk(curr, target, () => Poison(curr, target));
+        }
+        else if (hold.unPoison is not null)
+        {
+            Walk(curr, target, () => UnPoison(curr, target));
+        }
+        else
+        {
+            BoardSound.Play("WooSoundEffect");
+            Walk(curr, target, () => BuffStrong(curr, target));
+        }
+    }
+
+    // The node left loses a status step when the last member arrives; then the resolution runs, once.
+    private void Walk(NodeCircle curr, NodeCircle target, Action resolve)
+    {
+        int statusAfter = curr.status() - 1;
+        bool keepsStatus = target.typePower == PowerType.TrapNotDestroy;
+        var group = curr.strongHold;
+        int run = levelRun;
+        bool resolved = false;
+        group.AllMoveTo(target.Transform.Position, () =>
+        {
+            if (resolved || run != levelRun || group.IsRunning())
+            {
+                return;
+            }
+
+            resolved = true;
+            if (!keepsStatus)
+            {
+                curr.changeStatus(statusAfter);
+            }
+
+            resolve();
+        });
+    }
+
+    private void HideCaption() => Hud()?.Transform.Find(BoardNodeUtil.CaptionName)?.SceneObject.SetActive(false);
+
+    private SceneObject? Hud() => Scene.Find(UIInGame.ObjectName, includeInactive: true);
+
+    // Hint arrows and tutorial hands are found among the pool's instances by their name.
+    private void DespawnPoolChildren(string prefix, string? otherPrefix = null)
+    {
+        var root = Scene.Find(PoolRootName, includeInactive: true);
+        if (root is null)
+        {
+            return;
+        }
+
+        poolChildren.Clear();
+        foreach (var child in root.Transform.Children)
+        {
+            if (child.SceneObject.ActiveSelf
+                && (child.Name.StartsWith(prefix, StringComparison.Ordinal)
+                    || (otherPrefix is not null && child.Name.StartsWith(otherPrefix, StringComparison.Ordinal))))
+            {
+                poolChildren.Add(child);
+            }
+        }
+
+        foreach (var child in poolChildren)
+        {
+            PathPool.Despawn(child);
+        }
+
+        poolChildren.Clear();
+    }
+}

@@ -1,0 +1,131 @@
+using System.Collections;
+using Tarvok.Engine.Routines;
+using Tarvok.Game.Board;
+
+namespace Tarvok.Game.Modes.Path;
+
+/// <summary>The outcome check after every merge and the delayed win and loss.</summary>
+public sealed partial class BoardNode
+{
+    /// <summary>Seconds from the last requirement to the win.</summary>
+    public const float WinDelaySeconds = 0.1f;
+
+    /// <summary>Seconds from a loss to the defeat popup.</summary>
+    public const float LoseDelaySeconds = 3f;
+
+    /// <summary>Seconds before the stuck warning shows.</summary>
+    public const float WarningDelaySeconds = 0.75f;
+
+    /// <summary>Seconds after the win before a node's bubbles leave.</summary>
+    public const float BubbleHideSeconds = 1.5f;
+
+    /// <summary>Name of the HUD child that warns of a stuck position.</summary>
+    public const string WarningName = "Warning";
+
+    /// <summary>Decides after a merge: a loss on defeat, a win when no requirement is left, a loss with a warning when no way is open.</summary>
+    /// <remarks>Once this level's win or loss has started, further checks change nothing, so one level never ends twice.</remarks>
+    public void onFinishFight(bool isDefeat)
+    {
+        if (isOutcomeDecided)
+        {
+            return;
+        }
+
+        if (isDefeat)
+        {
+            isOutcomeDecided = true;
+            BoardSound.Play("Death");
+            CelebrateFoes();
+            StartRoutine(DelayGameLose(false));
+            return;
+        }
+
+        if (require.listRequire.Count == 0)
+        {
+            isOutcomeDecided = true;
+            StartRoutine(DelayGameWin(WinDelaySeconds));
+            foreach (var node in listNodes)
+            {
+                node.strongHold.OnVictory();
+                StartRoutine(delayHideBuble(node));
+            }
+
+            return;
+        }
+
+        if (HasOpenWay())
+        {
+            return;
+        }
+
+        isOutcomeDecided = true;
+        CelebrateFoes();
+        StartRoutine(DelayGameLose(true));
+    }
+
+    /// <summary>The win fanfare, then after <paramref name="time"/> seconds the arrows leave and the level is won.</summary>
+    public IEnumerator DelayGameWin(float time)
+    {
+        BoardSound.Play("WinningBonus");
+        yield return Wait.Seconds(time);
+        DespawnPoolChildren(ArrowPrefix);
+        PathFlow.GameWin();
+    }
+
+    /// <summary>The death sound, then the level is lost; with <paramref name="isWarning"/> the stuck warning shows first.</summary>
+    public IEnumerator DelayGameLose(bool isWarning)
+    {
+        BoardSound.Play("Death");
+        if (isWarning)
+        {
+            yield return Wait.Seconds(WarningDelaySeconds);
+            Hud()?.Transform.Find(WarningName)?.SceneObject.SetActive(true);
+        }
+
+        yield return Wait.Seconds(LoseDelaySeconds);
+        PathFlow.GameLose();
+    }
+
+    /// <summary>After <see cref="BubbleHideSeconds"/> every bubble of the node leaves the board.</summary>
+    public IEnumerator delayHideBuble(BaseNode note)
+    {
+        ArgumentNullException.ThrowIfNull(note);
+        yield return Wait.Seconds(BubbleHideSeconds);
+        foreach (var bubble in note.strongHold.bubbleChat)
+        {
+            PathPool.Despawn(bubble.Transform);
+        }
+    }
+
+    private bool HasOpenWay()
+    {
+        if (currNode is null)
+        {
+            return false;
+        }
+
+        foreach (var next in currNode.listConnect)
+        {
+            if (next.status() > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Every boss and enemy of the board cheers the hero's fall.
+    private void CelebrateFoes()
+    {
+        foreach (var node in listNodes)
+        {
+            foreach (var enemy in node.strongHold.listEnemy)
+            {
+                enemy.setIsRandomMove(false);
+            }
+
+            node.strongHold.BossWin();
+        }
+    }
+}
