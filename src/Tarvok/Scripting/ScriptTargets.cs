@@ -1,0 +1,104 @@
+using System.Numerics;
+using Tarvok.Engine.Scene;
+using Tarvok.Engine.UI;
+using Tarvok.Game.Board;
+using Tarvok.Game.Flow;
+
+namespace Tarvok.Scripting;
+
+/// <summary>Where a scripted press lands: the centre of a shown, uncovered UI element, or a board node as the main camera shows it.</summary>
+public static class ScriptTargets
+{
+    /// <summary>The window pixel to press for the named UI element, or why there is none yet.</summary>
+    public static bool TryElementPoint(Scene scene, string name, out Vector2 point, out string reason)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        point = default;
+        var target = scene.Find(name);
+        if (target is null)
+        {
+            reason = $"no active object named '{name}'";
+            return false;
+        }
+
+        var ui = scene.Ui;
+        if (!ui.IsVisible(target))
+        {
+            reason = $"'{name}' is not visible";
+            return false;
+        }
+
+        if (target.GetComponent<Button>() is { IsInteractable: false })
+        {
+            reason = $"'{name}' is not interactable";
+            return false;
+        }
+
+        point = ui.ScreenPointOf(target);
+        var hit = ui.Raycast(point);
+        if (hit is null || !(hit.Transform.IsChildOf(target.Transform) || target.Transform.IsChildOf(hit.Transform)))
+        {
+            reason = $"'{name}' is covered by '{hit?.Name ?? "nothing that takes the pointer"}'";
+            return false;
+        }
+
+        reason = string.Empty;
+        return true;
+    }
+
+    /// <summary>The window pixel of the live board node with the id, or why it cannot be tapped yet.</summary>
+    public static bool TryNodePoint(Scene scene, int nodeId, out Vector2 point, out string reason)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        point = default;
+        var node = FindNode(scene, nodeId);
+        if (node is null)
+        {
+            reason = $"no active node with id {nodeId}";
+            return false;
+        }
+
+        if (GameManager.Instance is { } game && (!game.IsDelayTouch || !game.isAllowRun || game.gameStatus() != GameState.Playing))
+        {
+            reason = "the board is not taking touches yet";
+            return false;
+        }
+
+        var camera = scene.MainCamera;
+        if (camera is null)
+        {
+            reason = "no main camera";
+            return false;
+        }
+
+        var screen = camera.WorldToScreenPoint(node.Transform.Position);
+        point = new Vector2(screen.X, screen.Y);
+        if (screen.Z <= 0f || point.X < 0f || point.Y < 0f || point.X >= scene.Screen.Width || point.Y >= scene.Screen.Height)
+        {
+            reason = $"node {nodeId} is off screen";
+            return false;
+        }
+
+        if (scene.Ui.Raycast(point) is { } cover)
+        {
+            reason = $"node {nodeId} is covered by '{cover.Name}'";
+            return false;
+        }
+
+        reason = string.Empty;
+        return true;
+    }
+
+    private static BaseNode? FindNode(Scene scene, int nodeId)
+    {
+        foreach (var node in scene.FindObjectsOfType<BaseNode>())
+        {
+            if (node.nodeId == nodeId && node.IsActiveAndEnabled)
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+}
