@@ -1,8 +1,9 @@
 using System.Globalization;
+using Tarvok.Commands;
 
 namespace Tarvok;
 
-/// <summary>Reads the executable's verbs and options.</summary>
+/// <summary>Reads the window verbs and options; the headless verbs are in <see cref="CommandTable"/>.</summary>
 public static class CommandLine
 {
     /// <summary>Frames a screenshot waits when --frames is not given.</summary>
@@ -14,21 +15,31 @@ public static class CommandLine
     /// <summary>Fewest accepted window pixels on a side.</summary>
     public const int MinSide = 64;
 
-    /// <summary>The usage text.</summary>
-    public const string Usage = """
+    private static readonly string[] Valued = ["--out", "--frames", "--width", "--height", "--save-dir", "--seed", "--level", "--mode"];
+
+    /// <summary>The usage text, the headless verbs included.</summary>
+    public static string Usage => """
         Usage: Tarvok [shot] [options]
+               Tarvok VERB [verb options]
 
           (no verb)          open the game in a window
           shot               open the window, run some frames, save a PNG, exit
           --help, -h         show this text
 
-        Options:
+        Window options:
           --out FILE         where shot writes its PNG (required for shot)
           --frames N         frames shot runs before saving (default 30, each 1/60 s)
           --width W          window width in pixels (default 540)
           --height H         window height in pixels (default 960)
-          --save-dir DIR     folder for the saved game
-        """;
+          --save-dir DIR     folder for the saved game (shot keeps no save unless given)
+          --level N          open level N straight away instead of the home screen
+          --mode M           menu mode of --level: 1 path levels (default), 2 rope, 3 key, 4 main progression
+          --seed S           seed of the game's random numbers
+          --dev              developer keys N, B, R, H, G (also TARVOK_DEV=1)
+
+        Headless verbs:
+
+        """ + CommandTable.Usage();
 
     /// <summary>Parses the arguments; an unknown verb or a bad option gives <see cref="LaunchVerb.Invalid"/> with the reason.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -56,7 +67,13 @@ public static class CommandLine
                 return options with { Verb = LaunchVerb.Help };
             }
 
-            if (name is not ("--out" or "--frames" or "--width" or "--height" or "--save-dir"))
+            if (name == "--dev")
+            {
+                options = options with { Developer = true };
+                continue;
+            }
+
+            if (!Valued.Contains(name))
             {
                 return Invalid($"Unknown option '{name}'.");
             }
@@ -67,43 +84,47 @@ public static class CommandLine
             }
 
             string value = args[++i];
-            switch (name)
+            var next = Apply(options, name, value, out string? error);
+            if (next is null)
             {
-                case "--out":
-                    options = options with { OutPath = value };
-                    break;
-                case "--save-dir":
-                    options = options with { SaveDir = value };
-                    break;
-                case "--frames":
-                    if (!TryNumber(value, 1, 100_000, out int frames))
-                    {
-                        return Invalid($"--frames needs a whole number from 1 to 100000, not '{value}'.");
-                    }
-
-                    options = options with { Frames = frames };
-                    framesGiven = true;
-                    break;
-                case "--width":
-                    if (!TryNumber(value, MinSide, MaxSide, out int width))
-                    {
-                        return Invalid($"--width needs a whole number from {MinSide} to {MaxSide}, not '{value}'.");
-                    }
-
-                    options = options with { Width = width };
-                    break;
-                default:
-                    if (!TryNumber(value, MinSide, MaxSide, out int height))
-                    {
-                        return Invalid($"--height needs a whole number from {MinSide} to {MaxSide}, not '{value}'.");
-                    }
-
-                    options = options with { Height = height };
-                    break;
+                return Invalid(error!);
             }
+
+            framesGiven |= name == "--frames";
+            options = next;
         }
 
         return Check(options, framesGiven);
+    }
+
+    private static LaunchOptions? Apply(LaunchOptions options, string name, string value, out string? error)
+    {
+        error = null;
+        switch (name)
+        {
+            case "--out":
+                return options with { OutPath = value };
+            case "--save-dir":
+                return options with { SaveDir = value };
+            case "--frames":
+                return TryNumber(value, 1, 100_000, out int frames) ? options with { Frames = frames } : Fail($"--frames needs a whole number from 1 to 100000, not '{value}'.", out error);
+            case "--width":
+                return TryNumber(value, MinSide, MaxSide, out int width) ? options with { Width = width } : Fail($"--width needs a whole number from {MinSide} to {MaxSide}, not '{value}'.", out error);
+            case "--height":
+                return TryNumber(value, MinSide, MaxSide, out int height) ? options with { Height = height } : Fail($"--height needs a whole number from {MinSide} to {MaxSide}, not '{value}'.", out error);
+            case "--level":
+                return TryNumber(value, 0, 100_000, out int level) ? options with { Level = level } : Fail($"--level needs a whole number from 0 to 100000, not '{value}'.", out error);
+            case "--mode":
+                return TryNumber(value, 1, 4, out int mode) ? options with { Mode = mode } : Fail($"--mode needs a menu mode from 1 to 4, not '{value}'.", out error);
+            default:
+                return CommandArgs.ParseNumber(value, int.MinValue, int.MaxValue, out int seed) ? options with { Seed = seed } : Fail($"--seed needs a whole number, not '{value}'.", out error);
+        }
+    }
+
+    private static LaunchOptions? Fail(string reason, out string? error)
+    {
+        error = reason;
+        return null;
     }
 
     private static LaunchOptions Check(LaunchOptions options, bool framesGiven)

@@ -23,4 +23,16 @@ public sealed record LaunchOptions
 
     /// <summary>Folder for the saved game, when given; otherwise the default location.</summary>
     public string? SaveDir { get; init; }
+
+    /// <summary>Developer mode: the keys N, B, R, H and G act.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>Seed of the game's random source, when given.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A level to open straight away instead of the home screen, when given.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Menu mode of <see cref="Level"/>: 1 path levels, 2 rope, 3 key, 4 main progression.</summary>
+    public int Mode { get; init; } = 1;
 }

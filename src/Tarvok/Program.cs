@@ -1,9 +1,9 @@
-using Tarvok.Demo;
+using Tarvok.Commands;
 using Tarvok.Engine.Raylib.Hosting;
 
 namespace Tarvok;
 
-/// <summary>Entry point: the desktop game by default, or a screenshot run.</summary>
+/// <summary>Entry point: a headless verb of the command table, the desktop game, or a screenshot run.</summary>
 public static class Program
 {
     /// <summary>Frame length of a screenshot run, so the same command gives the same picture.</summary>
@@ -12,6 +12,11 @@ public static class Program
     /// <summary>Runs the verb named by the arguments; 0 on success, 1 on a failed run, 2 on a bad command line.</summary>
     public static int Main(string[] args)
     {
+        if (CommandTable.Find(args) is { } found)
+        {
+            return found.Command.Run(found.Arguments, CommandContext.Console());
+        }
+
         var options = CommandLine.Parse(args);
         switch (options.Verb)
         {
@@ -25,17 +30,16 @@ public static class Program
             case LaunchVerb.Shot:
                 return Shot(options);
             default:
-                return Play(options);
+                return Play(options, args);
         }
     }
 
-    private static int Play(LaunchOptions options)
+    private static int Play(LaunchOptions options, string[] args)
     {
-        var scene = NewScene();
         try
         {
-            using var host = new DesktopHost(scene, new WindowSettings { Width = options.Width, Height = options.Height });
-            host.Run();
+            using var game = DesktopGame.Open(options, new WindowSettings { Width = options.Width, Height = options.Height }, args, withSound: true);
+            game.Host.Run();
             return 0;
         }
         catch (WindowException e)
@@ -47,12 +51,11 @@ public static class Program
 
     private static int Shot(LaunchOptions options)
     {
-        var scene = NewScene();
         var settings = new WindowSettings { Width = options.Width, Height = options.Height, Resizable = false, FixedFrameSeconds = ShotFrameSeconds };
         try
         {
-            using var host = new DesktopHost(scene, settings);
-            host.Open();
+            using var game = DesktopGame.Open(options with { Seed = options.Seed ?? 1 }, settings, saveArgs: null, withSound: false);
+            var host = game.Host;
             if (host.RunFrames(options.Frames - 1) < options.Frames - 1)
             {
                 Console.Error.WriteLine("The window closed before the screenshot.");
@@ -68,13 +71,5 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-    }
-
-    private static Engine.Scene.Scene NewScene()
-    {
-        var scene = new Engine.Scene.Scene();
-        scene.Log.ToConsole();
-        DemoScene.Build(scene);
-        return scene;
     }
 }

@@ -163,17 +163,18 @@ public sealed partial class GameManager
             return;
         }
 
+        var pool = PoolManager.Instance?.pool(PoolName.BoardNodePool);
         var list = board.listOb4Pool;
         for (int i = 0; i < list.Count; i++)
         {
-            ReturnToPool(list[i], i);
+            ReturnToPool(pool, list[i], i);
         }
 
         list.Clear();
-        ReturnToPool(board.Transform, -1);
+        ReturnToPool(pool, board.Transform, -1);
     }
 
-    private void ReturnToPool(Transform? entry, int index)
+    private void ReturnToPool(SpawnPool? pool, Transform? entry, int index)
     {
         try
         {
@@ -182,11 +183,16 @@ public sealed partial class GameManager
                 throw new InvalidOperationException(entry is null ? "the entry is empty" : $"'{entry.Name}' was destroyed");
             }
 
-            PoolAccess.Despawn(Scene, entry);
+            if (pool is null)
+            {
+                throw new InvalidOperationException($"there is no object pool for '{entry.Name}'");
+            }
+
+            pool.Despawn(entry);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            string what = index < 0 ? "the board" : $"entry {index}";
+            string what = index < 0 ? "the board" : $"entry {index.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
             Scene.Log.Line($"GameManager: could not return {what} to the pool: {e.Message}");
         }
     }

@@ -23,8 +23,11 @@ public sealed partial class GameManager
             return;
         }
 
-        SetLogAPI("start_game", LevelPassStatus.Play);
+        // The level and mode go to the home controller first, so the start record names this level, not the last one.
         var home = UIController.Instance;
+        home?.levelCheck = levelInMode;
+        home?.mode = mode;
+        SetLogAPI("start_game", LevelPassStatus.Play);
         home?.PlaySceneTransition();
         var ads = AdsHelper.Instance;
         ads?.loadFull4ThisTurn(false, GameRes.LevelCheck + 1, false, null);

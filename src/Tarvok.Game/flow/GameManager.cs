@@ -19,6 +19,9 @@ public sealed partial class GameManager : Component
     /// <summary>Wall-clock milliseconds from a win to the win popup.</summary>
     public const int WinPopupDelayMs = 6000;
 
+    /// <summary>Default rest position of the camera.</summary>
+    public static readonly Vector3 DefaultCameraOrigin = new(0f, 61.5f, -40f);
+
     private Routine? touchDelay;
     private Routine? bossRoutine;
 
@@ -65,7 +68,7 @@ public sealed partial class GameManager : Component
     public bool isAttackBoss { get; set; }
 
     /// <summary>Rest position of the camera.</summary>
-    public Vector3 posOriginCamera { get; set; } = new(0f, 61.5f, -40f);
+    public Vector3 posOriginCamera { get; set; } = DefaultCameraOrigin;
 
     /// <summary>Position of the level's boss, taken 0.1 s after the builder reports it.</summary>
     public Vector3 posBoss { get; set; }

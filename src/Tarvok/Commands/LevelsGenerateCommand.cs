@@ -1,0 +1,64 @@
+using System.Globalization;
+using Tarvok.Game.Level.Design;
+
+namespace Tarvok.Commands;
+
+/// <summary>"levels generate": writes the whole path-level set of a seed into a folder.</summary>
+public sealed class LevelsGenerateCommand : ICommand
+{
+    private static readonly string[] Valued = ["--seed", "--out"];
+    private static readonly string[] Switches = [];
+
+    /// <inheritdoc/>
+    public IReadOnlyList<string> Words { get; } = ["levels", "generate"];
+
+    /// <inheritdoc/>
+    public string Synopsis => $"levels generate --out DIR [--seed S]";
+
+    /// <inheritdoc/>
+    public string Summary => $"write path levels 0 to {LevelSchedule.LastLevel.ToString(CultureInfo.InvariantCulture)} for a seed (default {LevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)}, the shipped set) into DIR";
+
+    /// <inheritdoc/>
+    public int Run(IReadOnlyList<string> args, CommandContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var parsed = CommandArgs.Parse(args, Valued, Switches);
+        if (parsed.Error is null && parsed.Words.Count > 0)
+        {
+            return Refuse(context, $"Unexpected argument '{parsed.Words[0]}'.");
+        }
+
+        if (parsed.Error is not null || !parsed.TryNumber("--seed", int.MinValue, int.MaxValue, LevelGenerator.ShippedSeed, out int seed))
+        {
+            return Refuse(context, parsed.Error!);
+        }
+
+        if (parsed.Value("--out") is not { } folder)
+        {
+            return Refuse(context, "levels generate needs --out DIR.");
+        }
+
+        try
+        {
+            var files = LevelSetWriter.WriteAll(seed, folder);
+            foreach (var file in files)
+            {
+                context.Out.WriteLine(file);
+            }
+
+            context.Out.WriteLine($"{files.Count.ToString(CultureInfo.InvariantCulture)} levels written for seed {seed.ToString(CultureInfo.InvariantCulture)}");
+            return CommandTable.Success;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            context.Error.WriteLine($"Could not write the levels into '{folder}': {e.Message}");
+            return CommandTable.Failure;
+        }
+    }
+
+    private static int Refuse(CommandContext context, string error)
+    {
+        context.Error.WriteLine(error);
+        return CommandTable.BadUsage;
+    }
+}
