@@ -1,14 +1,10 @@
-using System.Numerics;
 using Tarvok.Engine.Scene;
 
 namespace Tarvok.Game.Board;
 
-/// <summary>Turns a flat bubble body (a disc in its x–z plane) so its face looks at the main camera, upright on screen.</summary>
+/// <summary>Keeps a bubble body square to the main camera (its x–y face toward the viewer), whatever way the bubble was turned.</summary>
 public sealed class BubbleFaceCamera : Component
 {
-    // Local +y (the disc's face) to the camera's back, local +z to the camera's up.
-    private static readonly Quaternion FaceToCamera = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
-
     /// <inheritdoc/>
     protected override void LateUpdate()
     {
@@ -18,6 +14,6 @@ public sealed class BubbleFaceCamera : Component
             return;
         }
 
-        Transform.Rotation = camera.Transform.Rotation * FaceToCamera;
+        Transform.Rotation = camera.Transform.Rotation;
     }
 }

@@ -36,10 +36,10 @@ public sealed class HealthBar : Component
     /// <summary>The hero side's starting value.</summary>
     public float maxHealthHero { get; set; }
 
-    /// <summary>The boss side's fill: the image on child 1.</summary>
+    /// <summary>The boss side's fill: the image on child 1 unless set.</summary>
     public Image? Boss { get; set; }
 
-    /// <summary>The hero side's fill: the image on child 2.</summary>
+    /// <summary>The hero side's fill: the image on child 2 unless set.</summary>
     public Image? Hero { get; set; }
 
     /// <summary>While true, the bar drains.</summary>
@@ -52,7 +52,7 @@ public sealed class HealthBar : Component
     public Tween t { get; private set; }
 
     /// <summary>The bar's rectangle.</summary>
-    public RectTransform? rec { get; private set; }
+    public RectTransform? rec { get; set; }
 
     /// <summary>Where the bar rests (its anchored position, z = 0); shakes start from and return to it.</summary>
     public Vector3 posOrigin { get; set; }
@@ -135,9 +135,9 @@ public sealed class HealthBar : Component
     /// <inheritdoc/>
     protected override void Awake()
     {
-        Boss = ImageOnChild(1);
-        Hero = ImageOnChild(2);
-        rec = GetComponent<RectTransform>();
+        Boss ??= ImageOnChild(1);
+        Hero ??= ImageOnChild(2);
+        rec ??= GetComponent<RectTransform>();
     }
 
     // Taken before the first frame rather than at once, so a builder that places the bar right after making it is heeded.

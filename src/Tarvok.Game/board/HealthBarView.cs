@@ -37,7 +37,7 @@ public static class HealthBarView
 
         var bossFill = Fill("BossFill", root.Transform, BossSide, left: false);
         bossFill.FillOrigin = FillOrigin.End;
-        Fill("HeroFill", root.Transform, HeroSide, left: true);
+        var heroFill = Fill("HeroFill", root.Transform, HeroSide, left: true);
 
         Portrait("BossPortrait", root.Transform, Sprites.PortraitGladiator, left: false, BossSide);
         Portrait("HeroPortrait", root.Transform, Sprites.PortraitHero, left: true, HeroSide);
@@ -49,10 +49,15 @@ public static class HealthBarView
         sword.RectTransform.SizeDelta = new Vector2(70f, 70f);
         sword.RaycastTarget = false;
 
-        var bar = root.SceneObject.AddComponent<HealthBar>();
-        bar.textHero = heroNumber;
-        bar.textBoss = bossNumber;
-        bar.imagesProfile = [Sprites.PortraitGladiator, Sprites.PortraitDoctor, Sprites.PortraitGangster];
+        var bar = root.SceneObject.AddComponent(new HealthBar
+        {
+            textHero = heroNumber,
+            textBoss = bossNumber,
+            imagesProfile = [Sprites.PortraitGladiator, Sprites.PortraitDoctor, Sprites.PortraitGangster],
+            Boss = bossFill,
+            Hero = heroFill,
+            rec = root,
+        });
         root.SceneObject.SetActive(false);
         return bar;
     }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Rendering;
-using Tarvok.Engine.Scene;
 using Tarvok.Engine.UI;
 using Tarvok.Game.Board;
 
@@ -12,15 +10,16 @@ public sealed class BubbleAllocationTests
     [Fact]
     public void Counting_bubbles_and_a_draining_bar_allocate_nothing_once_warm()
     {
-        var scene = new Scene();
-        var host = new HeadlessHost(scene, scene.Time.FixedDeltaTime);
+        var world = new BubbleWorld();
+        var scene = world.Scene;
+        var host = world.Host;
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>();
         var bubbles = new BubbleChat[8];
         for (int i = 0; i < bubbles.Length; i++)
         {
-            bubbles[i] = BubbleView.Build(scene, "Bubble_CHARACTER", BubbleView.Character).GetComponent<BubbleChat>()!;
+            bubbles[i] = world.Spawn(i % 2 == 0 ? "Bubble_CHARACTER" : "Bubble_BOSS");
             bubbles[i].Transform.Position = new Vector3(i, 0f, 0f);
         }
 

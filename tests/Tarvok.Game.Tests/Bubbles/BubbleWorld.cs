@@ -1,17 +1,22 @@
+using System.Numerics;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
+using Tarvok.Game.Level;
 
 namespace Tarvok.Game.Tests.Bubbles;
 
-/// <summary>A scene whose frames last exactly one fixed step, with one built bubble.</summary>
+/// <summary>A scene with the catalogue's bubbles installed, whose frames last exactly one fixed step, and one bubble.</summary>
 public sealed class BubbleWorld
 {
-    public BubbleWorld()
+    public BubbleWorld(string template = "Bubble_CHARACTER")
     {
         Scene = new Scene();
         Host = new HeadlessHost(Scene, Scene.Time.FixedDeltaTime);
-        Bubble = BubbleView.Build(Scene, "Bubble_CHARACTER", BubbleView.Character).GetComponent<BubbleChat>()!;
+        var catalogue = new TemplateCatalogue { Colliders = null };
+        BubbleTemplates.Register(catalogue);
+        catalogue.Install(Scene);
+        Bubble = Spawn(template);
     }
 
     public Scene Scene { get; }
@@ -25,6 +30,9 @@ public sealed class BubbleWorld
     public SceneObject Label => Bubble.textAdd!.SceneObject;
 
     public string Shown => Bubble.textBubbleChat!.Text;
+
+    public BubbleChat Spawn(string template) =>
+        Scene.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetComponent<BubbleChat>()!;
 
     /// <summary>Runs past the entrance so only the count and the label remain.</summary>
     public BubbleWorld Settled()

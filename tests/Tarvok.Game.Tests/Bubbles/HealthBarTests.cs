@@ -4,6 +4,7 @@ using Tarvok.Engine.Scene;
 using Tarvok.Engine.UI;
 using Tarvok.Game.Audio;
 using Tarvok.Game.Board;
+using Tarvok.Game.Ui;
 using Tarvok.Game.Tests.Audio;
 using Tarvok.Game.Tests.Flow;
 
@@ -12,7 +13,6 @@ namespace Tarvok.Game.Tests.Bubbles;
 [Collection(GameStaticsCollection.Name)]
 public sealed class HealthBarTests
 {
-    private static readonly string[] HudChildren = ["homeBtn", "restartBtn", "suggestItemBtn", "skipBtn", "level", "Text", "Warning"];
     private readonly Scene scene = new();
     private readonly RecordingAudio audio = new();
     private readonly HeadlessHost host;
@@ -25,13 +25,8 @@ public sealed class HealthBarTests
         host = new HeadlessHost(scene, scene.Time.FixedDeltaTime);
         AudioSwitch.Current = new AudioSwitchFlag();
         scene.CreateObject("Audio").AddComponent<AudioManager>();
-        hud = UiElements.CreateCanvas(scene, HudButtons.HudName).SceneObject;
-        foreach (var name in HudChildren)
-        {
-            UiElements.CreateRect(name, hud.Transform);
-        }
-
-        bar = HealthBarView.Build(hud.Transform);
+        hud = InGameHudView.Build(scene.CreateObject("Game").Transform).SceneObject;
+        bar = HealthBar.Find(scene)!;
         audio.Calls.Clear();
     }
 
@@ -46,7 +41,8 @@ public sealed class HealthBarTests
     [Fact]
     public void The_bar_is_found_on_the_eighth_HUD_child_and_picks_its_fills_from_children_one_and_two()
     {
-        Assert.Same(bar, HealthBar.Find(scene));
+        Assert.Same(hud.Transform.GetChild(HealthBar.HudChildIndex), bar.Transform);
+        Assert.False(bar.SceneObject.ActiveSelf);
         Assert.Same(bar.Transform.GetChild(1).GetComponent<Image>(), bar.Boss);
         Assert.Same(bar.Transform.GetChild(2).GetComponent<Image>(), bar.Hero);
         Assert.NotNull(bar.rec);
@@ -60,9 +56,10 @@ public sealed class HealthBarTests
         Assert.True(bar.SceneObject.ActiveSelf);
         Assert.False(bar.isFighting);
         Assert.Equal(["effect BeforeTheFight 1"], audio.Effects);
-        Assert.False(hud.Transform.Find("restartBtn")!.SceneObject.ActiveSelf);
-        Assert.False(hud.Transform.Find("skipBtn")!.SceneObject.ActiveSelf);
-        Assert.False(hud.Transform.Find("homeBtn")!.SceneObject.ActiveSelf);
+        var buttons = hud.GetComponent<UIInGame>()!;
+        Assert.False(buttons.restartBtn!.SceneObject.ActiveSelf);
+        Assert.False(buttons.skipBtn!.SceneObject.ActiveSelf);
+        Assert.False(buttons.homeBtn!.SceneObject.ActiveSelf);
         Assert.Equal((50f, 30f, 50f, 30f, 30f), (bar.healthBoss, bar.healthHero, bar.maxHealthBoss, bar.maxHealthHero, bar.minHealth));
         Assert.Equal(("50", "30"), (bar.textBoss!.Value, bar.textHero!.Value));
         Assert.Equal(Sprites.PortraitDoctor, Portrait.Sprite);

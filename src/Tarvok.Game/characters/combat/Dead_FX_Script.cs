@@ -44,10 +44,7 @@ public sealed class Dead_FX_Script : Component
     {
         Restore(renderer1, enemyColor1);
         Restore(renderer2, enemyColor2);
-        if (CombatPool.Exists(Scene))
-        {
-            CombatPool.Despawn(Transform);
-        }
+        CombatPool.Of(Scene)?.Despawn(Transform);
     }
 
     private static void Recolor(FxParticleRenderer? renderer, Material? side, Color tint)

@@ -15,8 +15,9 @@ public sealed class FxBossDead : Component
     // A pooled instance goes back to the pool; destroying it would leave a dead entry among the pool's instances in use.
     private void GoAway()
     {
-        if (CombatPool.Exists(Scene) && CombatPool.Despawn(Transform))
+        if (CombatPool.Of(Scene) is { } pool && pool.IsSpawned(Transform))
         {
+            pool.Despawn(Transform);
             return;
         }
 

@@ -3,6 +3,7 @@ using Tarvok.Engine.Core;
 using Tarvok.Engine.Effects;
 using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Scene;
+using Tarvok.Game.Level;
 
 namespace Tarvok.Game.Characters;
 
@@ -20,7 +21,7 @@ public static class GunView
         Part(scene, root.Transform, "Grip", Shape.Cube, new Vector3(0f, -0.12f, 0f), new Vector3(0.08f, 0.2f, 0.1f), Grip);
 
         var gun = root.AddComponent<BaseGun>();
-        gun.bullet = CombatLooks.BulletTemplate;
+        gun.bullet = nameof(BoardNodePool.Bullet);
         gun.nameSoundFireGun = fireSound;
         int count = Math.Max(1, muzzles);
         for (int i = 0; i < count; i++)

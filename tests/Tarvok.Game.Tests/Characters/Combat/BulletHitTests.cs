@@ -24,11 +24,11 @@ public sealed class BulletHitTests
         wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 0.2f);
     }
 
-    private BaseBullet Fire(string? explosion, string effect = CombatLooks.BulletHitTemplate)
+    private BaseBullet Fire(string? explosion, string effect = CombatTemplates.BulletHitTemplate)
     {
         var gun = world.Gun(1, sound: null);
         gun.OnFire();
-        var bullet = world.Live(CombatLooks.BulletTemplate)[0].GetComponent<BaseBullet>()!;
+        var bullet = world.Live("Bullet")[0].GetComponent<BaseBullet>()!;
         bullet.sfx_Explosion = explosion;
         bullet.bulletEffect = effect;
         return bullet;
@@ -39,9 +39,9 @@ public sealed class BulletHitTests
     {
         var bullet = Fire("Explosion");
 
-        Assert.True(world.Host.RunUntil(() => world.Live(CombatLooks.BulletHitTemplate).Count > 0, 2));
+        Assert.True(world.Host.RunUntil(() => world.Live(CombatTemplates.BulletHitTemplate).Count > 0, 2));
 
-        var spark = Assert.Single(world.Live(CombatLooks.BulletHitTemplate));
+        var spark = Assert.Single(world.Live(CombatTemplates.BulletHitTemplate));
         Assert.True(spark.GetComponent<ParticleEffect>()!.IsPlaying);
         Assert.Equal(WallTurn, spark.Transform.Rotation);
         Assert.Contains(spark.Transform, board.listOb4Pool);
@@ -54,7 +54,7 @@ public sealed class BulletHitTests
     {
         var bullet = Fire(explosion: null);
 
-        Assert.True(world.Host.RunUntil(() => world.Live(CombatLooks.BulletHitTemplate).Count > 0, 2));
+        Assert.True(world.Host.RunUntil(() => world.Live(CombatTemplates.BulletHitTemplate).Count > 0, 2));
         float hitZ = bullet.Transform.Position.Z;
         world.Host.RunSeconds(0.5);
 
@@ -68,11 +68,11 @@ public sealed class BulletHitTests
     [Fact]
     public void A_hit_effect_without_particles_is_placed_where_the_bullet_touched()
     {
-        var bullet = Fire("Explosion", effect: "Shell");
+        var bullet = Fire("Explosion", effect: "BoxObject");
 
-        Assert.True(world.Host.RunUntil(() => world.Live("Shell").Count > 0, 2));
+        Assert.True(world.Host.RunUntil(() => world.Live("BoxObject").Count > 0, 2));
 
-        var shell = Assert.Single(world.Live("Shell"));
+        var shell = Assert.Single(world.Live("BoxObject"));
         Assert.Null(shell.GetComponent<ParticleEffect>());
         Assert.Equal(WallTurn, shell.Transform.Rotation);
         Assert.Equal(bullet.Transform.Position, shell.Transform.Position);

@@ -3,11 +3,12 @@ using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Audio;
 using Tarvok.Game.Characters;
+using Tarvok.Game.Level;
 using Tarvok.Game.Tests.Audio;
 
 namespace Tarvok.Game.Tests.Characters.Combat;
 
-/// <summary>A scene with the combat templates registered, a recording sound player and audio switched on.</summary>
+/// <summary>A scene with the board pool (combat components hooked in), a recording sound player and audio switched on.</summary>
 public sealed class CombatWorld
 {
     public CombatWorld()
@@ -17,11 +18,9 @@ public sealed class CombatWorld
         Host = new HeadlessHost(Scene, Scene.Time.FixedDeltaTime);
         AudioSwitch.Current = new AudioSwitchFlag();
         Scene.CreateObject("Audio").AddComponent<AudioManager>();
-        Scene.Templates.Register(CombatLooks.BulletTemplate, CombatLooks.Bullet);
-        Scene.Templates.Register(CombatLooks.BulletHitTemplate, CombatLooks.BulletHit);
-        Scene.Templates.Register(CombatLooks.DeadFxTemplate, CombatLooks.DeadFx);
-        Scene.Templates.Register(CombatLooks.BossDeadTemplate, CombatLooks.BossDead);
-        Scene.Templates.Register("Shell", s => s.CreateObject("Shell"));
+        var catalogue = new TemplateCatalogue();
+        CombatTemplates.Register(catalogue);
+        Pool = BoardNodePoolSetup.Create(Scene, catalogue).pool(PoolName.BoardNodePool);
         Audio.Calls.Clear();
     }
 
@@ -29,22 +28,26 @@ public sealed class CombatWorld
 
     public HeadlessHost Host { get; }
 
+    public SpawnPool Pool { get; }
+
     public RecordingAudio Audio { get; } = new();
 
-    /// <summary>Active objects whose name begins with the template's.</summary>
+    /// <summary>Pool instances in use whose name begins with the template's.</summary>
     public List<SceneObject> Live(string template)
     {
         var found = new List<SceneObject>();
-        foreach (var root in Scene.Roots)
+        foreach (var child in Pool.group.Children)
         {
-            if (root.SceneObject.ActiveInHierarchy && root.Name.StartsWith(template, StringComparison.Ordinal))
+            if (child.SceneObject.ActiveSelf && Pool.IsSpawned(child) && child.Name.StartsWith(template, StringComparison.Ordinal))
             {
-                found.Add(root.SceneObject);
+                found.Add(child.SceneObject);
             }
         }
 
         return found;
     }
+
+    public SceneObject Spawn(string template) => Pool.Spawn(template, Vector3.One, Quaternion.Identity)!.SceneObject;
 
     /// <summary>A gun at the origin aiming along +z.</summary>
     public BaseGun Gun(int muzzles, string? sound = "RifleShoot")

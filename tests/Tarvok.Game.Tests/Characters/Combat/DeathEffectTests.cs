@@ -16,8 +16,7 @@ public sealed class DeathEffectTests
         { false, new Color(0.8705882f, 0f, 0.1607f, 1f) },
     };
 
-    private Dead_FX_Script Puff() =>
-        world.Scene.Instantiate(CombatLooks.DeadFxTemplate, default, System.Numerics.Quaternion.Identity).GetComponent<Dead_FX_Script>()!;
+    private Dead_FX_Script Puff() => world.Spawn("Dead_FX").GetComponent<Dead_FX_Script>()!;
 
     [Theory]
     [MemberData(nameof(Sides))]
@@ -49,6 +48,7 @@ public sealed class DeathEffectTests
 
         puff.SceneObject.SetActive(false);
 
+        Assert.False(world.Pool.IsSpawned(puff.Transform));
         Assert.Same(puff.enemyColor1, puff.renderer1!.material);
         Assert.Same(puff.enemyColor1, puff.renderer1.trailMaterial);
         Assert.Same(puff.enemyColor2, puff.renderer2!.material);
@@ -66,17 +66,32 @@ public sealed class DeathEffectTests
         puff.SetColor(true);
         puff.SceneObject.SetActive(false);
 
-        Assert.Same(kept, puff.SceneObject.Transform.GetChild(1).GetComponent<FxParticleRenderer>()!.material);
+        Assert.Same(kept, puff.Transform.Find("Puff2")!.GetComponent<FxParticleRenderer>()!.material);
     }
 
     [Fact]
-    public void A_boss_death_effect_lasts_its_time_then_goes()
+    public void A_pooled_boss_death_effect_goes_back_to_the_pool_after_its_time_at_every_use()
     {
-        var fx = world.Scene.Instantiate(CombatLooks.BossDeadTemplate, default, System.Numerics.Quaternion.Identity);
+        for (int use = 0; use < 2; use++)
+        {
+            var fx = world.Spawn("FxBossDead");
 
-        world.Host.RunSeconds(FxBossDead.LifeSeconds - 0.1);
-        Assert.True(fx.ActiveInHierarchy);
-        world.Host.RunSeconds(0.2);
+            world.Host.RunSeconds(FxBossDead.LifeSeconds - 0.1);
+            Assert.True(world.Pool.IsSpawned(fx.Transform));
+            world.Host.RunSeconds(0.2);
+
+            Assert.False(world.Pool.IsSpawned(fx.Transform));
+            Assert.False(fx.IsDestroyed);
+        }
+    }
+
+    [Fact]
+    public void A_boss_death_effect_outside_the_pool_is_destroyed_after_its_time()
+    {
+        var fx = world.Scene.CreateObject("FxBossDead");
+        fx.AddComponent<FxBossDead>();
+
+        world.Host.RunSeconds(FxBossDead.LifeSeconds + 0.1);
 
         Assert.True(fx.IsDestroyed);
     }

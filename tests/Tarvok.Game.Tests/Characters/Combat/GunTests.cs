@@ -18,7 +18,7 @@ public sealed class GunTests
 
         gun.OnFire();
 
-        Assert.Equal(3, world.Live(CombatLooks.BulletTemplate).Count);
+        Assert.Equal(3, world.Live("Bullet").Count);
         Assert.All(gun.listFxFire, muzzle => Assert.True(muzzle!.IsPlaying));
         Assert.Equal(["effect RifleShoot 1"], world.Audio.Effects);
     }
@@ -32,7 +32,7 @@ public sealed class GunTests
 
         gun.OnFire();
 
-        Assert.Single(world.Live(CombatLooks.BulletTemplate));
+        Assert.Single(world.Live("Bullet"));
         Assert.Empty(world.Audio.Effects);
     }
 
@@ -45,7 +45,7 @@ public sealed class GunTests
         var start = muzzle.Position;
 
         gun.OnFire();
-        var bullet = world.Live(CombatLooks.BulletTemplate)[0].GetComponent<BaseBullet>()!;
+        var bullet = world.Live("Bullet")[0].GetComponent<BaseBullet>()!;
 
         Assert.Equal(start, bullet.Transform.Position);
         Assert.Equal(1f / 3f, bullet.dir.Length(), 4);
@@ -64,26 +64,20 @@ public sealed class GunTests
 
         gun.OnFire();
 
-        Assert.Equal(bulletLayer, Layers.LayerToName(world.Live(CombatLooks.BulletTemplate)[0].Layer));
+        Assert.Equal(bulletLayer, Layers.LayerToName(world.Live("Bullet")[0].Layer));
     }
 
     [Fact]
     public void A_bullet_template_without_BaseBullet_is_spawned_and_played_but_stays_put()
     {
-        world.Scene.Templates.Register("Flare", s =>
-        {
-            var flare = s.CreateObject("Flare");
-            flare.AddComponent<ParticleEffect>();
-            return flare;
-        });
         var gun = world.Gun(1);
-        gun.bullet = "Flare";
+        gun.bullet = "FxUpgrade";
         var start = gun.listFxFire[0]!.Transform.Position;
 
         gun.OnFire();
         world.Host.RunFrames(30);
 
-        var flare = Assert.Single(world.Live("Flare"));
+        var flare = Assert.Single(world.Live("FxUpgrade"));
         Assert.True(flare.GetComponent<ParticleEffect>()!.IsPlaying);
         Assert.Equal(start, flare.Transform.Position);
     }
@@ -92,7 +86,7 @@ public sealed class GunTests
     public void A_launched_bullet_goes_back_after_two_seconds()
     {
         world.Gun(1).OnFire();
-        var bullet = world.Live(CombatLooks.BulletTemplate)[0];
+        var bullet = world.Live("Bullet")[0];
 
         world.Host.RunSeconds(BaseBullet.LifeSeconds - 0.1);
         Assert.True(bullet.ActiveSelf);
@@ -104,7 +98,7 @@ public sealed class GunTests
     public void Switching_a_bullet_on_restarts_its_trail()
     {
         world.Gun(1).OnFire();
-        var bullet = world.Live(CombatLooks.BulletTemplate)[0].GetComponent<BaseBullet>()!;
+        var bullet = world.Live("Bullet")[0].GetComponent<BaseBullet>()!;
         world.Host.RunFrames(20);
         Assert.True(bullet.trail!.Elapsed > 0.3f);
 

@@ -1,0 +1,68 @@
+using Tarvok.Engine.Core;
+using Tarvok.Engine.Effects;
+using Tarvok.Engine.Rendering;
+using Tarvok.Engine.Scene;
+using Tarvok.Game.Level;
+
+namespace Tarvok.Game.Characters;
+
+/// <summary>Puts the combat components on the pooled templates: the bullet, the death puff and the boss-death effect.</summary>
+public static class CombatTemplates
+{
+    /// <summary>The effect a bullet leaves where it touches something.</summary>
+    public const string BulletHitTemplate = "FxSpike";
+
+    private static readonly Color EnemyPuffDark = new(0.35f, 0f, 0.06f);
+    private static readonly Color ArmyPuffLight = new(1f, 0.98f, 0.7f);
+
+    // The puffs of every instance share these, so a reset puff wears the very materials it started with.
+    private static readonly Material EnemyPuff1 = new("DeadEnemy1", Dead_FX_Script.EnemyTint);
+    private static readonly Material EnemyPuff2 = new("DeadEnemy2", EnemyPuffDark);
+    private static readonly Material ArmyPuff1 = new("DeadArmy1", Dead_FX_Script.ArmyTint);
+    private static readonly Material ArmyPuff2 = new("DeadArmy2", ArmyPuffLight);
+
+    /// <summary>Hooks the combat components into the catalogue; call before the pool is built.</summary>
+    public static void Register(TemplateCatalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        catalogue.Extend(nameof(BoardNodePool.Bullet), root => root.AddComponent(new BaseBullet
+        {
+            bulletEffect = BulletHitTemplate,
+            trail = root.GetComponent<ParticleEffect>(),
+        }));
+        catalogue.Extend(nameof(BoardNodePool.Dead_FX), DeathPuff);
+        catalogue.Extend("FxBossDead", root => root.AddComponent<FxBossDead>());
+    }
+
+    private static void DeathPuff(SceneObject root)
+    {
+        // The root's own burst is grey dust, so the side colour comes from the two puffs alone.
+        if (root.GetComponent<ParticleEffect>() is { } dust)
+        {
+            dust.Style = ParticleStyle.Smoke;
+            dust.Color = new Color(0.55f, 0.55f, 0.55f, 0.6f);
+            dust.SecondaryColor = new Color(0.8f, 0.8f, 0.8f, 0.2f);
+        }
+
+        root.AddComponent(new Dead_FX_Script
+        {
+            enemyColor1 = EnemyPuff1,
+            enemyColor2 = EnemyPuff2,
+            armyColor1 = ArmyPuff1,
+            armyColor2 = ArmyPuff2,
+            renderer1 = Puff(root, TemplateChildren.Puff1, EnemyPuff1),
+            renderer2 = Puff(root, TemplateChildren.Puff2, EnemyPuff2),
+        });
+    }
+
+    private static FxParticleRenderer? Puff(SceneObject root, string child, Material material)
+    {
+        var puff = root.Transform.Find(child)?.SceneObject;
+        return puff?.AddComponent(new FxParticleRenderer
+        {
+            effect = puff.GetComponent<ParticleEffect>(),
+            material = material,
+            trailMaterial = material,
+        });
+    }
+}
