@@ -41,9 +41,6 @@ public sealed class SponsorBreakOverlay : IAdPresenter
     /// <summary>The height of the sponsor strip in design units.</summary>
     public float BannerHeight => UiTheme.BannerHeight;
 
-    /// <summary>The break on screen, or null.</summary>
-    public AdBreak? Current => current;
-
     /// <summary>True once the countdown of the break on screen is over.</summary>
     public bool CanLeave => current is not null && remaining <= 0f;
 

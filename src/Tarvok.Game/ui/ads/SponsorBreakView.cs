@@ -81,7 +81,7 @@ public sealed class SponsorBreakView
         band.RectTransform.SizeDelta = new Vector2(0f, UiTheme.BannerHeight);
         band.RectTransform.AnchoredPosition = Vector2.Zero;
         band.RaycastTarget = false;
-        var star = UiKit.Icon("Star", band.Transform, Sprites.Star, UiTheme.Gold, 60f);
+        var star = UiKit.Icon("Star", band.Transform, Sprites.Star, UiTheme.IconTint, 60f);
         star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(60f, 60f));
         UiKit.PlacedLabel("Text", band.Transform, "Sponsored · Tarvok tips every break", new Vector2(0.5f, 0.5f), new Vector2(30f, 0f), new Vector2(520f, 70f), UiTheme.CaptionSize, UiTheme.TextMuted);
         stripCanvas.SceneObject.SetActive(false);

@@ -20,7 +20,4 @@ public abstract class SingletonPopup<T> : BasePopup
             return instance;
         }
     }
-
-    /// <summary>True when the live instance exists and is shown.</summary>
-    public static bool IsShown => instance is { isShowed: true } live && !live.SceneObject.IsDestroyed;
 }

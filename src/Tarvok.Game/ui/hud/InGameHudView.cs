@@ -25,8 +25,7 @@ public static class InGameHudView
         var canvas = UiElements.CreateCanvas(scene, UIInGame.ObjectName, UiLayers.Hud, parent);
         var root = canvas.SceneObject;
 
-        // Components read their fields when they start, so the HUD stays off until it is filled.
-        root.SetActive(false);
+        // Both components read their fields when they start, after this builder has filled them.
         var hud = root.AddComponent<UIInGame>();
         var layout = root.AddComponent<UiForAndroid>();
 
@@ -69,7 +68,6 @@ public static class InGameHudView
         prompt.SceneObject.SetActive(false);
 
         HealthBarView.Build(root.Transform);
-        root.SetActive(true);
         return hud;
     }
 

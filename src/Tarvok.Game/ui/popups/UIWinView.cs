@@ -13,14 +13,14 @@ public static class UIWinView
         ArgumentNullException.ThrowIfNull(root);
         var popup = root.AddComponent<UIWin>();
         var card = DialogView.Frame(root, popup, "VICTORY!", new Vector2(620f, 860f));
-        var crown = UiKit.Icon("Crown", card.Transform, Sprites.Crown, UiTheme.Gold, 150f);
+        var crown = UiKit.Icon("Crown", card.Transform, Sprites.Crown, UiTheme.IconTint, 150f);
         crown.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, 90f), new Vector2(150f, 150f));
         popup.closeBtn = DialogView.CloseButton(card.Transform);
 
         var reward = UiElements.CreateImage("RewardWell", card.Transform, UiTheme.SurfaceRaised);
         reward.CornerRadius = 28f;
         reward.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(500f, 190f));
-        var coin = UiKit.Icon("posStartCoin", reward.Transform, Sprites.Coin, UiTheme.TextLight, 120f);
+        var coin = UiKit.Icon("posStartCoin", reward.Transform, Sprites.Coin, UiTheme.IconTint, 120f);
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(120f, 120f));
         popup.posStartCoin = coin.Transform;
         popup.moneyText = UiKit.PlacedLabel("moneyText", reward.Transform, "200", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(300f, 130f), UiTheme.NumberSize, UiTheme.Gold);
@@ -33,7 +33,7 @@ public static class UIWinView
         bonus.SceneObject.Name = "moneyRewardText";
         bonus.RectTransform.Stretch(new UiPadding(110f, 110f, 8f, 16f));
         popup.moneyRewardText = bonus;
-        var bonusCoin = UiKit.Icon("Coin", rewardBtn.Transform, Sprites.Coin, UiTheme.TextLight, 64f);
+        var bonusCoin = UiKit.Icon("Coin", rewardBtn.Transform, Sprites.Coin, UiTheme.IconTint, 64f);
         bonusCoin.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-36f, 4f), new Vector2(64f, 64f));
 
         popup.nextBtn = DialogView.BottomButton(card.Transform, "nextBtn", ButtonKind.Primary, "NEXT", Sprites.Arrow, 70f);

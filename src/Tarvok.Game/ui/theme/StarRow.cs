@@ -4,7 +4,7 @@ using Tarvok.Engine.UI;
 
 namespace Tarvok.Game.Ui;
 
-/// <summary>A row of star buttons ("star1" … "star5") for the rating prompts; filled stars are gold, empty ones dim.</summary>
+/// <summary>A row of star buttons ("star1" … "star5") for the rating prompts; filled stars are gold, empty ones faint.</summary>
 public static class StarRow
 {
     /// <summary>Star buttons in a row centred at a height of the parent.</summary>
@@ -18,7 +18,7 @@ public static class StarRow
         var stars = new Button[count];
         for (int i = 0; i < count; i++)
         {
-            var image = UiElements.CreateImage("star" + (i + 1), row.Transform, UiTheme.SurfaceEdge, Sprites.Star);
+            var image = UiElements.CreateImage("star" + (i + 1), row.Transform, UiTheme.EmptyStar, Sprites.Star);
             image.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2((i * (side + gap)) + (side * 0.5f), 0f), new Vector2(side, side));
             image.RectTransform.Pivot = new Vector2(0.5f);
             stars[i] = image.SceneObject.AddComponent<Button>();
@@ -36,7 +36,7 @@ public static class StarRow
             var image = stars[i].SceneObject.GetComponent<Image>();
             if (image is not null)
             {
-                image.Color = i < filled ? UiTheme.Gold : UiTheme.SurfaceEdge;
+                image.Color = i < filled ? UiTheme.IconTint : UiTheme.EmptyStar;
             }
         }
     }

@@ -30,8 +30,14 @@ public static class UiTheme
     /// <summary>Secondary and way-back actions; also "locked".</summary>
     public static readonly Color Neutral = Color.FromHex("#6E7A93");
 
-    /// <summary>Coins and stars.</summary>
+    /// <summary>Coin numbers and other gold type.</summary>
     public static readonly Color Gold = Color.FromHex("#FFC83D");
+
+    /// <summary>The tint of coloured icons (coin, star, crown, gift): they keep their own colours.</summary>
+    public static readonly Color IconTint = Color.White;
+
+    /// <summary>A star not given: the same star, faint.</summary>
+    public static readonly Color EmptyStar = new(1f, 1f, 1f, 0.28f);
 
     /// <summary>Warnings such as the lock notice.</summary>
     public static readonly Color Warning = Color.FromHex("#FFB020");
