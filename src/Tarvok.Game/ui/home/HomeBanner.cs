@@ -11,13 +11,13 @@ internal static class HomeBanner
     {
         var display = UiElements.CreateStretched("LevelDisplay", canvas);
         UiKit.PlacedLabel("Title", display.Transform, "TARVOK", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(640f, 150f), 132f, UiTheme.Gold);
-        UiKit.PlacedLabel("Tagline", display.Transform, "Lead the hero, free the princess", new Vector2(0.5f, 1f), new Vector2(0f, -320f), new Vector2(620f, 54f), UiTheme.CaptionSize, UiTheme.TextMuted);
+        UiKit.PlacedLabel("Tagline", display.Transform, "Lead the hero, free the princess", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(620f, 50f), UiTheme.CaptionSize, UiTheme.TextMuted);
 
-        var card = UiKit.Card("LevelBanner", display.Transform, new Vector2(460f, 150f));
+        var card = UiKit.Card("LevelBanner", display.Transform, new Vector2(460f, 130f));
         card.RaycastTarget = false;
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), new Vector2(460f, 150f));
-        UiKit.PlacedLabel("NextCaption", card.Transform, "NEXT", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(300f, 40f), UiTheme.CaptionSize, UiTheme.TextMuted);
-        var label = UiKit.PlacedLabel("levelInPlayNow", card.Transform, "Tutorial", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(420f, 84f), UiTheme.TitleSize);
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 210f), new Vector2(460f, 130f));
+        UiKit.PlacedLabel("NextCaption", card.Transform, "NEXT", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 36f), UiTheme.CaptionSize, UiTheme.TextMuted);
+        var label = UiKit.PlacedLabel("levelInPlayNow", card.Transform, "Tutorial", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(420f, 76f), UiTheme.TitleSize);
         controller.levelInPlayNow = label;
         return display.SceneObject;
     }

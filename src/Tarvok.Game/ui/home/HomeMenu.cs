@@ -29,7 +29,7 @@ public static class HomeMenu
         HomeStartPanel.Build(controller, menu.Transform);
         HomeModeButtons.Build(controller, menu.Transform);
         controller.notif_unlockLevel = NoticeLine.Build(menu.Transform).Transform;
-        HomeTopBar.Build(controller, canvas.Transform);
+        HomeTopBar.Build(controller, canvas.Transform, menu.Transform);
         var table = LevelTableView.Build(controller, canvas.Transform);
         controller.panelTableLevel = table;
         controller.settingOption = table;

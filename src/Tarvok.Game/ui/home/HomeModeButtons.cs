@@ -8,13 +8,13 @@ namespace Tarvok.Game.Ui;
 /// <summary>The 2×2 grid ("GroupBtUpdate") of table buttons; each has its face first, its lock badge second and a "soon" tag third.</summary>
 internal static class HomeModeButtons
 {
-    private static readonly Vector2 CellSize = new(318f, 200f);
+    private static readonly Vector2 CellSize = new(318f, 160f);
 
     public static void Build(UIController controller, Transform menu)
     {
         var group = UiElements.CreateRect("GroupBtUpdate", menu);
         group.AnchorMin = new Vector2(0f, 0.03f);
-        group.AnchorMax = new Vector2(1f, 0.345f);
+        group.AnchorMax = new Vector2(1f, 0.325f);
         group.OffsetMin = Vector2.Zero;
         group.OffsetMax = Vector2.Zero;
         var grid = group.SceneObject.AddComponent<GridLayout>();
@@ -38,18 +38,18 @@ internal static class HomeModeButtons
 
         var content = UiElements.CreateStretched("Face", face.Transform);
         var glyph = UiKit.Icon("Icon", content.Transform, icon, Tarvok.Engine.Core.Color.White, 84f);
-        glyph.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(84f, 84f));
-        UiKit.PlacedLabel("Title", content.Transform, MenuModes.Title(mode)!, new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(290f, 54f), 40f);
-        UiKit.PlacedLabel("Subtitle", content.Transform, subtitle ?? "TABLE", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(290f, 34f), 26f, UiTheme.TextMuted);
+        glyph.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(72f, 72f));
+        UiKit.PlacedLabel("Title", content.Transform, MenuModes.Title(mode)!, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(290f, 50f), 38f);
+        UiKit.PlacedLabel("Subtitle", content.Transform, subtitle ?? "TABLE", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(290f, 32f), 26f, UiTheme.TextMuted);
 
-        var lockBadge = UiElements.CreateImage("Lock", face.Transform, UiTheme.Backdrop.WithAlpha(0.72f));
+        var lockBadge = UiElements.CreateImage("Lock", face.Transform, UiTheme.Backdrop.WithAlpha(0.86f));
         lockBadge.CornerRadius = UiTheme.ButtonRadius;
         lockBadge.RaycastTarget = false;
         lockBadge.RectTransform.Stretch();
         var padlock = UiKit.Icon("Padlock", lockBadge.Transform, Sprites.Lock, Tarvok.Engine.Core.Color.White, 76f);
-        padlock.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 22f), new Vector2(76f, 76f));
+        padlock.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(68f, 68f));
         string caption = lockCaption ?? "LEVEL " + MenuModes.UnlockLevel(mode).ToString(CultureInfo.InvariantCulture);
-        UiKit.PlacedLabel("Caption", lockBadge.Transform, caption, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(280f, 44f), 32f, UiTheme.Warning);
+        UiKit.PlacedLabel("Caption", lockBadge.Transform, caption, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(280f, 40f), 30f, UiTheme.Warning);
 
         var soon = UiElements.CreateImage("Soon", face.Transform, UiTheme.Reward);
         soon.CornerRadius = 18f;

@@ -7,7 +7,7 @@ namespace Tarvok.Game.Ui;
 /// <summary>The strip at the top of the home screen: the coin bar on the left, the settings button on the right, the hidden shop and mission buttons.</summary>
 internal static class HomeTopBar
 {
-    public static void Build(UIController controller, Transform canvas)
+    public static void Build(UIController controller, Transform canvas, Transform menu)
     {
         var bar = UiElements.CreateImage("CoinBar", canvas, UiTheme.Surface.WithAlpha(0.92f));
         bar.CornerRadius = 40f;
@@ -26,14 +26,14 @@ internal static class HomeTopBar
         plus.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(52f, 52f));
         UiKit.Label("Plus", plus.Transform, "+", 44f).RectTransform.Stretch(new UiPadding(0f, 0f, 0f, 6f));
 
-        var settings = UiKit.IconButton("btnSetting", canvas, ButtonKind.Quiet, Sprites.Gear, 96f);
+        var settings = UiKit.IconButton("btnSetting", menu, ButtonKind.Quiet, Sprites.Gear, 96f);
         settings.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(-28f, -30f), new Vector2(96f, 96f));
         controller.btnSetting = settings;
 
         // The shop and the missions have no panels yet: their buttons exist for the controller but stay hidden.
-        controller.btnShop = Hidden(UiKit.IconButton("btnShop", canvas, ButtonKind.Quiet, Sprites.Hat, 96f));
-        controller.btnMission = Hidden(UiKit.IconButton("btnMission", canvas, ButtonKind.Quiet, Sprites.Chest, 96f));
-        controller.btnGamePromo = Hidden(UiKit.IconButton("btnGamePromo", canvas, ButtonKind.Quiet, Sprites.Gift, 96f));
+        controller.btnShop = Hidden(UiKit.IconButton("btnShop", menu, ButtonKind.Quiet, Sprites.Hat, 96f));
+        controller.btnMission = Hidden(UiKit.IconButton("btnMission", menu, ButtonKind.Quiet, Sprites.Chest, 96f));
+        controller.btnGamePromo = Hidden(UiKit.IconButton("btnGamePromo", menu, ButtonKind.Quiet, Sprites.Gift, 96f));
         var badge = UiKit.Icon("iconMsCompleted", controller.btnMission.Transform, Sprites.Star, UiTheme.Gold, 40f);
         badge.SceneObject.SetActive(false);
         controller.iconMsCompleted = badge.SceneObject;

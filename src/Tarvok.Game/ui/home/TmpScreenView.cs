@@ -11,7 +11,7 @@ internal static class TmpScreenView
     public static TmpScreen Build(SceneObject root)
     {
         root.AddComponent<RectTransform>().Stretch();
-        var backdrop = UiKit.Fill("Backdrop", root.Transform, UiTheme.Backdrop.WithAlpha(0.97f));
+        var backdrop = UiKit.Fill("Backdrop", root.Transform, UiTheme.Backdrop);
         var screen = root.AddComponent<TmpScreen>();
         var animation = root.AddComponent<UiAnimation>();
         animation.UnscaledTime = true;
@@ -34,17 +34,17 @@ internal static class TmpScreenView
         screen.goldAppear = Appear(t, "goldAppear", Sprites.Coin, new Vector2(-90f, 140f));
         screen.heartAppear = Appear(t, "heartAppear", Sprites.Heart, new Vector2(90f, 140f));
 
-        screen.buttonMoreGold = Offer(t, "buttonMoreGold", ButtonKind.Reward, "+1000", Sprites.Video, -100f);
-        screen.buttonMoreHeart = Offer(t, "buttonMoreHeart", ButtonKind.Reward, "+1 HEART", Sprites.Video, -250f);
-        screen.buttonWatchAdsGold = Offer(t, "buttonWatchAdsGold", ButtonKind.Reward, "WATCH +1600", Sprites.Video, -430f);
+        screen.buttonMoreGold = Offer(t, "buttonMoreGold", ButtonKind.Reward, "+1000", Sprites.Video, -40f);
+        screen.buttonMoreHeart = Offer(t, "buttonMoreHeart", ButtonKind.Reward, "+1 HEART", Sprites.Video, -180f);
+        screen.buttonWatchAdsGold = Offer(t, "buttonWatchAdsGold", ButtonKind.Reward, "WATCH +1600", Sprites.Video, -340f);
         screen.buttonWatchAdsGold.SceneObject.AddComponent<PulseHint>().Scale = 1.06f;
-        screen.buttonNext = Offer(t, "buttonNext", ButtonKind.Primary, "NEXT", Sprites.Play, -430f);
-        screen.buttonTapToPlay = Offer(t, "buttonTapToPlay", ButtonKind.Secondary, "NO THANKS", null, -570f);
+        screen.buttonNext = Offer(t, "buttonNext", ButtonKind.Primary, "NEXT", Sprites.Play, -340f);
+        screen.buttonTapToPlay = Offer(t, "buttonTapToPlay", ButtonKind.Secondary, "NO THANKS", null, -480f);
         screen.buttonShop = Hidden(Offer(t, "buttonShop", ButtonKind.Quiet, "SHOP", Sprites.Hat, -700f));
         screen.buttonSkin = Hidden(Offer(t, "buttonSkin", ButtonKind.Quiet, "SKINS", Sprites.Hat, -700f));
 
         var hand = UiKit.Icon("hand", t, Sprites.Hand, Color.White, 110f);
-        hand.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(200f, -500f), new Vector2(110f, 110f));
+        hand.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(200f, -410f), new Vector2(110f, 110f));
         hand.SceneObject.AddComponent<PulseHint>();
         hand.SceneObject.SetActive(false);
         screen.hand = hand.Transform;
