@@ -62,6 +62,28 @@ public class ShippedLevelTests
         Assert.Equal(planned.Nodes.Select(Describe), fromFile.Nodes.Select(Describe));
     }
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryRecordNamesATemplateOfThePool(int level)
+    {
+        var loaded = LevelLoader.Load(Content, LevelFileKind.Path, level);
+
+        foreach (var node in loaded.Level!.Nodes)
+        {
+            foreach (var record in node.Objects)
+            {
+                Assert.True(CatalogueEntries.Find(TemplateOf(record, level)) is not null, $"level {level}: no template for '{record.nameObject}'");
+            }
+
+            if (node.Teleport is { } device)
+            {
+                Assert.NotNull(CatalogueEntries.Find(device.nameObject));
+            }
+        }
+
+        Assert.All(loaded.Level.Lines, line => Assert.Equal(nameof(BoardNodePool.LineNode), line.nameObject));
+    }
+
     [Fact]
     public void LayoutsAreTidy()
     {
@@ -69,6 +91,23 @@ public class ShippedLevelTests
         {
             Assert.True(BoardGeometry.LayoutFault(plan) is null, $"level {plan.Number}: {BoardGeometry.LayoutFault(plan)}");
         }
+    }
+
+    // The template the path builder spawns for a record (hostages pick at random, so every hostage word is checked as itself).
+    private static string TemplateOf(ObjectSave record, int level)
+    {
+        string word = record.GetTemplateWord();
+        if (NameTables.PathMode.bossNames.Contains(word))
+        {
+            return NameTables.PathMode.BossFor(level);
+        }
+
+        if (NameTables.bubbleAliases.TryGetValue(word, out var bubble))
+        {
+            return bubble;
+        }
+
+        return NameTables.trapAliases.TryGetValue(word, out var trap) ? trap : word;
     }
 
     private static string Describe(PuzzleNode node) =>

@@ -40,7 +40,7 @@ public static class DesignTemplates
     public const string Antidote = "Antidote";
 
     /// <summary>A lightning charge; not the "Lightning" effect, which removes itself after two seconds.</summary>
-    public const string LightningCharge = "LightningCharge";
+    public const string LightningCharge = CatalogueEntries.LightningCharge;
 
     /// <summary>A teleport entry.</summary>
     public const string Teleport = "teleport";
