@@ -86,7 +86,6 @@ public sealed class DesktopGame : IDisposable
 
         // The home screen runs its first frames, so its controllers have started before the level replaces it.
         Host.RunFrames(2);
-        Game.Master.StartGameTarvok();
-        Game.Manager.StartGame(level, options.Mode, false);
+        Game.Home.ClickTarvok(level, options.Mode);
     }
 }

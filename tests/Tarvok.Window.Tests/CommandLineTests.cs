@@ -14,6 +14,9 @@ public sealed class CommandLineTests
             new LaunchOptions { Verb = LaunchVerb.Shot, OutPath = "b.png", Frames = 5, Width = 300, Height = 500, SaveDir = "s" }
         },
         { ["-h"], new LaunchOptions { Verb = LaunchVerb.Help } },
+        { ["--dev", "--seed", "-7"], new LaunchOptions { Developer = true, Seed = -7 } },
+        { ["--level", "12", "--mode", "4"], new LaunchOptions { Level = 12, Mode = 4 } },
+        { ["shot", "--out", "c.png", "--level", "0"], new LaunchOptions { Verb = LaunchVerb.Shot, OutPath = "c.png", Level = 0 } },
         { ["shot", "--help"], new LaunchOptions { Verb = LaunchVerb.Help } },
     };
 
@@ -25,7 +28,7 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("Unknown verb 'play'", "play")]
+    [InlineData("Unknown verb 'dance'", "dance")]
     [InlineData("Unknown option '--fast'", "--fast")]
     [InlineData("Unknown option '--out=a.png'", "shot", "--out=a.png")]
     [InlineData("needs a value", "shot", "--out")]
@@ -37,6 +40,8 @@ public sealed class CommandLineTests
     [InlineData("--height needs a whole number", "--height", "99999")]
     [InlineData("only go with shot", "--out", "a.png")]
     [InlineData("only go with shot", "--frames", "4")]
+    [InlineData("--mode needs a menu mode", "--level", "3", "--mode", "5")]
+    [InlineData("--seed needs a whole number", "--seed", "x")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
     {
         var options = CommandLine.Parse(args);

@@ -1,7 +1,8 @@
-using Tarvok.Demo;
 using Tarvok.Engine.Raylib.Hosting;
 using Tarvok.Engine.Scene;
 using Tarvok.Engine.Storage;
+using Tarvok.Engine.Threading;
+using Tarvok.Game;
 using Tarvok.Window.Tests.Support;
 
 namespace Tarvok.Window.Tests;
@@ -11,10 +12,11 @@ namespace Tarvok.Window.Tests;
 public sealed class DesktopHostTests
 {
     [WindowFact]
-    public void Steady_frames_of_the_demo_allocate_nothing()
+    public void Steady_frames_of_the_home_screen_allocate_nothing()
     {
         var scene = new Scene();
-        DemoScene.Build(scene);
+        using var timers = new VirtualTimerSource();
+        using var game = TarvokGame.Build(scene, new GameOptions { Timers = timers });
         using var host = new DesktopHost(scene, RenderProbe.Settings with { TargetFps = 0, VSync = false });
         host.Open();
         host.RunFrames(120);
@@ -64,7 +66,8 @@ public sealed class DesktopHostTests
         for (int round = 0; round < 2; round++)
         {
             var scene = new Scene();
-            DemoScene.Build(scene);
+            using var timers = new VirtualTimerSource();
+            using var game = TarvokGame.Build(scene, new GameOptions { Timers = timers });
             using var folder = new TempFolder();
             using var host = new DesktopHost(scene, RenderProbe.Settings);
             host.Open();

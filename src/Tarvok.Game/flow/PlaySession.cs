@@ -64,12 +64,11 @@ public sealed class PlaySession : IDisposable
         return session;
     }
 
-    /// <summary>Starts a level of a menu mode the way a home-screen level button does, and runs one frame.</summary>
+    /// <summary>Starts a level of a menu mode the way the home screen's play button does, and runs one frame.</summary>
     public void StartLevel(int level, int menuMode)
     {
         Scene.Log.Line($"play: level {level.ToString(CultureInfo.InvariantCulture)} of menu mode {menuMode.ToString(CultureInfo.InvariantCulture)}");
-        Game.Master.StartGameTarvok();
-        Game.Manager.StartGame(level, menuMode, false);
+        Game.Home.ClickTarvok(level, menuMode);
         Host.Step();
     }
 

@@ -17,6 +17,8 @@ public static class CommandTable
     [
         new PlayCommand(),
         new LevelsValidateCommand(),
+        new LevelsSolveCommand(),
+        new LevelsGenerateCommand(),
     ];
 
     /// <summary>The verb whose words begin the arguments (the longest match), with the arguments after its words; null when none does.</summary>
