@@ -104,6 +104,19 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void A_screen_opened_under_an_open_popup_waits_for_it_to_close_before_its_controls_act()
+    {
+        PopupC.Instance.Show();
+        var one = ScreenOne.Instance;
+        one.Show();
+        world.Host.Step();
+        Assert.Equal(0, one.Enables);
+
+        PopupC.Instance.Hide();
+        Assert.Equal(1, one.Enables);
+    }
+
+    [Fact]
     public void Only_the_first_active_screen_under_the_parent_stays_active_at_creation()
     {
         var scene = new Scene();

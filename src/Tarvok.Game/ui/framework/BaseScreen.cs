@@ -87,11 +87,11 @@ public abstract class BaseScreen : Component, ISortedElement
         Close(isAni, hideCompletedCallback, ScreenStatus.Destroy, keep: isCache);
     }
 
-    /// <summary>Runs the show callback and gives the controls back.</summary>
+    /// <summary>Runs the show callback and gives the controls back, unless a popup is open over the screen.</summary>
     public virtual void OnShowFinish()
     {
         showCompletedCallback?.Invoke();
-        onEnableControl();
+        EnableUnlessCovered();
     }
 
     /// <summary>The screen came to the front: its controls may act. The base only logs.</summary>
@@ -233,6 +233,17 @@ public abstract class BaseScreen : Component, ISortedElement
         screenStatus = ScreenStatus.Foreground;
         Manager.currentScreen = this;
         Manager.ArrangeStack();
+        EnableUnlessCovered();
+    }
+
+    // Controls come back when the last popup closes (the screen manager hears of it).
+    private void EnableUnlessCovered()
+    {
+        if (PopupManager.Instance is { popupStacks.Count: > 0 } popups && popups.Scene == Scene)
+        {
+            return;
+        }
+
         onEnableControl();
     }
 
