@@ -8,19 +8,20 @@ namespace Tarvok.Game.Ui;
 /// <summary>The 2×2 grid ("GroupBtUpdate") of table buttons; each has its face first, its lock badge second and a "soon" tag third.</summary>
 internal static class HomeModeButtons
 {
-    private static readonly Vector2 CellSize = new(318f, 160f);
+    private static readonly Vector2 CellSize = new(318f, 150f);
 
     public static void Build(UIController controller, Transform menu)
     {
         var group = UiElements.CreateRect("GroupBtUpdate", menu);
-        group.AnchorMin = new Vector2(0f, 0.03f);
-        group.AnchorMax = new Vector2(1f, 0.325f);
-        group.OffsetMin = Vector2.Zero;
-        group.OffsetMax = Vector2.Zero;
+        // Along the bottom, clear of the sponsor strip that may stay up after a level.
+        group.AnchorMin = Vector2.Zero;
+        group.AnchorMax = new Vector2(1f, 0f);
+        group.OffsetMin = new Vector2(0f, UiTheme.BannerHeight + 14f);
+        group.OffsetMax = new Vector2(0f, UiTheme.BannerHeight + 334f);
         var grid = group.SceneObject.AddComponent<GridLayout>();
         grid.ColumnCount = 2;
         grid.CellSize = CellSize;
-        grid.Spacing = new Vector2(24f, 24f);
+        grid.Spacing = new Vector2(24f, 20f);
         grid.ChildAlignment = UiAlignment.Center;
 
         controller.btnChooseLevel = ModeButton(group.Transform, "btnChooseLevel", MenuModes.Main, Sprites.Crown, "ALL LEVELS", "PLAY FIRST");
@@ -38,11 +39,11 @@ internal static class HomeModeButtons
 
         var content = UiElements.CreateStretched("Face", face.Transform);
         var glyph = UiKit.Icon("Icon", content.Transform, icon, Tarvok.Engine.Core.Color.White, 84f);
-        glyph.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(72f, 72f));
-        UiKit.PlacedLabel("Title", content.Transform, MenuModes.Title(mode)!, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(290f, 50f), 38f);
-        UiKit.PlacedLabel("Subtitle", content.Transform, subtitle ?? "TABLE", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(290f, 32f), 26f, UiTheme.TextMuted);
+        glyph.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(64f, 64f));
+        UiKit.PlacedLabel("Title", content.Transform, MenuModes.Title(mode)!, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(290f, 46f), 36f);
+        UiKit.PlacedLabel("Subtitle", content.Transform, subtitle ?? "TABLE", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(290f, 30f), 24f, UiTheme.TextMuted);
 
-        var lockBadge = UiElements.CreateImage("Lock", face.Transform, UiTheme.Backdrop.WithAlpha(0.86f));
+        var lockBadge = UiElements.CreateImage("Lock", face.Transform, UiTheme.Backdrop.WithAlpha(0.93f));
         lockBadge.CornerRadius = UiTheme.ButtonRadius;
         lockBadge.RaycastTarget = false;
         lockBadge.RectTransform.Stretch();

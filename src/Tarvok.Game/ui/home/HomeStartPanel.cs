@@ -18,17 +18,17 @@ internal static class HomeStartPanel
         controller.BGmask = dim.Transform;
         controller.mask = dim.Transform;
 
-        var play = UiKit.Button("tarvokBtn", panel.Transform, ButtonKind.Reward, "PLAY", Sprites.Play, new Vector2(460f, 140f));
-        play.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(460f, 140f));
+        var play = UiKit.Button("tarvokBtn", panel.Transform, ButtonKind.Reward, "PLAY", Sprites.Play, new Vector2(460f, 120f));
+        play.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -44f), new Vector2(460f, 120f));
         if (UiKit.Caption(play) is { } caption)
         {
-            caption.Size = 64f;
+            caption.Size = 60f;
         }
 
         controller.tarvokBtn = play;
 
         var hand = UiKit.Icon("hand", panel.Transform, Sprites.Hand, Tarvok.Engine.Core.Color.White, 120f);
-        hand.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(190f, -140f), new Vector2(120f, 120f));
+        hand.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(190f, -120f), new Vector2(120f, 120f));
         hand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.45f);
         hand.SceneObject.AddComponent<PulseHint>();
         controller.hand = hand.Transform;

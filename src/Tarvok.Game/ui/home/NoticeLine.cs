@@ -18,7 +18,7 @@ public sealed class NoticeLine : Component
         pill.OutlineColor = UiTheme.Warning;
         pill.OutlineWidth = 4f;
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(660f, 84f));
+        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, UiTheme.BannerHeight + 342f), new Vector2(660f, 76f));
         var text = UiKit.Label("Text", pill.Transform, string.Empty, 36f, UiTheme.Warning);
         text.RectTransform.Stretch(new UiPadding(24f, 24f, 10f, 10f));
         var clips = pill.SceneObject.AddComponent<UiAnimation>();
