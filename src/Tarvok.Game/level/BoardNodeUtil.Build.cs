@@ -70,6 +70,7 @@ public static partial class BoardNodeUtil
             if (board is not null)
             {
                 board.clearWhenNewUse();
+                board.listSwords.Clear();
             }
 
             for (int i = spawned.Count - 1; i >= 0; i--)
@@ -117,6 +118,7 @@ public static partial class BoardNodeUtil
         {
             var sword = SpawnAt(SwordTemplate, node + SwordOffset, Rotations.FromEuler(SwordTilt, 0f, 0f));
             sword.LocalScale = new Vector3(SwordScale);
+            Board.listSwords.Add(sword);
         }
 
         private void Connect()

@@ -130,7 +130,7 @@ public sealed partial class BoardNode
 
     private SceneObject? Hud() => Scene.Find(UIInGame.ObjectName, includeInactive: true);
 
-    // Hint arrows and tutorial hands are found among the pool's instances by their name.
+    // Hint arrows and tutorial hands are found among the pool's instances by their name; free ones are already off.
     private void DespawnPoolChildren(string prefix, string? otherPrefix = null)
     {
         var root = Scene.Find(PoolRootName, includeInactive: true);
@@ -142,9 +142,8 @@ public sealed partial class BoardNode
         poolChildren.Clear();
         foreach (var child in root.Transform.Children)
         {
-            if (child.SceneObject.ActiveSelf
-                && (child.Name.StartsWith(prefix, StringComparison.Ordinal)
-                    || (otherPrefix is not null && child.Name.StartsWith(otherPrefix, StringComparison.Ordinal))))
+            if (child.Name.StartsWith(prefix, StringComparison.Ordinal)
+                || (otherPrefix is not null && child.Name.StartsWith(otherPrefix, StringComparison.Ordinal)))
             {
                 poolChildren.Add(child);
             }

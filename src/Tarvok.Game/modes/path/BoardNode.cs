@@ -1,3 +1,4 @@
+using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
 
 namespace Tarvok.Game.Modes.Path;
@@ -23,6 +24,9 @@ public sealed partial class BoardNode : BaseBoard
     /// <summary>A win or loss has been started for this level; later outcome checks change nothing.</summary>
     public bool isOutcomeDecided { get; private set; }
 
+    /// <summary>The sword markers placed for this level; they are not in <c>listOb4Pool</c>, so the next build gives them back.</summary>
+    public List<Transform> listSwords { get; } = [];
+
     /// <summary>Sets <see cref="checkTouch"/>.</summary>
     public void setCheckTouch(bool value) => checkTouch = value;
 
@@ -31,6 +35,15 @@ public sealed partial class BoardNode : BaseBoard
     {
         levelRun++;
         StopAllRoutines();
+
+        // The level start only hides the old markers and arrows; giving them back lets the pool reuse them.
+        foreach (var sword in listSwords)
+        {
+            PathPool.Despawn(sword);
+        }
+
+        listSwords.Clear();
+        DespawnPoolChildren(ArrowPrefix);
         checkTouch = true;
         isInBattle = false;
         isOutcomeDecided = false;
