@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tarvok.Engine.Hosting;
+using Tarvok.Engine.Scene;
+using Tarvok.Game.Ui;
+using Tarvok.Window.Tests.Support;
+
+namespace Tarvok.Window.Tests;
+
+/// <summary>Real X pointer events, sent by xdotool to the window titled "Tarvok", press the home screen's play button.</summary>
+public sealed class XdotoolPlayButtonTests
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    [WindowFact]
+    public void A_real_mouse_click_on_the_play_button_starts_the_tutorial()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("watch.script");
+
+        // The script presses nothing: it only waits for the level start the real click causes.
+        File.WriteAllText(script, "timeout 60\nexpect-log home: menu open, Tutorial\nexpect-log home: start level 0 of mode 4\nexpect-log analytics: mode_random_000_start\n");
+        var (x, y) = PlayButtonPoint();
+        using var game = StartGame(script, folder.File("save"), out var output);
+
+        Assert.True(WaitFor(output, "home: menu open", Limit), "The home menu never opened.\n" + Text(output));
+        string window = Xdotool("search", "--sync", "--name", "^Tarvok$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Xdotool("mousemove", "--window", window, "--sync", x, y, "click", "1");
+
+        Assert.True(game.WaitForExit(Limit), "The game did not end after the click.\n" + Text(output));
+        game.WaitForExit();
+        Assert.True(game.ExitCode == 0, Text(output));
+        Assert.Contains("home: start level 0 of mode 4", Text(output), StringComparison.Ordinal);
+    }
+
+    // Where the play button's centre lies in a window of the test's size, from the same home layout the game builds.
+    private static (string X, string Y) PlayButtonPoint()
+    {
+        var scene = new Scene();
+        scene.Screen.Width = Width;
+        scene.Screen.Height = Height;
+        var home = HomeMenu.Build(scene);
+        new HeadlessHost(scene).Step();
+        var point = scene.Ui.ScreenPointOf(home.tarvokBtn!.SceneObject);
+        return (((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static Process StartGame(string script, string save, out List<string> output)
+    {
+        var lines = new List<string>();
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Tarvok.dll"), "--script", script, "--save-dir", save, "--width", "540", "--height", "960" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => Add(lines, e.Data);
+        process.ErrorDataReceived += (_, e) => Add(lines, e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        output = lines;
+        return process;
+    }
+
+    private static void Add(List<string> lines, string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (lines)
+        {
+            lines.Add(line);
+        }
+    }
+
+    private static string Text(List<string> lines)
+    {
+        lock (lines)
+        {
+            return string.Join('\n', lines);
+        }
+    }
+
+    private static bool WaitFor(List<string> lines, string text, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < limit)
+        {
+            if (Text(lines).Contains(text, StringComparison.Ordinal))
+            {
+                return true;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return false;
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        var errors = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(30_000), "xdotool did not finish");
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
+        return output;
+    }
+}
