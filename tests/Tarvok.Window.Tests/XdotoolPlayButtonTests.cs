@@ -27,7 +27,9 @@ public sealed class XdotoolPlayButtonTests
 
         Assert.True(WaitFor(output, "home: menu open", Limit), "The home menu never opened.\n" + Text(output));
         string window = Xdotool("search", "--sync", "--name", "^Tarvok$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Xdotool("mousemove", "--window", window, "--sync", x, y, "click", "1");
+        // The button is held for a few frames: the window reads the button state once a frame, so a press and release
+        // between two frames ("click 1") is never seen.
+        Xdotool("mousemove", "--window", window, "--sync", x, y, "mousedown", "1", "sleep", "0.15", "mouseup", "1");
 
         Assert.True(game.WaitForExit(Limit), "The game did not end after the click.\n" + Text(output));
         game.WaitForExit();
