@@ -166,6 +166,9 @@ public sealed partial class UIController : Component
     }
 
     /// <inheritdoc/>
+    protected override void Update() => ReturnHeroAfterSettings();
+
+    /// <inheritdoc/>
     protected override void OnDestroy()
     {
         if (coinSource is not null)

@@ -21,6 +21,7 @@ public sealed partial class UIController
     public const float TransitionOutSeconds = 1.5f;
 
     private Routine? transition;
+    private bool heroAwaitsSettings;
 
     /// <summary>Whether the transition curtain is up.</summary>
     public bool IsTransitionShown => panelSceneTransition is { ActiveSelf: true };
@@ -87,6 +88,7 @@ public sealed partial class UIController
     {
         SetActive(hero, false);
         Click();
+        heroAwaitsSettings = true;
         SettingsOpener?.Invoke();
     }
 
@@ -146,6 +148,18 @@ public sealed partial class UIController
         float height = (rect.AnchorMax.Y - rect.AnchorMin.Y) * screen.Height / (screen.Height / (float)screen.Width);
         float a = height / Scene.Ui.ScaleFactor;
         grid.CellSize = new Vector2(a * 318f / 408f, a);
+    }
+
+    // The hero steps aside for the settings popup and comes back once no popup is open any more.
+    private void ReturnHeroAfterSettings()
+    {
+        if (!heroAwaitsSettings || PopupManager.Instance is { popupStacks.Count: > 0 })
+        {
+            return;
+        }
+
+        heroAwaitsSettings = false;
+        SetActive(hero, true);
     }
 
     private void PromoClick() => Scene.Log.Line("home: promotion");

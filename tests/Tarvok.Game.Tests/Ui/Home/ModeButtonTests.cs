@@ -73,4 +73,22 @@ public sealed class ModeButtonTests
         Assert.True(HomeWorld.Shown(home.CoinBar));
         Assert.Equal(GameStates.MENU, UIController.gameStates);
     }
+
+    [Fact]
+    public void The_hero_steps_aside_for_the_settings_popup_and_comes_back_when_it_closes()
+    {
+        var world = new HomeWorld();
+        GameUi.RegisterPopups(PopupLayer.Build(world.Scene));
+        var hero = world.Scene.CreateObject("HomeHero");
+        world.Home.hero = hero;
+        world.Home.SettingsOpener = () => SettingPopupView.Instance.Show();
+
+        world.Tap(world.Home.btnSetting!.SceneObject);
+        Assert.True(SettingPopupView.Instance.isShowed);
+        Assert.False(hero.ActiveSelf);
+
+        SettingPopupView.Instance.Hide();
+        world.Host.RunSeconds(0.5);
+        Assert.True(hero.ActiveSelf);
+    }
 }
