@@ -86,11 +86,15 @@ public sealed class TarvokGame : IDisposable
         return game;
     }
 
-    /// <summary>Cancels the pending delayed actions and stops the timers the game made itself.</summary>
+    /// <summary>Cancels the pending delayed actions, stops the timers the game made itself and takes every object of the scene down, so the singletons let go of it.</summary>
     public void Dispose()
     {
         Launcher?.CancelAll();
         ownedTimers?.Dispose();
+        foreach (var root in Scene.Roots.ToArray())
+        {
+            Scene.DestroyImmediate(root.SceneObject);
+        }
     }
 
     private void Compose(GameOptions options, ITimerSource timers)

@@ -25,7 +25,7 @@ public sealed partial class GameManager : Component
     private Routine? touchDelay;
     private Routine? bossRoutine;
 
-    /// <summary>The live controller; the first one created.</summary>
+    /// <summary>The live controller; the first one created in its scene.</summary>
     public static GameManager? Instance { get; private set; }
 
     /// <summary>Confetti played on a win.</summary>
@@ -151,7 +151,8 @@ public sealed partial class GameManager : Component
     /// <inheritdoc/>
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && !Instance.SceneObject.IsDestroyed)
+        // A second controller in the same scene goes; one left behind by an abandoned scene is replaced.
+        if (Instance is { } first && first != this && first.Scene == Scene && !first.SceneObject.IsDestroyed)
         {
             Scene.Destroy(SceneObject);
             return;
