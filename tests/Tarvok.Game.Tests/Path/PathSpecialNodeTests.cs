@@ -73,23 +73,46 @@ public sealed class PathSpecialNodeTests : IDisposable
     public void LightningStrikesOnlyOpenEnemyNodes()
     {
         world.StartAndWait(7);
+        var hero = world.Node(0).strongHold.FirstHero!;
+        var hand = hero.Transform.GetChild(Modes.Path.BoardNode.LightningPointIndex);
         world.Tap(1);
 
-        // The hero calls the strike a second after arriving; touch stays off through it.
+        // The hero calls the strike on arrival; touch stays off until the strike is over.
         Assert.True(world.Host.RunUntil(() => world.Board.currNode == world.Node(1), 5));
         Assert.False(world.Board.checkTouch);
-        Assert.Equal("Thor", world.Node(0).strongHold.FirstHero!.anim!.CurrentState);
+        Assert.Equal("Thor", hero.anim!.CurrentState);
+        Assert.Equal(1, hand.ChildCount);
+        Assert.Equal(3, world.Node(2).power);
         Assert.True(world.Host.RunUntil(() => world.Board.checkTouch, 5));
 
         Assert.Equal(-1, world.Node(2).power);
         Assert.Equal(8, world.Node(3).power);
         Assert.Equal(7, world.Node(4).power);
         Assert.Equal(10, world.Node(1).power);
-        Assert.Null(world.Node(1).strongHold.FirstHero!.GetComponentInChildren<Modes.Path.Lightning>());
+        Assert.Equal(0, hand.ChildCount);
 
         world.Tap(3);
         Assert.True(world.RunUntilState(GameState.Win));
         Assert.Equal(18, world.Node(3).power);
+    }
+
+    [Fact]
+    public void TrapThatStaysCostsTheLastSoldierButNoPowerAndTheNodeLeftKeepsItsStatus()
+    {
+        world.StartAndWait(11);
+        var trap = world.Node(1).strongHold.listTraps[0];
+
+        world.Move(1);
+
+        Assert.Equal(10, world.Node(1).power);
+        Assert.Single(world.Node(1).strongHold.listArmys);
+        Assert.Equal(2, world.Node(0).status());
+        Assert.Empty(world.Node(1).strongHold.listTraps);
+        Assert.True(trap.SceneObject.ActiveSelf);
+        Assert.Equal(GameState.Playing, world.Manager._gameState);
+
+        world.Tap(2);
+        Assert.True(world.RunUntilState(GameState.Win));
     }
 
     [Fact]

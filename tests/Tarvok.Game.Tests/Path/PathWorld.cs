@@ -19,9 +19,9 @@ public sealed class PathWorld : IDisposable
     /// <summary>Menu mode of the path levels.</summary>
     public const int PathMenuMode = 1;
 
-    public PathWorld(int seed = 7)
+    public PathWorld(int seed = 7, bool shippedLevels = false)
     {
-        Scene = new Scene(seed, new ContentStore(LevelsRoot()));
+        Scene = new Scene(seed, new ContentStore(shippedLevels ? ShippedRoot() : LevelsRoot()));
         Host = new HeadlessHost(Scene);
         Timers = new VirtualTimerSource(Host);
         AudioSwitch.Current = new AudioSwitchFlag();
@@ -128,4 +128,6 @@ public sealed class PathWorld : IDisposable
     }
 
     private static string LevelsRoot([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Levels");
+
+    private static string ShippedRoot([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", "content"));
 }

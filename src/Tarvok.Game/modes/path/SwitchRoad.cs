@@ -26,7 +26,16 @@ public sealed class SwitchRoad : Component
         PathPool.Despawn(wall);
     }
 
-    // A switch out of the pool stands with its wall again.
+    // A switch out of the pool stands with its wall again, back at the switch until the builder places it.
     /// <inheritdoc/>
-    protected override void OnEnable() => wall?.SceneObject.SetActive(true);
+    protected override void OnEnable()
+    {
+        if (wall is null)
+        {
+            return;
+        }
+
+        wall.SceneObject.SetActive(true);
+        wall.LocalPosition = System.Numerics.Vector3.Zero;
+    }
 }
