@@ -48,7 +48,10 @@ public sealed partial class UIController
             cell.SetLevel(LevelTable.LevelAt(pageMission, i));
             var state = LevelTable.StateOf(cell.level, reached);
             cell.status = state != LevelCellState.Locked;
-            cell.SetBackground(bgBtnLevel[(int)state]);
+            if ((int)state < bgBtnLevel.Count)
+            {
+                cell.SetBackground(bgBtnLevel[(int)state]);
+            }
         }
     }
 
