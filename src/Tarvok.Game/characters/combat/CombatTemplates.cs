@@ -6,11 +6,14 @@ using Tarvok.Game.Level;
 
 namespace Tarvok.Game.Characters;
 
-/// <summary>Puts the combat components on the pooled templates: the bullet, the death puff and the boss-death effect.</summary>
+/// <summary>Puts the combat components on the pooled templates: the bullet, the death puff, the boss-death effect and the hero's pistol.</summary>
 public static class CombatTemplates
 {
     /// <summary>The effect a bullet leaves where it touches something.</summary>
     public const string BulletHitTemplate = "FxSpike";
+
+    /// <summary>Name of the pistol the hero holds until a weapon is equipped.</summary>
+    public const string HeroPistol = "Pistol";
 
     private static readonly Color EnemyPuffDark = new(0.35f, 0f, 0.06f);
     private static readonly Color ArmyPuffLight = new(1f, 0.98f, 0.7f);
@@ -32,6 +35,22 @@ public static class CombatTemplates
         }));
         catalogue.Extend(nameof(BoardNodePool.Dead_FX), DeathPuff);
         catalogue.Extend("FxBossDead", root => root.AddComponent<FxBossDead>());
+        catalogue.Extend(TemplateKind.Hero, HoldPistol);
+    }
+
+    // Equipping a weapon replaces whatever hangs on the weapon point, this pistol included.
+    private static void HoldPistol(SceneObject hero)
+    {
+        var point = hero.Transform.Find($"{TemplateChildren.Model}/{TemplateChildren.WeaponPoint}");
+        if (point is null)
+        {
+            return;
+        }
+
+        var pistol = GunView.Build(hero.Scene, HeroPistol, muzzles: 1, fireSound: "PistolSound3", length: 0.4f);
+        pistol.Transform.SetParent(point, worldPositionStays: false);
+        pistol.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        pistol.SetLayerRecursively(hero.Layer);
     }
 
     private static void DeathPuff(SceneObject root)

@@ -83,6 +83,19 @@ public sealed class GunTests
     }
 
     [Fact]
+    public void The_hero_template_holds_a_pistol_on_its_weapon_point()
+    {
+        var hero = world.Spawn("Hero");
+        var pistol = hero.Transform.Find("Model/WeaponPoint/" + CombatTemplates.HeroPistol)!.GetComponent<BaseGun>()!;
+
+        pistol.OnFire();
+
+        var bullet = Assert.Single(world.Live("Bullet"));
+        Assert.Equal(BaseGun.AllyBulletLayer, Layers.LayerToName(bullet.Layer));
+        Assert.Equal(["effect PistolSound3 1"], world.Audio.Effects);
+    }
+
+    [Fact]
     public void A_launched_bullet_goes_back_after_two_seconds()
     {
         world.Gun(1).OnFire();
