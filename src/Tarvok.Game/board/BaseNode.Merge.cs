@@ -1,8 +1,5 @@
-using System.Globalization;
-using System.Numerics;
-using Tarvok.Engine.Effects;
+using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
-using Tarvok.Game.Meta;
 using Tarvok.Game.Modes.Path;
 
 namespace Tarvok.Game.Board;
@@ -52,7 +49,7 @@ public abstract partial class BaseNode
         HudButtons.ShowRestartHome(Scene, GameManager.Instance?.isRestart == true);
     }
 
-    private static void CountOnBubble(Characters.Hero? hero, int from, int to)
+    private static void CountOnBubble(Hero? hero, int from, int to)
     {
         if (hero?.bubchat is not { } bubble)
         {

@@ -48,6 +48,7 @@ public sealed class ArrowAndTemplateTests
         Assert.NotNull(hero.anim);
         Assert.NotNull(hero.poisoned);
         Assert.NotNull(hero.loadWeapon);
+        Assert.NotNull(hero.gun);
         Assert.True(hero.speed > 2f);
         Assert.NotNull(hero.GetComponent<CharacterPoser>());
 

@@ -26,7 +26,9 @@ public sealed class PooledBoard : IDisposable
         AudioSwitch.Current = new AudioSwitchFlag();
         var catalogue = new TemplateCatalogue();
         BoardTemplates.Register(catalogue);
+        BubbleTemplates.Register(catalogue);
         CharacterTemplates.Register(catalogue);
+        CombatTemplates.Register(catalogue);
         Pool = BoardNodePoolSetup.Create(Scene, catalogue).pool(PoolName.BoardNodePool);
         Game = Scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         Game._gameState = GameState.Playing;

@@ -44,7 +44,10 @@ public sealed class StrongHoldSequenceTests
         Assert.All(soldiers, s => Assert.False(s.SceneObject.ActiveSelf));
         Assert.False(hero.SceneObject.ActiveSelf);
         Assert.Equal(BaseCharacter.Char_State.Detained, hero.state());
-        Assert.Equal(4, game.ActiveCount(nameof(BoardNodePool.Dead_FX)));
+        var puffs = game.Active(nameof(BoardNodePool.Dead_FX));
+        Assert.Equal(4, puffs.Count);
+        Assert.All(puffs, p => Assert.Equal(Dead_FX_Script.ArmyTint, p.GetComponent<Dead_FX_Script>()!.renderer1!.material!.Color));
+        BoardWorld.AssertNear(soldiers[0].Transform.Position + StrongHold.PuffLift, puffs[0].Position);
     }
 
     [Fact]
@@ -104,7 +107,8 @@ public sealed class StrongHoldSequenceTests
         Assert.Equal(CharacterStates.Dead, boss.anim!.CurrentState);
         Assert.True(boss.SceneObject.ActiveSelf);
         Assert.False(game.Game.isAttackBoss);
-        Assert.Equal(1, game.ActiveCount(nameof(BoardNodePool.Dead_FX)));
+        var puff = Assert.Single(game.Active(nameof(BoardNodePool.Dead_FX)));
+        Assert.Equal(Dead_FX_Script.EnemyTint, puff.GetComponent<Dead_FX_Script>()!.renderer1!.material!.Color);
     }
 
     [Fact]
