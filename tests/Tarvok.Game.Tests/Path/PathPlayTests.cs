@@ -140,6 +140,18 @@ public sealed class PathPlayTests : IDisposable
         Assert.Equal(PowerType.Enemy, world.Node(1).typePower);
     }
 
+    [Fact]
+    public void GoingHomeTakesTheMarkersAlong()
+    {
+        world.StartAndWait(1);
+        Assert.Contains(world.Pool.TemplatePools, p => p.TemplateName == "FxSword" && p._spawned.Count > 0);
+
+        world.Manager.OnHome();
+        world.Host.RunFrames(2);
+
+        Assert.Equal(0, world.ActiveInstances);
+    }
+
     private int TotalInstances()
     {
         int count = 0;

@@ -139,4 +139,18 @@ public sealed class PathSpecialNodeTests : IDisposable
         Assert.True(world.RunUntilState(GameState.Win));
         Assert.Equal(8, world.Node(4).power);
     }
+
+    [Fact]
+    public void PoisonBelowZeroFellsTheGroupOnTheWayAndTheLevelIsLost()
+    {
+        world.StartAndWait(12);
+        world.Move(1);
+        Assert.Equal(3, world.Node(1).power);
+
+        world.Tap(2);
+
+        Assert.Equal(-2, world.Node(1).power);
+        Assert.True(world.RunUntilState(GameState.Lose, 10));
+        Assert.Equal(-2, world.Node(2).power);
+    }
 }

@@ -36,14 +36,7 @@ public sealed partial class BoardNode : BaseBoard
         levelRun++;
         StopAllRoutines();
 
-        // The level start only hides the old markers and arrows; giving them back lets the pool reuse them.
-        foreach (var sword in listSwords)
-        {
-            PathPool.Despawn(sword);
-        }
-
-        listSwords.Clear();
-        DespawnPoolChildren(ArrowPrefix);
+        GiveBackMarkers();
         checkTouch = true;
         isInBattle = false;
         isOutcomeDecided = false;
@@ -73,7 +66,23 @@ public sealed partial class BoardNode : BaseBoard
     protected override void OnEnable() => Instance = this;
 
     /// <inheritdoc/>
-    protected override void OnDisable() => levelRun++;
+    protected override void OnDisable()
+    {
+        levelRun++;
+        GiveBackMarkers();
+    }
+
+    // Swords and hint arrows are not listed with the board: they go back with it, so none is left over the home screen.
+    private void GiveBackMarkers()
+    {
+        foreach (var sword in listSwords)
+        {
+            PathPool.Despawn(sword);
+        }
+
+        listSwords.Clear();
+        DespawnPoolChildren(ArrowPrefix);
+    }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
