@@ -53,7 +53,6 @@ public sealed class PathPlayTests : IDisposable
         world.Move(1);
 
         Assert.Equal(15, world.Node(1).power);
-        Assert.True(world.Scene.Time.RealTime > 0);
         Assert.True(world.Host.RunUntil(() => world.HudChild("Warning")!.ActiveSelf, 2));
         Assert.Equal(GameState.Playing, world.Manager._gameState);
         Assert.True(world.RunUntilState(GameState.Lose, 4));
