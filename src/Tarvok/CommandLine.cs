@@ -15,7 +15,7 @@ public static class CommandLine
     /// <summary>Fewest accepted window pixels on a side.</summary>
     public const int MinSide = 64;
 
-    private static readonly string[] Valued = ["--out", "--frames", "--width", "--height", "--save-dir", "--seed", "--level", "--mode"];
+    private static readonly string[] Valued = ["--out", "--frames", "--width", "--height", "--save-dir", "--seed", "--level", "--mode", "--script"];
 
     /// <summary>The usage text, the headless verbs included.</summary>
     public static string Usage => """
@@ -36,6 +36,7 @@ public static class CommandLine
           --mode M           menu mode of --level: 1 path levels (default), 2 rope, 3 key, 4 main progression
           --seed S           seed of the game's random numbers
           --dev              developer keys N, B, R, H, G (also TARVOK_DEV=1)
+          --script FILE      play a window script: click NAME, tap-node ID, wait S, shot FILE, expect-log TEXT
 
         Headless verbs:
 
@@ -106,6 +107,8 @@ public static class CommandLine
                 return options with { OutPath = value };
             case "--save-dir":
                 return options with { SaveDir = value };
+            case "--script":
+                return options with { ScriptPath = value };
             case "--frames":
                 return TryNumber(value, 1, 100_000, out int frames) ? options with { Frames = frames } : Fail($"--frames needs a whole number from 1 to 100000, not '{value}'.", out error);
             case "--width":
@@ -137,6 +140,11 @@ public static class CommandLine
         if (options.Verb == LaunchVerb.Play && (options.OutPath is not null || framesGiven))
         {
             return Invalid("--out and --frames only go with shot.");
+        }
+
+        if (options.ScriptPath is not null && (options.Verb == LaunchVerb.Shot || options.Level is not null))
+        {
+            return Invalid("--script goes with neither shot nor --level.");
         }
 
         return options;

@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>A level to open straight away instead of the home screen, when given.</summary>
     public int? Level { get; init; }
 
+    /// <summary>A window script to play (click, tap-node, wait, shot, expect-log steps), when given.</summary>
+    public string? ScriptPath { get; init; }
+
     /// <summary>Menu mode of <see cref="Level"/>: 1 path levels, 2 rope, 3 key, 4 main progression.</summary>
     public int Mode { get; init; } = 1;
 }

@@ -36,9 +36,15 @@ public static class Program
 
     private static int Play(LaunchOptions options, string[] args)
     {
+        var settings = new WindowSettings { Width = options.Width, Height = options.Height };
+        if (options.ScriptPath is { } script)
+        {
+            return DesktopGame.RunScript(options, settings, args, script);
+        }
+
         try
         {
-            using var game = DesktopGame.Open(options, new WindowSettings { Width = options.Width, Height = options.Height }, args, withSound: true);
+            using var game = DesktopGame.Open(options, settings, args, withSound: true);
             game.Host.Run();
             return 0;
         }

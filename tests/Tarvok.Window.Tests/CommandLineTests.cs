@@ -17,6 +17,7 @@ public sealed class CommandLineTests
         { ["--dev", "--seed", "-7"], new LaunchOptions { Developer = true, Seed = -7 } },
         { ["--level", "12", "--mode", "4"], new LaunchOptions { Level = 12, Mode = 4 } },
         { ["shot", "--out", "c.png", "--level", "0"], new LaunchOptions { Verb = LaunchVerb.Shot, OutPath = "c.png", Level = 0 } },
+        { ["--script", "run.txt", "--save-dir", "s"], new LaunchOptions { ScriptPath = "run.txt", SaveDir = "s" } },
         { ["shot", "--help"], new LaunchOptions { Verb = LaunchVerb.Help } },
     };
 
@@ -42,6 +43,8 @@ public sealed class CommandLineTests
     [InlineData("only go with shot", "--frames", "4")]
     [InlineData("--mode needs a menu mode", "--level", "3", "--mode", "5")]
     [InlineData("--seed needs a whole number", "--seed", "x")]
+    [InlineData("--script goes with neither shot nor --level", "shot", "--out", "a.png", "--script", "s.txt")]
+    [InlineData("--script goes with neither shot nor --level", "--script", "s.txt", "--level", "2")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
     {
         var options = CommandLine.Parse(args);
