@@ -5,11 +5,17 @@ namespace Tarvok.Game.Level.Design;
 /// <summary>Where nodes and roads may go so the board fills the portrait view without figures or roads overlapping.</summary>
 public static class BoardGeometry
 {
-    /// <summary>Nearest edge of the board toward the camera (bottom of the screen).</summary>
-    public const float NearZ = -20f;
+    /// <summary>Nearest row of the board toward the camera: the hero stands just above the bottom banner.</summary>
+    public const float NearZ = -27f;
 
-    /// <summary>Farthest edge of the board (top of the screen).</summary>
-    public const float FarZ = 27f;
+    /// <summary>Farthest row of the board: its bubbles stay below the level title.</summary>
+    public const float FarZ = 18f;
+
+    /// <summary>Half the usable width at the nearest row.</summary>
+    public const float NearHalfWidth = 9.6f;
+
+    /// <summary>Half the usable width at the farthest row.</summary>
+    public const float FarHalfWidth = 16f;
 
     /// <summary>Least distance between two node centres.</summary>
     public const float MinSpacing = 9f;
@@ -17,8 +23,12 @@ public static class BoardGeometry
     /// <summary>Least distance between a road and a node it does not join.</summary>
     public const float RoadClearance = 4.5f;
 
-    /// <summary>How far from the middle a node may stand at depth z: the view narrows toward the camera.</summary>
-    public static float HalfWidthAt(float z) => z < -12f ? 13f : z < -2f ? 15.5f : 18f;
+    /// <summary>How far from the middle a node may stand at depth z so its figures and bubble stay on screen: the view narrows toward the camera.</summary>
+    public static float HalfWidthAt(float z)
+    {
+        float t = Math.Clamp((z - NearZ) / (FarZ - NearZ), 0f, 1f);
+        return NearHalfWidth + ((FarHalfWidth - NearHalfWidth) * t);
+    }
 
     /// <summary>The first fault of a plan's layout, or null when nodes and roads are tidy.</summary>
     public static string? LayoutFault(LevelPlan plan)
@@ -28,7 +38,7 @@ public static class BoardGeometry
         for (int i = 0; i < nodes.Count; i++)
         {
             var a = nodes[i];
-            if (a.Z < NearZ || a.Z > FarZ || MathF.Abs(a.X) > HalfWidthAt(a.Z))
+            if (a.Z < NearZ - 0.01f || a.Z > FarZ + 0.01f || MathF.Abs(a.X) > HalfWidthAt(a.Z) + 0.01f)
             {
                 return $"node {a.Id} at ({a.X}, {a.Z}) is outside the view";
             }

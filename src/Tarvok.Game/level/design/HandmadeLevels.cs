@@ -26,8 +26,8 @@ public static class HandmadeLevels
     private static LevelPlan FirstFight()
     {
         var plan = new LevelPlan(0, GoalTexts.DefeatEnemies);
-        plan.Add(Node(0, 0, -12, PowerType.Hero, 10)).LeadsTo(1);
-        plan.Add(Node(1, 0, 12, PowerType.Enemy, 5)).Hand = true;
+        plan.Add(Node(0, 0, -18, PowerType.Hero, 10)).LeadsTo(1);
+        plan.Add(Node(1, 0, 6, PowerType.Enemy, 5)).Hand = true;
         plan.Required.Add(1);
         return plan;
     }
@@ -35,9 +35,9 @@ public static class HandmadeLevels
     private static LevelPlan SaveSoldiers()
     {
         var plan = new LevelPlan(1, GoalTexts.DefeatEnemies);
-        plan.Add(Node(0, 0, -16, PowerType.Hero, 10)).LeadsTo(1);
-        plan.Add(Node(1, 0, 2, PowerType.army, 5)).LeadsTo(2).Hand = true;
-        plan.Add(Node(2, 0, 20, PowerType.Enemy, 12));
+        plan.Add(Node(0, 0, -22, PowerType.Hero, 10)).LeadsTo(1);
+        plan.Add(Node(1, 0, -4, PowerType.army, 5)).LeadsTo(2).Hand = true;
+        plan.Add(Node(2, 0, 14, PowerType.Enemy, 12));
         plan.Required.Add(2);
         return plan;
     }
@@ -46,10 +46,10 @@ public static class HandmadeLevels
     private static LevelPlan FirstBoss()
     {
         var plan = new LevelPlan(2, GoalTexts.KillBoss);
-        plan.Add(Node(0, 0, -18, PowerType.Hero, 10)).LeadsTo(1);
-        plan.Add(Node(1, 0, -4, PowerType.army, 8)).LeadsTo(2).Hand = true;
-        plan.Add(Node(2, 0, 10, PowerType.Enemy, 12)).LeadsTo(3);
-        plan.Add(Node(3, 0, 24, PowerType.Boss, 25));
+        plan.Add(Node(0, 0, -24, PowerType.Hero, 10)).LeadsTo(1);
+        plan.Add(Node(1, 0, -10, PowerType.army, 8)).LeadsTo(2).Hand = true;
+        plan.Add(Node(2, 0, 4, PowerType.Enemy, 12)).LeadsTo(3);
+        plan.Add(Node(3, 0, 18, PowerType.Boss, 25));
         plan.Required.Add(3);
         return plan;
     }
@@ -58,10 +58,10 @@ public static class HandmadeLevels
     private static LevelPlan Multiplier()
     {
         var plan = new LevelPlan(3, GoalTexts.KillBoss);
-        plan.Add(Node(0, 0, -16, PowerType.Hero, 10)).LeadsTo(1, 2);
-        plan.Add(Node(1, -9, 0, PowerType.army, 10)).LeadsTo(2, 3);
-        plan.Add(Node(2, 9, 0, PowerType.X, 2)).LeadsTo(1, 3);
-        plan.Add(Node(3, 0, 20, PowerType.Boss, 25));
+        plan.Add(Node(0, 0, -22, PowerType.Hero, 10)).LeadsTo(1, 2);
+        plan.Add(Node(1, -9, -6, PowerType.army, 10)).LeadsTo(2, 3);
+        plan.Add(Node(2, 9, -6, PowerType.X, 2)).LeadsTo(1, 3);
+        plan.Add(Node(3, 0, 14, PowerType.Boss, 25));
         plan.Required.Add(3);
         return plan;
     }
@@ -70,12 +70,12 @@ public static class HandmadeLevels
     private static LevelPlan Percentage()
     {
         var plan = new LevelPlan(4, GoalTexts.KillBoss);
-        plan.Add(Node(0, 0, -18, PowerType.Hero, 20)).LeadsTo(1, 3);
-        plan.Add(Node(1, -10, -4, PowerType.army, 10)).LeadsTo(2);
-        plan.Add(Node(2, -10, 10, PowerType.Percent, 50)).LeadsTo(5);
-        plan.Add(Node(3, 10, -4, PowerType.Percent, 50)).LeadsTo(4);
-        plan.Add(Node(4, 10, 10, PowerType.army, 10)).LeadsTo(5);
-        plan.Add(Node(5, 0, 24, PowerType.Boss, 18));
+        plan.Add(Node(0, 0, -24, PowerType.Hero, 20)).LeadsTo(1, 3);
+        plan.Add(Node(1, -10, -10, PowerType.army, 10)).LeadsTo(2);
+        plan.Add(Node(2, -10, 4, PowerType.Percent, 50)).LeadsTo(5);
+        plan.Add(Node(3, 10, -10, PowerType.Percent, 50)).LeadsTo(4);
+        plan.Add(Node(4, 10, 4, PowerType.army, 10)).LeadsTo(5);
+        plan.Add(Node(5, 0, 18, PowerType.Boss, 18));
         plan.Required.Add(5);
         return plan;
     }
@@ -84,13 +84,13 @@ public static class HandmadeLevels
     private static LevelPlan Traps()
     {
         var plan = new LevelPlan(5, GoalTexts.KillBoss);
-        plan.Add(Node(0, 0, -18, PowerType.Hero, 15)).LeadsTo(1, 2, 3);
-        plan.Add(Node(1, -12, -4, PowerType.Trap, 10)).LeadsTo(4);
-        plan.Add(Node(2, 0, -4, PowerType.Trap, 15)).LeadsTo(6);
-        plan.Add(Node(3, 12, -4, PowerType.army, 5)).LeadsTo(5);
-        plan.Add(Node(4, -12, 10, PowerType.army, 20)).LeadsTo(6);
-        plan.Add(Node(5, 12, 10, PowerType.Trap, 12)).LeadsTo(6);
-        plan.Add(Node(6, 0, 24, PowerType.Boss, 20));
+        plan.Add(Node(0, 0, -24, PowerType.Hero, 15)).LeadsTo(1, 2, 3);
+        plan.Add(Node(1, -12, -10, PowerType.Trap, 10)).LeadsTo(4);
+        plan.Add(Node(2, 0, -10, PowerType.Trap, 15)).LeadsTo(6);
+        plan.Add(Node(3, 12, -10, PowerType.army, 5)).LeadsTo(5);
+        plan.Add(Node(4, -12, 4, PowerType.army, 20)).LeadsTo(6);
+        plan.Add(Node(5, 12, 4, PowerType.Trap, 12)).LeadsTo(6);
+        plan.Add(Node(6, 0, 18, PowerType.Boss, 20));
         plan.Required.Add(6);
         return plan;
     }
@@ -99,12 +99,12 @@ public static class HandmadeLevels
     private static LevelPlan Hostages()
     {
         var plan = new LevelPlan(6, GoalTexts.KillBoss);
-        plan.Add(Node(0, 0, -18, PowerType.Hero, 10)).LeadsTo(1, 3);
-        plan.Add(Node(1, -10, -4, PowerType.Hostage, 8)).LeadsTo(2);
-        plan.Add(Node(2, -10, 10, PowerType.Enemy, 15)).LeadsTo(5);
-        plan.Add(Node(3, 10, -4, PowerType.Enemy, 9)).LeadsTo(4);
-        plan.Add(Node(4, 10, 10, PowerType.Hostage, 5)).LeadsTo(5);
-        plan.Add(Node(5, 0, 24, PowerType.Boss, 30));
+        plan.Add(Node(0, 0, -24, PowerType.Hero, 10)).LeadsTo(1, 3);
+        plan.Add(Node(1, -10, -10, PowerType.Hostage, 8)).LeadsTo(2);
+        plan.Add(Node(2, -10, 4, PowerType.Enemy, 15)).LeadsTo(5);
+        plan.Add(Node(3, 10, -10, PowerType.Enemy, 9)).LeadsTo(4);
+        plan.Add(Node(4, 10, 4, PowerType.Hostage, 5)).LeadsTo(5);
+        plan.Add(Node(5, 0, 18, PowerType.Boss, 30));
         plan.Required.Add(5);
         return plan;
     }
@@ -113,11 +113,11 @@ public static class HandmadeLevels
     private static LevelPlan Princess()
     {
         var plan = new LevelPlan(7, GoalTexts.SavePrincess);
-        plan.Add(Node(0, 0, -18, PowerType.Hero, 10)).LeadsTo(1, 2);
-        plan.Add(Node(1, -9, -4, PowerType.army, 10)).LeadsTo(2, 3);
-        plan.Add(Node(2, 9, -4, PowerType.X, 2)).LeadsTo(1, 3);
-        plan.Add(Node(3, 0, 10, PowerType.Enemy, 35)).LeadsTo(4);
-        plan.Add(Node(4, 0, 24, PowerType.Hostage, 0));
+        plan.Add(Node(0, 0, -24, PowerType.Hero, 10)).LeadsTo(1, 2);
+        plan.Add(Node(1, -9, -10, PowerType.army, 10)).LeadsTo(2, 3);
+        plan.Add(Node(2, 9, -10, PowerType.X, 2)).LeadsTo(1, 3);
+        plan.Add(Node(3, 0, 4, PowerType.Enemy, 35)).LeadsTo(4);
+        plan.Add(Node(4, 0, 18, PowerType.Hostage, 0));
         plan.Required.Add(4);
         return plan;
     }

@@ -12,7 +12,7 @@ public static class NodeDressing
     public const float BubbleHeight = 15.5f;
 
     /// <summary>Height of a boss bubble, above the taller figure.</summary>
-    public const float BossBubbleHeight = 19f;
+    public const float BossBubbleHeight = 17.5f;
 
     /// <summary>Yaw that turns a figure toward the camera, as figures face after every move.</summary>
     public const float FrontYaw = 170f;

@@ -67,27 +67,29 @@ internal sealed class ProceduralLevel
 
     private List<PlanNode> PlaceRow(int r)
     {
-        float z = BoardGeometry.NearZ + (r * (BoardGeometry.FarZ - BoardGeometry.NearZ) / (RowCount - 1));
+        float gap = (BoardGeometry.FarZ - BoardGeometry.NearZ) / (RowCount - 1);
+        float z = BoardGeometry.NearZ + (r * gap);
         bool middle = r >= 1 && r <= LastMiddle;
         if (!middle)
         {
             return [plan.Add(new PlanNode(nextId++, 0, z, PowerType.None, 0))];
         }
 
-        z += random.Range(-0.6f, 0.6f);
+        float jitter = Math.Clamp((gap - BoardGeometry.MinSpacing) / 2f, 0f, 0.6f);
+        z += random.Range(-jitter, jitter);
         float half = BoardGeometry.HalfWidthAt(z);
         int count = random.Value() < 0.3f + (brief.Level / 100f) ? 3 : 2;
         var row = new List<PlanNode>();
         if (count == 2)
         {
-            float s = random.Range(5.5f, Math.Min(9f, half));
+            float s = random.Range(5.5f, Math.Min(9f, half - 1.5f));
             float shift = random.Range(-1.5f, 1.5f);
             row.Add(plan.Add(new PlanNode(nextId++, -s + shift, z, PowerType.None, 0)));
             row.Add(plan.Add(new PlanNode(nextId++, s + shift, z, PowerType.None, 0)));
         }
         else
         {
-            float s = random.Range(10.5f, Math.Min(15f, half));
+            float s = random.Range(BoardGeometry.MinSpacing + 0.5f, Math.Max(BoardGeometry.MinSpacing + 0.5f, Math.Min(15f, half)));
             row.Add(plan.Add(new PlanNode(nextId++, -s, z, PowerType.None, 0)));
             row.Add(plan.Add(new PlanNode(nextId++, random.Range(-1f, 1f), z, PowerType.None, 0)));
             row.Add(plan.Add(new PlanNode(nextId++, s, z, PowerType.None, 0)));
