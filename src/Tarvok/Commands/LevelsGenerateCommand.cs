@@ -13,7 +13,7 @@ public sealed class LevelsGenerateCommand : ICommand
     public IReadOnlyList<string> Words { get; } = ["levels", "generate"];
 
     /// <inheritdoc/>
-    public string Synopsis => $"levels generate --out DIR [--seed S]";
+    public string Synopsis => "levels generate --out DIR [--seed S]";
 
     /// <inheritdoc/>
     public string Summary => $"write path levels 0 to {LevelSchedule.LastLevel.ToString(CultureInfo.InvariantCulture)} for a seed (default {LevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)}, the shipped set) into DIR";

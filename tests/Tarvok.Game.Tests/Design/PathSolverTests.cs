@@ -78,4 +78,15 @@ public class PathSolverTests
         Assert.False(result.Complete);
         Assert.False(result.Winnable);
     }
+
+    [Theory]
+    [InlineData("0 Hero 10 >1,2; 1 army 5; 2 Enemy 5 +Fight *", 400_000, "M: win in 1 tap: 2 (1 losing choice, 1 position)")]
+    [InlineData("0 Hero 10 >1; 1 Enemy 10 +Fight *", 400_000, "M: no winning line (1 position, all searched)")]
+    [InlineData("0 Hero 10 >1,2; 1 army 5 >2,3; 2 X 2 >1,3; 3 Boss 260 +Fight *", 2, "M: no winning line found before the search limit (2 positions)")]
+    public void ReportSaysWhetherALossIsProven(string sketch, int limit, string expected)
+    {
+        var result = PathSolver.Solve(TinyBoard.Parse(sketch), limit);
+
+        Assert.Equal(expected, SolveReport.Line("M", result));
+    }
 }
