@@ -21,19 +21,20 @@ public sealed class XdotoolPlayButtonTests
         var script = folder.File("watch.script");
 
         // The script presses nothing: it only waits for the level start the real click causes.
-        File.WriteAllText(script, "timeout 60\nexpect-log home: menu open, Tutorial\nexpect-log home: start level 0 of mode 4\nexpect-log analytics: mode_random_000_start\n");
+        // The second after the menu opens lets the window settle, so its first slow frames cannot swallow the click.
+        File.WriteAllText(script, "timeout 60\nexpect-log home: menu open, Tutorial\nwait 1\nexpect-log home: start level 0 of mode 4\nexpect-log analytics: mode_random_000_start\n");
         var (x, y) = PlayButtonPoint();
         using var game = StartGame(script, folder.File("save"), out var output);
 
-        Assert.True(WaitFor(output, "home: menu open", Limit), "The home menu never opened.\n" + Text(output));
+        Assert.True(WaitFor(output, "script: line 4: expect-log", Limit), "The home menu never opened.\n" + Text(output));
         string window = Xdotool("search", "--sync", "--name", "^Tarvok$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         // The button is held for a few frames: the window reads the button state once a frame, so a press and release
         // between two frames ("click 1") is never seen.
-        Xdotool("mousemove", "--window", window, "--sync", x, y, "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        Xdotool("mousemove", "--window", window, "--sync", x, y, "mousedown", "1", "sleep", "0.3", "mouseup", "1");
 
-        Assert.True(game.WaitForExit(Limit), "The game did not end after the click.\n" + Text(output));
+        Assert.True(game.WaitForExit(Limit), $"The game did not end after the click at ({x}, {y}) in window {window}.\n" + Text(output));
         game.WaitForExit();
-        Assert.True(game.ExitCode == 0, Text(output));
+        Assert.True(game.ExitCode == 0, $"Click at ({x}, {y}) in window {window}.\n" + Text(output));
         Assert.Contains("home: start level 0 of mode 4", Text(output), StringComparison.Ordinal);
     }
 
