@@ -4,6 +4,7 @@ using Tarvok.Window.Tests.Support;
 namespace Tarvok.Window.Tests;
 
 /// <summary>The whole game in its window, driven by a script through the mouse's input path, on a fresh save.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class EndToEndTutorialTests
 {
     private const string TutorialRun = """

@@ -8,6 +8,8 @@ using Tarvok.Window.Tests.Support;
 namespace Tarvok.Window.Tests;
 
 /// <summary>Real X pointer events, sent by xdotool to the window titled "Tarvok", press the home screen's play button.</summary>
+/// <remarks>Alone on the display: a click lands on whichever window lies under the pointer.</remarks>
+[Collection(WindowCollection.Name)]
 public sealed class XdotoolPlayButtonTests
 {
     private const int Width = 540;
@@ -27,7 +29,8 @@ public sealed class XdotoolPlayButtonTests
         using var game = StartGame(script, folder.File("save"), out var output);
 
         Assert.True(WaitFor(output, "script: line 4: expect-log", Limit), "The home menu never opened.\n" + Text(output));
-        string window = Xdotool("search", "--sync", "--name", "^Tarvok$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        string pid = game.Id.ToString(CultureInfo.InvariantCulture);
+        string window = Xdotool("search", "--sync", "--pid", pid, "--name", "^Tarvok$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         // The button is held for a few frames: the window reads the button state once a frame, so a press and release
         // between two frames ("click 1") is never seen.
         Xdotool("mousemove", "--window", window, "--sync", x, y, "mousedown", "1", "sleep", "0.3", "mouseup", "1");
