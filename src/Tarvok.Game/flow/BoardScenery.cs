@@ -57,10 +57,10 @@ public static class BoardScenery
         effect.Loop = true;
         effect.Duration = 1.5f;
         effect.Lifetime = 4f;
-        effect.Count = 140;
+        effect.Count = 120;
         effect.Radius = 24f;
         effect.Speed = 16f;
-        effect.Size = 0.9f;
+        effect.Size = 0.45f;
         effect.Color = Color.FromHex("#FFC531");
         effect.SecondaryColor = Color.FromHex("#FF5DA2");
         effect.Seed = 29;

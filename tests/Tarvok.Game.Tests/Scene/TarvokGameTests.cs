@@ -175,6 +175,23 @@ public sealed class TarvokGameTests : IDisposable
     }
 
     [Fact]
+    public void Steady_frames_of_the_home_screen_and_of_a_waiting_board_allocate_nothing()
+    {
+        world.Session.Run(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Session.Host.RunFrames(120);
+        long home = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        world.Start(0, 1);
+        world.Session.Run(6);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        world.Session.Host.RunFrames(120);
+        long board = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, 0L), (home, board));
+    }
+
+    [Fact]
     public void Disposing_the_game_lets_go_of_the_singletons()
     {
         world.Session.Dispose();
