@@ -74,9 +74,8 @@ public sealed partial class GameManager
     {
         var route = MainProgression.Route(level, numChangeMode, numMode, Scene.Random);
         gameMode = route.Mode;
-        var board = route.Mode == GameMode.Key ? loadKeyModeMap(route.FileLevel) : loadMap(route.FileLevel);
-        GameBoard = board ?? GameBoard;
-        return board;
+        GameBoard = route.Mode == GameMode.Key ? loadKeyModeMap(route.FileLevel) : loadMap(route.FileLevel);
+        return GameBoard;
     }
 
     /// <summary>The home controller's level caption and its level and mode; the tutorial hand goes.</summary>
