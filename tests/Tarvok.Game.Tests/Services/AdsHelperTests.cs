@@ -15,7 +15,6 @@ public sealed class AdsHelperTests
     {
         ads = game.Scene.CreateObject("AdsHelper").AddComponent<AdsHelper>();
         ads.Presenter = presenter;
-        ads.FullGapSeconds = 0f;
     }
 
     public static TheoryData<HeadlessAdOutcome, int, AD_State[]> RewardedRuns => new()
@@ -98,17 +97,41 @@ public sealed class AdsHelperTests
     }
 
     [Theory]
-    [InlineData(1, false, 0f, false)]
-    [InlineData(2, false, 0f, true)]
-    [InlineData(5, true, 30f, false)]
-    [InlineData(5, false, 30f, true)]
-    public void Interstitials_keep_to_the_level_gate_and_the_pacing_gap(int level, bool paced, float gap, bool shows)
+    [InlineData(0, AdPlacements.ResetInGame, false)]
+    [InlineData(1, AdPlacements.Lose, false)]
+    [InlineData(2, AdPlacements.Win, false)]
+    [InlineData(2, AdPlacements.Lose, true)]
+    [InlineData(2, AdPlacements.ResetInGame, true)]
+    [InlineData(3, AdPlacements.Win, true)]
+    public void No_interstitial_before_the_third_main_level(int storedLevel, string showWhere, bool shows)
     {
-        ads.FullGapSeconds = gap;
-        ads.showGift(AdPlacements.GetCoin, null);
-        game.Host.RunSeconds(0.5);
+        // After a win the stored level is already the next one: "win" at 2 is the break after level 1.
+        Assert.Equal(shows, ads.showFull(false, storedLevel, showWhere, true, states.Add));
+        game.Host.RunSeconds(0.2);
 
-        Assert.Equal(shows, ads.showFull(false, level, AdPlacements.Lose, paced, states.Add));
+        Assert.Equal(shows ? [AD_State.AD_SHOW, AD_State.AD_CLOSE] : [], states);
+    }
+
+    [Theory]
+    [InlineData(AdKind.Interstitial, HeadlessAdOutcome.RewardOk, 59.0, false)]
+    [InlineData(AdKind.Interstitial, HeadlessAdOutcome.ClosedEarly, 59.0, false)]
+    [InlineData(AdKind.Interstitial, HeadlessAdOutcome.RewardOk, 60.1, true)]
+    [InlineData(AdKind.Interstitial, HeadlessAdOutcome.ShowFail, 0.0, true)]
+    [InlineData(AdKind.Rewarded, HeadlessAdOutcome.RewardOk, 0.0, true)]
+    public void The_next_interstitial_waits_sixty_real_seconds_after_the_last_one_closed(AdKind first, HeadlessAdOutcome outcome, double waited, bool shows)
+    {
+        presenter.Outcome = outcome;
+        presenter.BreakSeconds = 3f;
+        Assert.True(first == AdKind.Rewarded
+            ? ads.showGift(AdPlacements.GetCoin, null) == 1
+            : ads.showFull(false, 5, AdPlacements.Lose, true, null));
+        Assert.True(game.Host.RunUntil(() => ads.Current is null, 5));
+
+        presenter.Outcome = HeadlessAdOutcome.RewardOk;
+        game.Scene.Time.TimeScale = 0f;
+        game.Host.RunSeconds(waited);
+
+        Assert.Equal(shows, ads.showFull(false, 5, AdPlacements.Win, true, states.Add));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ namespace Tarvok.Game.Services;
 /// <summary>
 /// The game's ad facade: rewarded, interstitial and app-open sponsor breaks, and the banner, through a pluggable presenter.
 /// A request that returns 0 or false gets no callback at all; a shown break always ends with a closing state.
+/// The TARVOK_ADS setting, read when the facade is created, can switch every break off or make every one fail.
 /// </summary>
 public sealed class AdsHelper : Component
 {
@@ -12,8 +13,9 @@ public sealed class AdsHelper : Component
     public const string AppOpenPlacement = "app_open";
 
     private readonly Action<AdBreak> onEnded;
+    private readonly InterstitialPacing pacing = new();
     private IAdPresenter presenter = new HeadlessAdPresenter();
-    private double lastBreakEnd = double.NegativeInfinity;
+    private AdBreak? failing;
 
     /// <summary>A facade with the headless presenter until the game sets its overlay.</summary>
     public AdsHelper()
@@ -41,11 +43,22 @@ public sealed class AdsHelper : Component
         }
     }
 
-    /// <summary>No interstitial below this level number.</summary>
-    public int FullStartLevel { get; set; } = 2;
+    /// <summary>On, off or failing; read from TARVOK_ADS when the facade is created.</summary>
+    public AdsSetting Setting { get; set; }
 
-    /// <summary>Real seconds after any break before a paced interstitial may show again.</summary>
-    public float FullGapSeconds { get; set; } = 30f;
+    /// <summary>No interstitial below this main level (after a win, the level just won counts).</summary>
+    public int FullStartLevel
+    {
+        get => pacing.FirstLevel;
+        set => pacing.FirstLevel = value;
+    }
+
+    /// <summary>Real seconds after an interstitial closes before the next may show.</summary>
+    public float FullGapSeconds
+    {
+        get => pacing.GapSeconds;
+        set => pacing.GapSeconds = value;
+    }
 
     /// <summary>The break on screen, or null.</summary>
     public AdBreak? Current { get; private set; }
@@ -67,23 +80,18 @@ public sealed class AdsHelper : Component
     }
 
     /// <summary>True when a rewarded break could start now.</summary>
-    public bool isGift4Show(bool isAll) => Current is null && Presenter.IsReady(AdKind.Rewarded);
+    public bool isGift4Show(bool isAll) => Current is null && IsReady(AdKind.Rewarded);
 
     /// <summary>Preloads rewarded breaks; the callback hears whether one is ready.</summary>
     public void loadGift4ThisTurn(AdCallBack? cb) => Load(AdKind.Rewarded, cb);
 
     /// <summary>
     /// Asks for an interstitial; false when none will show (and no callback follows), so the caller goes on at once.
-    /// With <paramref name="ischecknumover"/> the pacing gap since the last break applies.
+    /// None shows before main level 2 nor within the pacing gap after the last one closed.
     /// </summary>
     public bool showFull(bool isSplash, int level, string showWhere, bool ischecknumover, AdCallBack? cb)
     {
-        if (Current is not null || level < FullStartLevel || !Presenter.IsReady(AdKind.Interstitial))
-        {
-            return false;
-        }
-
-        if (ischecknumover && Scene.Time.RealTime - lastBreakEnd < FullGapSeconds)
+        if (Current is not null || !IsReady(AdKind.Interstitial) || !pacing.Allows(level, showWhere, Scene.Time.RealTime))
         {
             return false;
         }
@@ -98,7 +106,7 @@ public sealed class AdsHelper : Component
     /// <summary>Shows the app-open break; false when none will show (and no callback follows).</summary>
     public bool showAppOpen(AdCallBack? cb)
     {
-        if (Current is not null || !Presenter.IsReady(AdKind.AppOpen))
+        if (Current is not null || !IsReady(AdKind.AppOpen))
         {
             return false;
         }
@@ -107,9 +115,14 @@ public sealed class AdsHelper : Component
         return true;
     }
 
-    /// <summary>Shows the banner.</summary>
+    /// <summary>Shows the banner; with breaks off or failing there is none.</summary>
     public void showBanner(int type, int location)
     {
+        if (Setting != AdsSetting.On)
+        {
+            return;
+        }
+
         IsBannerShown = true;
         Presenter.ShowBanner(type, location);
     }
@@ -122,10 +135,28 @@ public sealed class AdsHelper : Component
     }
 
     /// <inheritdoc/>
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        Setting = AdsSettings.Read(Scene.Log);
+        if (Setting != AdsSetting.On)
+        {
+            Scene.Log.Line($"ads: breaks {Setting} by {AdsSettings.EnvironmentVariable}");
+        }
+    }
 
     /// <inheritdoc/>
-    protected override void Update() => Presenter.Tick(Scene.Time.UnscaledDeltaTime);
+    protected override void Update()
+    {
+        // A failing break reports on the next frame, as a network's failure would, never inside the request.
+        if (failing is { } adBreak)
+        {
+            failing = null;
+            adBreak.Fail();
+        }
+
+        Presenter.Tick(Scene.Time.UnscaledDeltaTime);
+    }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
@@ -136,18 +167,36 @@ public sealed class AdsHelper : Component
         }
     }
 
+    private bool IsReady(AdKind kind) => Setting switch
+    {
+        AdsSetting.Off => false,
+        AdsSetting.Fail => true,
+        _ => Presenter.IsReady(kind),
+    };
+
     private void Begin(AdKind kind, string showWhere, AdCallBack? cb)
     {
-        Scene.Log.Line($"ads: show {kind} for {showWhere}");
         var adBreak = new AdBreak(kind, showWhere, cb, onEnded);
         Current = adBreak;
+        if (Setting == AdsSetting.Fail)
+        {
+            Scene.Log.Line($"ads: show {kind} for {showWhere} fails");
+            failing = adBreak;
+            return;
+        }
+
+        Scene.Log.Line($"ads: show {kind} for {showWhere}");
         Presenter.Present(adBreak);
     }
 
     private void Load(AdKind kind, AdCallBack? cb)
     {
-        Presenter.Load(kind);
-        cb?.Invoke(Presenter.IsReady(kind) ? AD_State.AD_LOAD_OK : AD_State.AD_LOAD_FAIL);
+        if (Setting == AdsSetting.On)
+        {
+            Presenter.Load(kind);
+        }
+
+        cb?.Invoke(IsReady(kind) ? AD_State.AD_LOAD_OK : AD_State.AD_LOAD_FAIL);
     }
 
     private void OnEnded(AdBreak adBreak)
@@ -158,6 +207,14 @@ public sealed class AdsHelper : Component
         }
 
         Current = null;
-        lastBreakEnd = Scene.Time.RealTime;
+        if (failing == adBreak)
+        {
+            failing = null;
+        }
+
+        if (adBreak.Kind == AdKind.Interstitial && adBreak.IsShown)
+        {
+            pacing.Closed(Scene.Time.RealTime);
+        }
     }
 }

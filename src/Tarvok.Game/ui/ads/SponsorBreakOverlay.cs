@@ -6,9 +6,9 @@ using Tarvok.Game.Services;
 namespace Tarvok.Game.Ui;
 
 /// <summary>
-/// The sponsor breaks drawn over everything: a countdown, a tip, and the way out. A rewarded break pays only when
-/// collected after its countdown; closing it early forfeits the reward. An interstitial can be skipped once its countdown
-/// ends. Also shows the sponsor strip at the bottom of the play screen.
+/// The sponsor breaks drawn over everything: a countdown, a tip, and the way out. A rewarded break pays once its
+/// countdown has run out, whether collected or closed; closing it earlier forfeits the reward. An interstitial can be
+/// skipped once its shorter countdown ends. Also shows the sponsor strip at the bottom of the play screen.
 /// </summary>
 public sealed class SponsorBreakOverlay : IAdPresenter
 {
@@ -16,7 +16,7 @@ public sealed class SponsorBreakOverlay : IAdPresenter
     public const float RewardedSeconds = 5f;
 
     /// <summary>Real seconds an interstitial runs before it can be skipped.</summary>
-    public const float InterstitialSeconds = 3f;
+    public const float InterstitialSeconds = 2f;
 
     private readonly SponsorBreakView view;
     private AdBreak? current;
@@ -30,13 +30,10 @@ public sealed class SponsorBreakOverlay : IAdPresenter
     {
         ArgumentNullException.ThrowIfNull(view);
         this.view = view;
-        view.closeBtn.OnClick += CloseEarly;
+        view.closeBtn.OnClick += CloseRewarded;
         view.claimBtn.OnClick += Claim;
         view.skipBtn.OnClick += Skip;
     }
-
-    /// <summary>Whether breaks can be shown; a switched-off sponsor has none ready.</summary>
-    public bool Available { get; set; } = true;
 
     /// <summary>The height of the sponsor strip in design units.</summary>
     public float BannerHeight => UiTheme.BannerHeight;
@@ -51,7 +48,7 @@ public sealed class SponsorBreakOverlay : IAdPresenter
     public static SponsorBreakOverlay Build(Scene scene, Transform? root = null) => new(SponsorBreakView.Build(scene, root));
 
     /// <inheritdoc/>
-    public bool IsReady(AdKind kind) => Available;
+    public bool IsReady(AdKind kind) => true;
 
     /// <inheritdoc/>
     public void Load(AdKind kind)
@@ -124,8 +121,14 @@ public sealed class SponsorBreakOverlay : IAdPresenter
     /// <inheritdoc/>
     public void HideBanner() => view.strip.SetActive(false);
 
-    /// <summary>Leaves a rewarded break before its end: no reward.</summary>
-    public void CloseEarly() => End(rewardEarned: false);
+    /// <summary>Leaves a rewarded break: no reward before its countdown has run out, the reward after.</summary>
+    public void CloseRewarded()
+    {
+        if (current is { Kind: AdKind.Rewarded })
+        {
+            End(rewardEarned: CanLeave);
+        }
+    }
 
     /// <summary>Collects the reward of a rewarded break whose countdown is over.</summary>
     public void Claim()
