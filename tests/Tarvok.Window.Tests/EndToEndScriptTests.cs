@@ -124,6 +124,23 @@ public sealed class EndToEndScriptTests
         Assert.True(world.Runner.IsFinished);
     }
 
+    [Fact]
+    public void A_click_waits_until_its_element_has_stopped_moving()
+    {
+        var world = new World("click okBtn\nexpect-log ok pressed");
+        var ok = world.Ok.GetComponent<RectTransform>()!;
+        for (int i = 0; i < 20; i++)
+        {
+            ok.AnchoredPosition = new Vector2(i * 3f, 0f);
+            world.Run(1f / 60f);
+        }
+
+        Assert.Equal(0, world.Presses);
+        world.Run(0.2);
+        Assert.Equal(1, world.Presses);
+        Assert.Equal(0, world.Runner.ExitCode);
+    }
+
     /// <summary>A window-sized canvas with an "okBtn" and a second button, run by a game loop fed by the runner.</summary>
     private sealed class World
     {
@@ -144,6 +161,7 @@ public sealed class EndToEndScriptTests
             second.OnClick += () => scene.Log.Line("hidden pressed");
             second.SceneObject.SetActive(!hideSecond);
             Second = second.SceneObject;
+            Ok = ok.SceneObject;
             if (cover)
             {
                 UiElements.CreateImage("Cover", canvas.Transform, Tarvok.Engine.Core.Color.Black).RectTransform.Stretch();
@@ -156,6 +174,8 @@ public sealed class EndToEndScriptTests
         public ScriptRunner Runner { get; }
 
         public SceneObject Second { get; }
+
+        public SceneObject Ok { get; }
 
         public int Presses { get; private set; }
 

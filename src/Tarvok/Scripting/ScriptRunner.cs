@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tarvok.Engine.Input;
 using Tarvok.Engine.Scene;
+using Tarvok.Engine.UI;
 
 namespace Tarvok.Scripting;
 
@@ -29,6 +30,8 @@ public sealed class ScriptRunner : IInputSource, IDisposable
     private Vector2 pressAt;
     private string? shotRequest;
     private string lastReason = string.Empty;
+    private UiRect lastBounds;
+    private bool seenBounds;
 
     /// <summary>A runner over the steps, reading the scene's log from now on.</summary>
     public ScriptRunner(Scene scene, IReadOnlyList<ScriptStep> steps)
@@ -117,6 +120,7 @@ public sealed class ScriptRunner : IInputSource, IDisposable
             index++;
             stepStart = double.NaN;
             phase = Press.None;
+            seenBounds = false;
         }
     }
 
@@ -203,10 +207,25 @@ public sealed class ScriptRunner : IInputSource, IDisposable
                 return false;
         }
 
+        var bounds = default(UiRect);
         bool found = step.Kind == ScriptStepKind.Click
-            ? ScriptTargets.TryElementPoint(scene, step.Argument, out var point, out lastReason)
+            ? ScriptTargets.TryElementPoint(scene, step.Argument, out var point, out bounds, out lastReason)
             : ScriptTargets.TryNodePoint(scene, (int)step.Number, out point, out lastReason);
-        if (found)
+        if (step.Kind == ScriptStepKind.TapNode)
+        {
+            bounds = new UiRect(point.X, point.Y, 0f, 0f);
+        }
+
+        // An element still moving or growing (a popup's entrance) could slip from under a press before its release.
+        bool settled = found && seenBounds && bounds == lastBounds;
+        seenBounds = found;
+        lastBounds = bounds;
+        if (found && !settled)
+        {
+            lastReason = $"{ScriptParser.Verb(step.Kind)} target '{step.Argument}' is still moving";
+        }
+
+        if (settled)
         {
             pressAt = point;
             phase = Press.Queued;

@@ -9,11 +9,12 @@ namespace Tarvok.Scripting;
 /// <summary>Where a scripted press lands: the centre of a shown, uncovered UI element, or a board node as the main camera shows it.</summary>
 public static class ScriptTargets
 {
-    /// <summary>The window pixel to press for the named UI element, or why there is none yet.</summary>
-    public static bool TryElementPoint(Scene scene, string name, out Vector2 point, out string reason)
+    /// <summary>The window pixel to press for the named UI element, or why there is none yet; <paramref name="bounds"/> is its window rectangle.</summary>
+    public static bool TryElementPoint(Scene scene, string name, out Vector2 point, out UiRect bounds, out string reason)
     {
         ArgumentNullException.ThrowIfNull(scene);
         point = default;
+        bounds = default;
         var target = scene.Find(name);
         if (target is null)
         {
@@ -28,13 +29,20 @@ public static class ScriptTargets
             return false;
         }
 
+        if (UiSystem.EffectiveAlpha(target) < 0.99f)
+        {
+            reason = $"'{name}' is still fading in";
+            return false;
+        }
+
         if (target.GetComponent<Button>() is { IsInteractable: false })
         {
             reason = $"'{name}' is not interactable";
             return false;
         }
 
-        point = ui.ScreenPointOf(target);
+        bounds = ui.ScreenRectOf(target);
+        point = bounds.Center;
         var hit = ui.Raycast(point);
         if (hit is null || !(hit.Transform.IsChildOf(target.Transform) || target.Transform.IsChildOf(hit.Transform)))
         {
