@@ -77,7 +77,7 @@ public sealed class TarvokGame : IDisposable
         }
 
         GameRes.Attach(scene);
-        GameServices.Attach(scene.Log);
+        GameServices.Attach(scene.Log, options.SaveDir);
         MutilLanguage.Load(scene.Content, scene.Log);
 
         var owned = options.Timers is null ? new ThreadTimerSource() : null;
