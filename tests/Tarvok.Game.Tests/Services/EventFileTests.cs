@@ -1,5 +1,8 @@
 using System.Text.Json;
+using Tarvok.Engine.Content;
 using Tarvok.Engine.Core;
+using Tarvok.Engine.Hosting;
+using Tarvok.Engine.Threading;
 using Tarvok.Game.Services;
 using Tarvok.Game.Tests.Flow;
 
@@ -76,6 +79,23 @@ public sealed class EventFileTests : IDisposable
 
         var failure = Assert.Single(lines);
         Assert.StartsWith("services: cannot append to ", failure);
+    }
+
+    [Fact]
+    public void The_composed_game_writes_its_level_start_to_the_save_folder()
+    {
+        var scene = new Engine.Scene.Scene(1, ContentStore.BesideExecutable(), log);
+        var host = new HeadlessHost(scene);
+        using (var composed = TarvokGame.Build(scene, new GameOptions { SaveDir = folder, Timers = new VirtualTimerSource(host), AdPresenter = new HeadlessAdPresenter() }))
+        {
+            host.RunFrames(2);
+            composed.Home.ClickTarvok(0, 4);
+            host.RunFrames(2);
+        }
+
+        var records = File.ReadAllLines(EventFile).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Contains(records, r => r.GetProperty("kind").GetString() == "eventlog"
+            && r.GetProperty("params").GetProperty("status").GetString() == nameof(LevelPassStatus.Play));
     }
 
     [Fact]
