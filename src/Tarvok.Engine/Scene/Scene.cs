@@ -20,7 +20,8 @@ public sealed class Scene
     private readonly LiveSet live = new();
     private readonly List<Component> pendingStart = [];
     private readonly List<SceneObject> pendingDestroy = [];
-    private readonly List<SceneObject> changed = [];
+    // Activation batches are lent out and given back, since an OnEnable or OnDisable may switch other objects meanwhile.
+    private readonly Stack<List<SceneObject>> spareBatches = new();
 
     /// <summary>A scene with a fixed random seed and an empty content folder unless given.</summary>
     public Scene(int seed = 1, ContentStore? content = null, Logger? log = null)
@@ -281,12 +282,11 @@ public sealed class Scene
             return;
         }
 
-        changed.Clear();
-        CollectChanges(obj, parentActive);
-        var batch = changed.ToArray();
-        changed.Clear();
-        foreach (var node in batch)
+        var batch = spareBatches.Count > 0 ? spareBatches.Pop() : [];
+        CollectChanges(obj, parentActive, batch);
+        for (int n = 0; n < batch.Count; n++)
         {
+            var node = batch[n];
             for (int i = 0; i < node.Components.Count; i++)
             {
                 var component = node.Components[i];
@@ -303,6 +303,9 @@ public sealed class Scene
                 }
             }
         }
+
+        batch.Clear();
+        spareBatches.Push(batch);
     }
 
     internal void WakeComponent(Component component)
@@ -363,7 +366,7 @@ public sealed class Scene
         return null;
     }
 
-    private void CollectChanges(SceneObject node, bool parentActive)
+    private static void CollectChanges(SceneObject node, bool parentActive, List<SceneObject> changed)
     {
         bool now = node.ActiveSelf && parentActive;
         if (now != node.ActiveInHierarchy)
@@ -372,9 +375,10 @@ public sealed class Scene
             changed.Add(node);
         }
 
-        foreach (var child in node.Transform.Children)
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            CollectChanges(child.SceneObject, now);
+            CollectChanges(children[i].SceneObject, now, changed);
         }
     }
 

@@ -36,7 +36,7 @@ public sealed class Transform
     public int ChildCount => children.Count;
 
     /// <summary>Direct children in sibling order.</summary>
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
