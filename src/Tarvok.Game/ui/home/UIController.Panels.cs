@@ -162,6 +162,7 @@ public sealed partial class UIController
         SetActive(hero, true);
     }
 
+    /// <summary>Placeholder until the cross-promotion service exists: its button stays hidden and a press only logs.</summary>
     private void PromoClick() => Scene.Log.Line("home: promotion");
 
     private IEnumerator SceneTransition()
