@@ -26,6 +26,12 @@ public sealed partial class BoardNode
         ArgumentNullException.ThrowIfNull(target);
         var group = cur.strongHold.listArmys;
         var their = target.strongHold;
+        if (IsRevisit(cur, target))
+        {
+            // The node still refers to the group's own lists: its figures already are the group.
+            return;
+        }
+
         if (their.listArmys.Count > 0)
         {
             bool uncapped = target.typePower == PowerType.Hostage || target.power == 0;
@@ -74,6 +80,16 @@ public sealed partial class BoardNode
         var puff = SpawnListed(DeadFxTemplate, spot + new Vector3(0f, 0.25f, 0f), Quaternion.Identity);
         puff?.GetComponent<Dead_FX_Script>()?.SetColor(true);
         soldiers.RemoveAt(soldiers.Count - 1);
+    }
+
+    /// <summary>True when the group has stood on <paramref name="target"/> before, so the node shares the group's soldier or hero list.</summary>
+    public static bool IsRevisit(NodeCircle cur, NodeCircle target)
+    {
+        ArgumentNullException.ThrowIfNull(cur);
+        ArgumentNullException.ThrowIfNull(target);
+        var group = cur.strongHold;
+        var node = target.strongHold;
+        return ReferenceEquals(node.listArmys, group.listArmys) || ReferenceEquals(node.listHeros, group.listHeros);
     }
 
     private void Recruit(Hero hero, Vector3 offset, List<Army> group)

@@ -29,6 +29,7 @@ public sealed partial class BoardNode
             return;
         }
 
+        movesStarted++;
         checkTouch = false;
         DespawnPoolChildren(TutorialHandPrefix, ArrowPrefix);
         Scene.Log.Line("gamePlay: run to node = " + nodeTo.Name);
@@ -38,11 +39,19 @@ public sealed partial class BoardNode
     }
 
     /// <summary>True when a tap on <paramref name="nodeTo"/> from <paramref name="curr"/> is a move.</summary>
+    /// <remarks>
+    /// Once the outcome check has started the win or the loss, the touch flags come back on while its delayed routine
+    /// runs; no tap may start a move then.
+    /// </remarks>
     public bool IsLegal(NodeCircle curr, NodeCircle nodeTo)
     {
         ArgumentNullException.ThrowIfNull(curr);
         ArgumentNullException.ThrowIfNull(nodeTo);
-        return nodeTo.status() > 0 && nodeTo != curr && require.listRequire.Count > 0 && curr.listConnect.Contains(nodeTo);
+        return !isOutcomeDecided
+            && nodeTo.status() > 0
+            && nodeTo != curr
+            && require.listRequire.Count > 0
+            && curr.listConnect.Contains(nodeTo);
     }
 
     // The first content that matches decides what the move does.

@@ -30,7 +30,13 @@ public sealed partial class BoardNode
         cur.strongHold.OnIdle();
         addArmy(cur, target);
         require.listRequire.Remove(target);
-        target.strongHold.OnMerger();
+
+        // On a node entered again the figures left standing are the group's own; they stay.
+        if (!IsRevisit(cur, target))
+        {
+            target.strongHold.OnMerger();
+        }
+
         target.strongHold.ShowBuff();
         EndResolution(cur, target);
     }

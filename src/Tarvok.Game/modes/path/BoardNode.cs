@@ -24,6 +24,9 @@ public sealed partial class BoardNode : BaseBoard
     /// <summary>A win or loss has been started for this level; later outcome checks change nothing.</summary>
     public bool isOutcomeDecided { get; private set; }
 
+    /// <summary>Taps of this level that started a move.</summary>
+    public int movesStarted { get; private set; }
+
     /// <summary>The sword markers placed for this level; they are not in <c>listOb4Pool</c>, so the next build gives them back.</summary>
     public List<Transform> listSwords { get; } = [];
 
@@ -40,6 +43,7 @@ public sealed partial class BoardNode : BaseBoard
         checkTouch = true;
         isInBattle = false;
         isOutcomeDecided = false;
+        movesStarted = 0;
         poisonPower = 0;
     }
 
