@@ -8,6 +8,15 @@ public abstract class Component
 {
     private bool enabled = true;
     private List<Routine>? routines;
+    private int fixedIndex = -1;
+    private int updateIndex = -1;
+    private int lateIndex = -1;
+
+    /// <summary>A component; the loop learns from its type which per-frame hooks to call.</summary>
+    protected Component()
+    {
+        Hooks = LoopHookTable.Of(GetType());
+    }
 
     /// <summary>The object this component sits on.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -58,7 +67,22 @@ public abstract class Component
 
     internal bool IsLive { get; set; }
 
-    internal int LiveIndex { get; set; } = -1;
+    /// <summary>The per-frame hooks this component's type overrides.</summary>
+    internal LoopHooks Hooks { get; private set; }
+
+    /// <summary>This component's place in the scene's list of the hook, -1 when not listed.</summary>
+    internal ref int LiveIndex(LoopHooks hook)
+    {
+        switch (hook)
+        {
+            case LoopHooks.FixedUpdate:
+                return ref fixedIndex;
+            case LoopHooks.Update:
+                return ref updateIndex;
+            default:
+                return ref lateIndex;
+        }
+    }
 
     /// <summary>Shortcut to the object's component lookup.</summary>
     public T? GetComponent<T>()

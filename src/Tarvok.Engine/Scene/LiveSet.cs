@@ -1,31 +1,43 @@
 namespace Tarvok.Engine.Scene;
 
-/// <summary>The components that are active and enabled, in enable order, with O(1) add and remove.</summary>
+/// <summary>The active and enabled components that override one per-frame hook, in enable order, with O(1) add and remove.</summary>
 internal sealed class LiveSet
 {
     private readonly List<Component?> items = [];
+    private readonly LoopHooks hook;
     private int holes;
+
+    public LiveSet(LoopHooks hook)
+    {
+        this.hook = hook;
+    }
 
     public int Count => items.Count;
 
     public Component? this[int index] => items[index];
 
+    /// <summary>Adds the component when its type overrides this set's hook.</summary>
     public void Add(Component component)
     {
-        component.LiveIndex = items.Count;
+        if ((component.Hooks & hook) == 0)
+        {
+            return;
+        }
+
+        component.LiveIndex(hook) = items.Count;
         items.Add(component);
     }
 
     public void Remove(Component component)
     {
-        int index = component.LiveIndex;
+        ref int index = ref component.LiveIndex(hook);
         if (index < 0 || index >= items.Count || items[index] != component)
         {
             return;
         }
 
         items[index] = null;
-        component.LiveIndex = -1;
+        index = -1;
         holes++;
     }
 
@@ -46,7 +58,7 @@ internal sealed class LiveSet
                 continue;
             }
 
-            item.LiveIndex = write;
+            item.LiveIndex(hook) = write;
             items[write++] = item;
         }
 

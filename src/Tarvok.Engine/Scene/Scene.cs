@@ -17,7 +17,9 @@ namespace Tarvok.Engine.Scene;
 /// <summary>One world of scene objects with the services its components use (time, input, tweens, physics, UI, audio, content).</summary>
 public sealed class Scene
 {
-    private readonly LiveSet live = new();
+    private readonly LiveSet fixedUpdates = new(LoopHooks.FixedUpdate);
+    private readonly LiveSet updates = new(LoopHooks.Update);
+    private readonly LiveSet lateUpdates = new(LoopHooks.LateUpdate);
     private readonly List<Component> pendingStart = [];
     private readonly List<SceneObject> pendingDestroy = [];
     // Activation batches are lent out and given back, since an OnEnable or OnDisable may switch other objects meanwhile.
@@ -225,10 +227,10 @@ public sealed class Scene
 
     internal void RunFixedUpdates()
     {
-        int count = live.Count;
+        int count = fixedUpdates.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = live[i];
+            var c = fixedUpdates[i];
             if (c is { IsLive: true, Started: true })
             {
                 c.FixedUpdate();
@@ -238,10 +240,10 @@ public sealed class Scene
 
     internal void RunUpdates()
     {
-        int count = live.Count;
+        int count = updates.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = live[i];
+            var c = updates[i];
             if (c is { IsLive: true, Started: true })
             {
                 c.Update();
@@ -251,10 +253,10 @@ public sealed class Scene
 
     internal void RunLateUpdates()
     {
-        int count = live.Count;
+        int count = lateUpdates.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = live[i];
+            var c = lateUpdates[i];
             if (c is { IsLive: true, Started: true })
             {
                 c.LateUpdate();
@@ -270,7 +272,9 @@ public sealed class Scene
         }
 
         pendingDestroy.Clear();
-        live.Compact();
+        fixedUpdates.Compact();
+        updates.Compact();
+        lateUpdates.Compact();
     }
 
     internal void RefreshActivation(SceneObject obj)
@@ -325,7 +329,9 @@ public sealed class Scene
     internal void EnableComponent(Component component)
     {
         component.IsLive = true;
-        live.Add(component);
+        fixedUpdates.Add(component);
+        updates.Add(component);
+        lateUpdates.Add(component);
         if (!component.Started)
         {
             pendingStart.Add(component);
@@ -337,7 +343,9 @@ public sealed class Scene
     internal void DisableComponent(Component component)
     {
         component.IsLive = false;
-        live.Remove(component);
+        fixedUpdates.Remove(component);
+        updates.Remove(component);
+        lateUpdates.Remove(component);
         component.StopAllRoutines();
         component.OnDisable();
     }
