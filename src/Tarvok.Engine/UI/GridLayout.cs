@@ -5,6 +5,8 @@ namespace Tarvok.Engine.UI;
 /// <summary>Lays children out in rows of fixed-size cells, a fixed number of columns, left to right and top to bottom.</summary>
 public sealed class GridLayout : LayoutGroup
 {
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+
     private int columnCount = 3;
 
     /// <summary>Width and height of each cell.</summary>
@@ -54,9 +56,23 @@ public sealed class GridLayout : LayoutGroup
             float x = left + (column * (cell.X + Spacing.X));
             float y = top + (row * (cell.Y + Spacing.Y));
             var pivot = child.Pivot;
-            child.AnchorMin = new Vector2(0f, 1f);
-            child.AnchorMax = new Vector2(0f, 1f);
-            child.SizeDelta = cell;
+
+            // Every frame lays the grid out again; setting only what changed spares each cell three re-placements.
+            if (child.AnchorMin != TopLeft)
+            {
+                child.AnchorMin = TopLeft;
+            }
+
+            if (child.AnchorMax != TopLeft)
+            {
+                child.AnchorMax = TopLeft;
+            }
+
+            if (child.SizeDelta != cell)
+            {
+                child.SizeDelta = cell;
+            }
+
             child.AnchoredPosition = new Vector2(x + (pivot.X * cell.X), -(y + ((1f - pivot.Y) * cell.Y)));
         }
     }

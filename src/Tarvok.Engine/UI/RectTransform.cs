@@ -19,6 +19,11 @@ public sealed class RectTransform : Component
     private bool placed;
     private Transform? placedParent;
     private Vector2 writtenLocal;
+    private Transform? lookedUpParent;
+    private int lookedUpParentComponents = -1;
+    private RectTransform? lookedUpParentRect;
+    private int lookedUpOwnComponents = -1;
+    private Canvas? lookedUpCanvas;
 
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin
@@ -114,10 +119,31 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The parent's rect transform, or null when the parent is not a UI element.</summary>
-    public RectTransform? ParentRect => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            var parent = Transform.Parent;
+            if (parent is null)
+            {
+                return null;
+            }
+
+            // Components are only ever added, so the parent and its component count tell whether the last lookup holds.
+            int count = parent.SceneObject.Components.Count;
+            if (!ReferenceEquals(parent, lookedUpParent) || count != lookedUpParentComponents)
+            {
+                lookedUpParent = parent;
+                lookedUpParentComponents = count;
+                lookedUpParentRect = parent.SceneObject.GetComponent<RectTransform>();
+            }
+
+            return lookedUpParentRect;
+        }
+    }
 
     /// <summary>True for the top rectangle of a canvas that is not inside another UI element; the canvas drives it.</summary>
-    public bool IsCanvasRoot => ParentRect is null && SceneObject.GetComponent<Canvas>() is not null;
+    public bool IsCanvasRoot => ParentRect is null && OwnCanvas is not null;
 
     /// <summary>Window pixels per design unit for a window size: the design area always fits, the canvas grows along the longer side.</summary>
     public static float ScaleFactor(ScreenInfo screen) =>
@@ -199,6 +225,21 @@ public sealed class RectTransform : Component
     {
         ParentRect?.SyncChain();
         Sync();
+    }
+
+    private Canvas? OwnCanvas
+    {
+        get
+        {
+            int count = SceneObject.Components.Count;
+            if (count != lookedUpOwnComponents)
+            {
+                lookedUpOwnComponents = count;
+                lookedUpCanvas = SceneObject.GetComponent<Canvas>();
+            }
+
+            return lookedUpCanvas;
+        }
     }
 
     private Vector2 AnchorSpanOffset(Vector2 anchor)
