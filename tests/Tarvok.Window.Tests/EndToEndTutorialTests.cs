@@ -29,6 +29,7 @@ public sealed class EndToEndTutorialTests
     [WindowFact]
     public void A_fresh_save_plays_the_tutorial_wins_200_coins_starts_level_1_and_shows_them_at_home()
     {
+        EndToEndDisplay.Hold();
         using var folder = new TempFolder();
         var script = folder.File("tutorial.script");
         File.WriteAllText(script, TutorialRun);
@@ -46,6 +47,7 @@ public sealed class EndToEndTutorialTests
     [WindowFact]
     public void A_step_that_never_happens_fails_the_run_with_exit_code_1()
     {
+        EndToEndDisplay.Hold();
         using var folder = new TempFolder();
         var script = folder.File("broken.script");
         File.WriteAllText(script, "timeout 1\nclick noSuchButton\n");
@@ -59,6 +61,7 @@ public sealed class EndToEndTutorialTests
     [WindowFact]
     public void A_script_that_is_not_one_is_refused_before_the_window_opens()
     {
+        EndToEndDisplay.Hold();
         using var folder = new TempFolder();
         var script = folder.File("bad.script");
         File.WriteAllText(script, "click tarvokBtn\nfly away\n");

@@ -19,6 +19,7 @@ public sealed class XdotoolPlayButtonTests
     [WindowFact]
     public void A_real_mouse_click_on_the_play_button_starts_the_tutorial()
     {
+        EndToEndDisplay.Hold();
         using var folder = new TempFolder();
         var script = folder.File("watch.script");
 
