@@ -17,4 +17,4 @@ if [ ${#missing[@]} -gt 0 ]; then
 fi
 
 dotnet build Tarvok.sln -c Release
-exec xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Tarvok.sln -c Release --no-build "$@"
+exec xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet test Tarvok.sln -c Release --no-build "$@"
