@@ -13,6 +13,12 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
     private static readonly Vector3 KeyColliderCenter = new(2.39f, 8.283524f, -1.862367f);
     private static readonly Vector3 KeyColliderSize = new(8.454397f, 3f, 1.262344f);
 
+    // A path node's tap box holds its whole pillar, from the ground through the disc top to the heads of the figures on it.
+    private const float NodeTapBottom = NodeGeometry.Foot;
+    private const float NodeTapTop = NodeGeometry.TopHeight + NodeGeometry.FigureReach;
+    private static readonly Vector3 NodeTapCenter = new(0f, (NodeTapBottom + NodeTapTop) * 0.5f, 0f);
+    private static readonly Vector3 NodeTapSize = new(NodeGeometry.TapWidth, NodeTapTop - NodeTapBottom, NodeGeometry.TapWidth);
+
     /// <summary>The root, switched off so no hook runs while it is built.</summary>
     public SceneObject Build(CatalogueEntry entry)
     {
@@ -121,7 +127,7 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
         if (root.Name == nameof(BoardNodePool.NodeCircle))
         {
             root.Layer = Layers.Define(TemplateLayers.NodeCircle);
-            Collide(root, new ColliderRequest(ColliderShape.Box, new Vector3(0f, 0.25f, 0f), new Vector3(3.6f, 0.5f, 3.6f)));
+            Collide(root, new ColliderRequest(ColliderShape.Box, NodeTapCenter, NodeTapSize));
         }
 
         Child(root, TemplateChildren.Model);

@@ -8,7 +8,11 @@ namespace Tarvok.Game.Level;
 /// <summary>One look per boss name: a big body in the boss's colours and the prop that names him.</summary>
 internal static class BossLooks
 {
-    private const float Size = 1.7f;
+    private const float Size = 2f;
+
+    // The props below were placed on a body of this size; they grow with the body.
+    private const float PropsDrawnFor = 1.7f;
+    private const float PropScale = Size / PropsDrawnFor;
 
     /// <summary>Dresses a boss model.</summary>
     public static void Apply(SceneObject model, string name)
@@ -31,7 +35,7 @@ internal static class BossLooks
                 FigureLooks.Body(model, Color.FromHex("#B87333"), Color.FromHex("#6B3E1E"), Size);
                 FigureLooks.Helmet(model, Color.FromHex("#B87333"), Size);
                 Part(model, "Crest", Shape.Cube, Palette.EnemyRed, new(0f, 2.75f, 0f), new(0.08f, 0.35f, 0.7f));
-                Part(model, "Shield", Shape.Cylinder, Color.FromHex("#D9A441"), new(-0.75f, 1.4f, 0.2f), new(0.9f, 0.08f, 0.9f), new(0f, 0f, 90f));
+                Part(model, "Shield", Shape.Cylinder, Color.FromHex("#D9A441"), new(-0.6f, 1.3f, 0.35f), new(0.9f, 0.08f, 0.9f), new(60f, 0f, 0f));
                 break;
             case "Cybos_Boss":
                 FigureLooks.Body(model, Palette.Steel, Palette.DarkSteel, Size, Palette.Steel);
@@ -39,12 +43,13 @@ internal static class BossLooks
                 Part(model, "Cannon", Shape.Cylinder, Palette.DarkSteel, new(0.65f, 1.45f, 0.45f), new(0.3f, 0.9f, 0.3f), new(90f, 0f, 0f));
                 break;
             case "Electric_Boss":
-                FigureLooks.Body(model, Palette.Bolt, Palette.DarkSteel, Size);
+                FigureLooks.Body(model, Palette.Bolt, Palette.DarkSteel, Size, Color.FromHex("#9BE7FF"));
                 Part(model, "CoilL", Shape.Cylinder, Palette.Steel, new(-0.55f, 2.1f, 0f), new(0.22f, 0.5f, 0.22f), glow: new Color(0.2f, 0.9f, 1f));
                 Part(model, "CoilR", Shape.Cylinder, Palette.Steel, new(0.55f, 2.1f, 0f), new(0.22f, 0.5f, 0.22f), glow: new Color(0.2f, 0.9f, 1f));
                 break;
             case "BoombardBoss":
                 FigureLooks.Body(model, Color.FromHex("#55602E"), Palette.DarkSteel, Size);
+                FigureLooks.Helmet(model, Color.FromHex("#3B4220"), Size);
                 for (int i = 0; i < 3; i++)
                 {
                     Part(model, "Bomb", Shape.Sphere, Palette.Black, new(-0.3f + (i * 0.3f), 1.15f, 0.35f), new(0.25f));
@@ -75,5 +80,5 @@ internal static class BossLooks
     }
 
     private static void Part(SceneObject model, string name, Shape shape, Color color, Vector3 at, Vector3 size, Vector3 turn = default, Color? glow = null) =>
-        MeshParts.Add(model, name, shape, color, at, size, turn, glow);
+        MeshParts.Add(model, name, shape, color, at * PropScale, size * PropScale, turn, glow);
 }

@@ -37,10 +37,13 @@ internal static class BubbleLooks
         add.Size = 0.6f;
     }
 
+    // A white glove with a dark cuff, large enough to read over a node from the board camera.
     private static void Hand(SceneObject root)
     {
         var hand = root.Transform.Find(TemplateChildren.Hand)!;
-        MeshParts.Add(hand.Find(TemplateChildren.Palm)!.SceneObject, "Palm", Shape.Sphere, Palette.White, Vector3.Zero, new Vector3(0.5f, 0.25f, 0.55f));
-        MeshParts.Add(hand.Find(TemplateChildren.Finger)!.SceneObject, "Finger", Shape.Capsule, Palette.White, Vector3.Zero, new Vector3(0.14f, 0.45f, 0.14f), new Vector3(90f, 0f, 0f));
+        var palm = hand.Find(TemplateChildren.Palm)!.SceneObject;
+        MeshParts.Add(palm, "Palm", Shape.Sphere, Palette.White, Vector3.Zero, new Vector3(1f, 0.5f, 1.1f));
+        MeshParts.Add(palm, "Cuff", Shape.Cylinder, Palette.HeroBlue, new Vector3(0f, 0f, -0.65f), new Vector3(0.8f, 0.35f, 0.8f), new Vector3(90f, 0f, 0f));
+        MeshParts.Add(hand.Find(TemplateChildren.Finger)!.SceneObject, "Finger", Shape.Capsule, Palette.White, new Vector3(0f, 0f, 0.35f), new Vector3(0.28f, 0.9f, 0.28f), new Vector3(90f, 0f, 0f));
     }
 }

@@ -9,6 +9,8 @@ namespace Tarvok.Game.Level;
 /// <summary>The particle effects: style, colours and timing per effect, and a mesh for the few that need a shape.</summary>
 internal static class EffectLooks
 {
+    private const float HaloSize = 4f;
+
     private static readonly Dictionary<string, EffectStyle> Styles = new(StringComparer.Ordinal)
     {
         ["FxChosen"] = new(ParticleStyle.Glow, Palette.HeroGold, Palette.HeroBlue, Loop: true),
@@ -46,10 +48,11 @@ internal static class EffectLooks
         switch (entry.Name)
         {
             case "FxChosen" or "FxChosenBoss" or "FxChosenPrincess":
-                MeshParts.Add(model, "Halo", Shape.Ring, style.Color.WithAlpha(0.8f), Vector3.Zero, new Vector3(2.6f, 1f, 2.6f), glow: style.Color.Scaled(0.6f));
+                // The builder stands the ring up about x; turned back it lies on the disc around the whole group.
+                MeshParts.Add(model, "Halo", Shape.Ring, style.Color.WithAlpha(0.85f), Vector3.Zero, new Vector3(HaloSize, 1f, HaloSize), new Vector3(-BoardNodeUtil.HighlightTilt, 0f, 0f), style.Color.Scaled(0.6f));
                 break;
             case "Lightning" or "Electro_Strike":
-                Bolt(model, style.Color);
+                Bolt(model, style.Color, Vector3.Zero, 1f);
                 break;
             case "BeamupCylinder 1":
                 MeshParts.Add(model, "Beam", Shape.Cylinder, Palette.White.WithAlpha(0.35f), new Vector3(0f, 3f, 0f), new Vector3(1.6f, 6f, 1.6f), glow: Palette.Antidote.Scaled(0.5f));
@@ -69,11 +72,12 @@ internal static class EffectLooks
         }
     }
 
-    private static void Bolt(SceneObject model, Color color)
+    /// <summary>A glowing zig-zag bolt, point down, <paramref name="scale"/> times 3 units tall, its point at <paramref name="at"/>.</summary>
+    public static void Bolt(SceneObject parent, Color color, Vector3 at, float scale)
     {
-        MeshParts.Add(model, "BoltTop", Shape.Cube, color, new Vector3(0.15f, 2.4f, 0f), new Vector3(0.15f, 1.3f, 0.15f), new Vector3(0f, 0f, -20f), color);
-        MeshParts.Add(model, "BoltMid", Shape.Cube, color, new Vector3(-0.1f, 1.3f, 0f), new Vector3(0.15f, 1.1f, 0.15f), new Vector3(0f, 0f, 25f), color);
-        MeshParts.Add(model, "BoltEnd", Shape.Cone, color, new Vector3(0.1f, 0.4f, 0f), new Vector3(0.3f, 0.8f, 0.3f), new Vector3(180f, 0f, 0f), color);
+        MeshParts.Add(parent, "BoltTop", Shape.Cube, color, at + (new Vector3(0.15f, 2.4f, 0f) * scale), new Vector3(0.15f, 1.3f, 0.15f) * scale, new Vector3(0f, 0f, -20f), color);
+        MeshParts.Add(parent, "BoltMid", Shape.Cube, color, at + (new Vector3(-0.1f, 1.3f, 0f) * scale), new Vector3(0.15f, 1.1f, 0.15f) * scale, new Vector3(0f, 0f, 25f), color);
+        MeshParts.Add(parent, "BoltEnd", Shape.Cone, color, at + (new Vector3(0.1f, 0.4f, 0f) * scale), new Vector3(0.3f, 0.8f, 0.3f) * scale, new Vector3(180f, 0f, 0f), color);
     }
 
     private readonly record struct EffectStyle(

@@ -8,9 +8,15 @@ namespace Tarvok.Game.Level;
 /// <summary>The figures: a primitive body per kind, a team-coloured ground marker, and an accessory that tells each one apart.</summary>
 internal static class FigureLooks
 {
+    // The board camera looks down from far off: figures stand larger than their formation spacing assumes, short of touching,
+    // and the hero larger still. A scene that shows a figure at its own size (the home screen) sets the root's scale itself.
+    private const float BoardScale = 1.4f;
+    private const float HeroBoardScale = 1.55f;
+
     /// <summary>Dresses a figure template whose children are already laid out.</summary>
     public static void Apply(SceneObject root, CatalogueEntry entry)
     {
+        root.Transform.LocalScale = new Vector3(entry.Kind == TemplateKind.Hero ? HeroBoardScale : BoardScale);
         var model = root.Transform.GetChild(0).SceneObject;
         var marker = root.Transform.Find(TemplateChildren.Marker)!.SceneObject;
         var shadow = root.Transform.Find(TemplateChildren.Shadow)?.SceneObject;
@@ -71,8 +77,11 @@ internal static class FigureLooks
         MeshParts.Add(model, "Star", Shape.Cone, Palette.HeroGold, new Vector3(0f, 1.86f, 0f), new Vector3(0.16f, 0.2f, 0.16f), glow: Palette.HeroGold.Scaled(0.4f));
         MeshParts.Add(model, "Cape", Shape.Cube, Palette.HeroCape, new Vector3(0f, 0.95f, -0.24f), new Vector3(0.55f, 0.8f, 0.05f), new Vector3(-8f, 0f, 0f));
         MeshParts.Flat(marker, "Ring", Shape.Ring, Palette.HeroGold, 1.4f);
+
+        // The poisoned cloud hangs over the helmet.
         var poisoned = root.Transform.Find(TemplateChildren.Poisoned)!.SceneObject;
-        MeshParts.Add(poisoned, "Cloud", Shape.Sphere, Palette.Poison.WithAlpha(0.55f), new Vector3(0f, 2.2f, 0f), new Vector3(0.5f), glow: Palette.Poison.Scaled(0.5f));
+        MeshParts.Add(poisoned, "Cloud", Shape.Sphere, Palette.Poison.WithAlpha(0.6f), new Vector3(0f, 2.3f, 0f), new Vector3(0.6f, 0.4f, 0.6f), glow: Palette.Poison.Scaled(0.5f));
+        MeshParts.Add(poisoned, "Puff", Shape.Sphere, Palette.Poison.WithAlpha(0.6f), new Vector3(0.25f, 2.5f, 0f), new Vector3(0.35f), glow: Palette.Poison.Scaled(0.5f));
     }
 
     private static void Princess(SceneObject model)
@@ -106,9 +115,11 @@ internal static class FigureLooks
 
                 break;
             default:
+                // From above a figure is mostly its head: the red hood marks the enemy side as the helmets mark the soldiers.
                 Body(model, Palette.EnemyRed, Palette.EnemyDark, 1f);
-                MeshParts.Add(model, "HornL", Shape.Cone, Palette.Black, new Vector3(-0.12f, 1.6f, 0f), new Vector3(0.1f, 0.2f, 0.1f), new Vector3(0f, 0f, 20f));
-                MeshParts.Add(model, "HornR", Shape.Cone, Palette.Black, new Vector3(0.12f, 1.6f, 0f), new Vector3(0.1f, 0.2f, 0.1f), new Vector3(0f, 0f, -20f));
+                MeshParts.Add(model, "Hood", Shape.Sphere, Palette.EnemyRed, new Vector3(0f, 1.45f, -0.02f), new Vector3(0.42f, 0.28f, 0.42f));
+                MeshParts.Add(model, "HornL", Shape.Cone, Palette.Black, new Vector3(-0.13f, 1.66f, 0f), new Vector3(0.12f, 0.28f, 0.12f), new Vector3(0f, 0f, 20f));
+                MeshParts.Add(model, "HornR", Shape.Cone, Palette.Black, new Vector3(0.13f, 1.66f, 0f), new Vector3(0.12f, 0.28f, 0.12f), new Vector3(0f, 0f, -20f));
                 break;
         }
     }

@@ -8,6 +8,8 @@ namespace Tarvok.Game.Level;
 /// <summary>The figures waiting to be rescued: caged, poisoned, tied to a post, to a rocket, over a shark tank.</summary>
 internal static class HostageLooks
 {
+    private static readonly Color CageIron = Color.FromHex("#3A3F46");
+
     /// <summary>Dresses a hostage model.</summary>
     public static void Apply(SceneObject model, string name)
     {
@@ -61,16 +63,19 @@ internal static class HostageLooks
     private static void Rope(SceneObject model, float height) =>
         MeshParts.Add(model, "Rope", Shape.Ring, Palette.Wood, new Vector3(0f, height, -0.1f), new Vector3(0.7f, 1f, 0.7f));
 
+    // Thick bars under an open top ring, so the prisoner shows from the board camera above.
     private static void Cage(SceneObject model)
     {
         for (int i = 0; i < 8; i++)
         {
             float angle = i * MathF.PI / 4f;
-            var at = new Vector3(MathF.Sin(angle) * 0.6f, 0.95f, MathF.Cos(angle) * 0.6f);
-            MeshParts.Add(model, "Bar", Shape.Cylinder, Palette.DarkSteel, at, new Vector3(0.06f, 1.9f, 0.06f));
+            var at = new Vector3(MathF.Sin(angle) * 0.62f, 0.95f, MathF.Cos(angle) * 0.62f);
+            MeshParts.Add(model, "Bar", Shape.Cylinder, CageIron, at, new Vector3(0.11f, 1.9f, 0.11f));
         }
 
-        MeshParts.Add(model, "Roof", Shape.Cylinder, Palette.DarkSteel, new Vector3(0f, 1.92f, 0f), new Vector3(1.3f, 0.08f, 1.3f));
-        MeshParts.Add(model, "Floor", Shape.Cylinder, Palette.DarkSteel, new Vector3(0f, 0.02f, 0f), new Vector3(1.3f, 0.04f, 1.3f));
+        MeshParts.Add(model, "Top", Shape.Ring, CageIron, new Vector3(0f, 1.9f, 0f), new Vector3(1.45f, 1f, 1.45f));
+        MeshParts.Add(model, "Hoop", Shape.Ring, CageIron, new Vector3(0f, 1f, 0f), new Vector3(1.4f, 1f, 1.4f));
+        MeshParts.Add(model, "Floor", Shape.Cylinder, CageIron, new Vector3(0f, 0.04f, 0f), new Vector3(1.45f, 0.08f, 1.45f));
+        MeshParts.Add(model, "Lock", Shape.Cube, Palette.Gold, new Vector3(0f, 1f, 0.68f), new Vector3(0.22f, 0.26f, 0.1f));
     }
 }

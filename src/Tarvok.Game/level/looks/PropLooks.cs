@@ -2,12 +2,19 @@ using System.Numerics;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Scene;
+using Tarvok.Game.Board;
 
 namespace Tarvok.Game.Level;
 
-/// <summary>The board's things: nodes, devices, bottles, items, traps, scenery, keys, pegs and ropes.</summary>
+/// <summary>The board's things: nodes, devices, charges, items, traps, roads, scenery, keys, pegs, ropes and markers.</summary>
 internal static class PropLooks
 {
+    // The builder stretches a road's width by 2.5; the deck shows this wide.
+    private const float RoadWidthScale = 2.5f;
+    private const float RoadWidth = 1.5f;
+    private static readonly Color Kerb = Color.FromHex("#A88B62");
+    private static readonly Color Hint = Color.FromHex("#3FD14A");
+
     /// <summary>Dresses a prop template whose children are already laid out.</summary>
     public static void Apply(SceneObject root, CatalogueEntry entry)
     {
@@ -15,13 +22,13 @@ internal static class PropLooks
         switch (entry.Kind)
         {
             case TemplateKind.Node:
-                Node(root, model!, entry.Name);
+                NodeLooks.Apply(model!, root.Transform.Find(TemplateChildren.DisableLine)!.SceneObject, entry.Name);
                 break;
             case TemplateKind.Device:
-                Device(model!, entry.Name);
+                DeviceLooks.Apply(model!, entry.Name);
                 break;
             case TemplateKind.Charge:
-                Charge(model!, entry.Name);
+                ChargeLooks.Apply(model!, entry.Name);
                 break;
             case TemplateKind.Item:
                 ItemLooks.Apply(model!, entry.Name);
@@ -33,8 +40,7 @@ internal static class PropLooks
                 Scenery(model!, entry.Name);
                 break;
             case TemplateKind.RoadSegment:
-                var strip = root.Transform.Find($"{TemplateChildren.Segment}/Strip")!.SceneObject;
-                MeshParts.Add(strip, "Road", Shape.Cube, Palette.Road, Vector3.Zero, new Vector3(1f, 0.1f, 0.4f));
+                Road(root.Transform.Find($"{TemplateChildren.Segment}/Strip")!.SceneObject);
                 break;
             case TemplateKind.Key:
                 var pin = root.Transform.Find($"{TemplateChildren.KeyBody}/Pin")!.SceneObject;
@@ -56,67 +62,14 @@ internal static class PropLooks
         }
     }
 
-    private static void Node(SceneObject root, SceneObject model, string name)
+    // A raised deck with a darker kerb, its top just under the node discs so the figures walk on it; the road material is the deck's.
+    private static void Road(SceneObject strip)
     {
-        var closed = root.Transform.Find(TemplateChildren.DisableLine)!.SceneObject;
-        switch (name)
-        {
-            case "NodeCircle":
-                MeshParts.Add(model, "Plate", Shape.Cylinder, Palette.Stone, new Vector3(0f, 0.15f, 0f), new Vector3(3.4f, 0.3f, 3.4f));
-                MeshParts.Add(model, "Rim", Shape.Ring, Palette.Road, new Vector3(0f, 0.31f, 0f), new Vector3(3.5f, 1f, 3.5f));
-                MeshParts.Add(closed, "Shade", Shape.Disc, Palette.ClosedNode.WithAlpha(0.7f), new Vector3(0f, 0.32f, 0f), new Vector3(3.4f, 1f, 3.4f));
-                break;
-            case "NodeSquare":
-                MeshParts.Add(model, "Slab", Shape.Cube, Palette.Stone, new Vector3(0f, 0.15f, 0f), new Vector3(3.6f, 0.3f, 3.6f));
-                MeshParts.Add(closed, "Shade", Shape.Plane, Palette.ClosedNode.WithAlpha(0.7f), new Vector3(0f, 0.32f, 0f), new Vector3(3.6f, 1f, 3.6f));
-                break;
-            default:
-                MeshParts.Add(model, "Tile", Shape.Plane, Palette.Stone.WithAlpha(0.35f), new Vector3(0f, 0.02f, 0f), new Vector3(3.8f, 1f, 3.8f));
-                MeshParts.Add(closed, "Shade", Shape.Plane, Palette.ClosedNode.WithAlpha(0.5f), new Vector3(0f, 0.03f, 0f), new Vector3(3.8f, 1f, 3.8f));
-                break;
-        }
-
-        MeshParts.Add(closed, "CrossA", Shape.Cube, Palette.EnemyRed, new Vector3(0f, 0.36f, 0f), new Vector3(2.4f, 0.05f, 0.3f), new Vector3(0f, 45f, 0f));
-        MeshParts.Add(closed, "CrossB", Shape.Cube, Palette.EnemyRed, new Vector3(0f, 0.36f, 0f), new Vector3(2.4f, 0.05f, 0.3f), new Vector3(0f, -45f, 0f));
-    }
-
-    private static void Device(SceneObject model, string name)
-    {
-        if (name == "teleport")
-        {
-            MeshParts.Add(model, "Portal", Shape.Ring, Palette.Portal, new Vector3(0f, 0.05f, 0f), new Vector3(2f, 1f, 2f), glow: Palette.Portal.Scaled(0.6f));
-            MeshParts.Add(model, "Swirl", Shape.Disc, Palette.Portal.WithAlpha(0.5f), new Vector3(0f, 0.04f, 0f), new Vector3(1.7f, 1f, 1.7f), glow: Palette.Portal.Scaled(0.3f));
-            return;
-        }
-
-        var knob = name == "SwitchRoad" ? Palette.SoldierGreen : Palette.EnemyRed;
-        MeshParts.Add(model, "Base", Shape.Cube, Palette.DarkSteel, new Vector3(0f, 0.15f, 0f), new Vector3(0.8f, 0.3f, 0.5f));
-        MeshParts.Add(model, "Lever", Shape.Cylinder, Palette.Steel, new Vector3(0.15f, 0.6f, 0f), new Vector3(0.08f, 0.8f, 0.08f), new Vector3(0f, 0f, -25f));
-        MeshParts.Add(model, "Knob", Shape.Sphere, knob, new Vector3(0.32f, 0.98f, 0f), new Vector3(0.22f), glow: knob.Scaled(0.3f));
-    }
-
-    private static void Charge(SceneObject model, string name)
-    {
-        if (name == CatalogueEntries.LightningCharge)
-        {
-            MeshParts.Add(model, "Pole", Shape.Cylinder, Palette.Steel, new Vector3(0f, 0.8f, 0f), new Vector3(0.12f, 1.6f, 0.12f));
-            MeshParts.Add(model, "Tip", Shape.Cone, Palette.Bolt, new Vector3(0f, 1.8f, 0f), new Vector3(0.25f, 0.4f, 0.25f), glow: Palette.Bolt);
-            MeshParts.Add(model, "Coil", Shape.Ring, Palette.Bolt, new Vector3(0f, 1.3f, 0f), new Vector3(0.5f, 1f, 0.5f), glow: Palette.Bolt.Scaled(0.5f));
-            return;
-        }
-
-        var liquid = name == "Toxic" ? Palette.Poison : Palette.Antidote;
-        MeshParts.Add(model, "Bottle", Shape.Cylinder, liquid.WithAlpha(0.85f), new Vector3(0f, 0.4f, 0f), new Vector3(0.55f, 0.8f, 0.55f), glow: liquid.Scaled(0.3f));
-        MeshParts.Add(model, "Neck", Shape.Cylinder, Palette.White.WithAlpha(0.8f), new Vector3(0f, 0.92f, 0f), new Vector3(0.2f, 0.25f, 0.2f));
-        MeshParts.Add(model, "Cork", Shape.Cylinder, Palette.Wood, new Vector3(0f, 1.1f, 0f), new Vector3(0.22f, 0.12f, 0.22f));
-        if (name == "Toxic")
-        {
-            MeshParts.Add(model, "Skull", Shape.Sphere, Palette.White, new Vector3(0f, 0.45f, 0.28f), new Vector3(0.22f));
-            return;
-        }
-
-        MeshParts.Add(model, "Cross", Shape.Cube, Palette.EnemyRed, new Vector3(0f, 0.45f, 0.28f), new Vector3(0.26f, 0.08f, 0.02f));
-        MeshParts.Add(model, "CrossBar", Shape.Cube, Palette.EnemyRed, new Vector3(0f, 0.45f, 0.28f), new Vector3(0.08f, 0.26f, 0.02f));
+        const float deckTop = NodeGeometry.TopHeight - 0.08f;
+        const float deck = 0.35f;
+        float lift = deckTop - BoardNodeUtil.RoadHeight - (deck * 0.5f);
+        MeshParts.Add(strip, "Road", Shape.Cube, Palette.Road, new Vector3(0f, lift, 0f), new Vector3(1f, deck, RoadWidth / RoadWidthScale));
+        MeshParts.Add(strip, "Kerb", Shape.Cube, Kerb, new Vector3(0f, lift - 0.06f, 0f), new Vector3(1f, deck, (RoadWidth + 0.3f) / RoadWidthScale));
     }
 
     private static void Scenery(SceneObject model, string name)
@@ -164,7 +117,16 @@ internal static class PropLooks
             return;
         }
 
-        MeshParts.Add(model, "Shaft", Shape.Cube, Palette.SoldierGreen, new Vector3(0f, 0f, -0.3f), new Vector3(0.25f, 0.08f, 0.8f), glow: Palette.SoldierGreen.Scaled(0.4f));
-        MeshParts.Add(model, "Head", Shape.Cone, Palette.SoldierGreen, new Vector3(0f, 0f, 0.3f), new Vector3(0.6f, 0.5f, 0.15f), new Vector3(90f, 0f, 0f), glow: Palette.SoldierGreen.Scaled(0.4f));
+        HintArrow(model);
+    }
+
+    // The arrows are placed under the roads and turned off their heading: lifted over the deck and turned back, they point along the road.
+    private static void HintArrow(SceneObject model)
+    {
+        model.Transform.LocalPosition = new Vector3(0f, NodeGeometry.TopHeight + 0.4f - NodeCircle.ArrowHeight, 0f);
+        model.Transform.LocalEulerAngles = new Vector3(0f, -NodeCircle.ArrowTurn, 0f);
+        var glow = Hint.Scaled(0.45f);
+        MeshParts.Add(model, "Shaft", Shape.Cube, Hint, new Vector3(0f, 0f, -0.55f), new Vector3(0.55f, 0.14f, 1.3f), glow: glow);
+        MeshParts.Add(model, "Head", Shape.Cone, Hint, new Vector3(0f, 0f, 0.55f), new Vector3(1.4f, 1f, 0.2f), new Vector3(90f, 0f, 0f), glow);
     }
 }

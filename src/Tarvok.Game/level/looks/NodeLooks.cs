@@ -1,0 +1,69 @@
+using System.Numerics;
+using Tarvok.Engine.Core;
+using Tarvok.Engine.Rendering;
+using Tarvok.Engine.Scene;
+
+namespace Tarvok.Game.Level;
+
+/// <summary>The nodes: a stone pillar with a pale disc top for the path board, flat slabs and tiles for the key and rope grids, and the closed look of each.</summary>
+internal static class NodeLooks
+{
+    // The disc's parts lie just under the top the figures stand on, so their shadows and rings never fight with it.
+    private const float DiscTop = NodeGeometry.TopHeight - 0.04f;
+
+    private static readonly Color Rock = Color.FromHex("#A39482");
+    private static readonly Color RockDark = Color.FromHex("#7F7264");
+    private static readonly Color CapSide = Color.FromHex("#B9A88E");
+    private static readonly Color Top = Color.FromHex("#F4F0E6");
+    private static readonly Color Inlay = Color.FromHex("#DDD3BF");
+    private static readonly Color ClosedTop = Color.FromHex("#5B5F66");
+
+    /// <summary>Dresses a node template: <paramref name="model"/> is always shown, <paramref name="closed"/> only while the node is closed.</summary>
+    public static void Apply(SceneObject model, SceneObject closed, string name)
+    {
+        switch (name)
+        {
+            case "NodeCircle":
+                Pillar(model);
+                Closed(closed, DiscTop, Shape.Disc, NodeGeometry.TopDiameter - 0.16f);
+                break;
+            case "NodeSquare":
+                MeshParts.Add(model, "Slab", Shape.Cube, Palette.Stone, new Vector3(0f, 0.15f, 0f), new Vector3(3.6f, 0.3f, 3.6f));
+                Closed(closed, 0.3f, Shape.Plane, 3.6f);
+                break;
+            default:
+                MeshParts.Add(model, "Tile", Shape.Plane, Palette.Stone.WithAlpha(0.35f), new Vector3(0f, 0.02f, 0f), new Vector3(3.8f, 1f, 3.8f));
+                MeshParts.Add(closed, "Shade", Shape.Plane, Palette.ClosedNode.WithAlpha(0.5f), new Vector3(0f, 0.03f, 0f), new Vector3(3.8f, 1f, 3.8f));
+                Cross(closed, 0.06f);
+                break;
+        }
+    }
+
+    // A column from the ground up to a disc whose top is where the figures stand; the roads meet it just under the top.
+    private static void Pillar(SceneObject model)
+    {
+        const float top = DiscTop;
+        const float capBottom = top - NodeGeometry.CapThickness;
+        const float column = capBottom - NodeGeometry.Foot;
+        const float disc = NodeGeometry.TopDiameter;
+        MeshParts.Add(model, "Base", Shape.Cylinder, RockDark, new Vector3(0f, NodeGeometry.Foot + 0.5f, 0f), new Vector3(4.2f, 1f, 4.2f));
+        MeshParts.Add(model, "Column", Shape.Cylinder, Rock, new Vector3(0f, NodeGeometry.Foot + (column * 0.5f), 0f), new Vector3(3.4f, column, 3.4f));
+        MeshParts.Add(model, "Collar", Shape.Cylinder, RockDark, new Vector3(0f, capBottom - 0.25f, 0f), new Vector3(4f, 0.5f, 4f));
+        MeshParts.Add(model, "Cap", Shape.Cylinder, CapSide, new Vector3(0f, top - (NodeGeometry.CapThickness * 0.5f), 0f), new Vector3(disc, NodeGeometry.CapThickness, disc));
+        MeshParts.Add(model, "Top", Shape.Disc, Top, new Vector3(0f, top + 0.005f, 0f), new Vector3(disc - 0.3f, 1f, disc - 0.3f));
+        MeshParts.Add(model, "Inlay", Shape.Ring, Inlay, new Vector3(0f, top + 0.01f, 0f), new Vector3(disc - 1.1f, 1f, disc - 1.1f));
+    }
+
+    // A dark lid over the top with a red cross: this node can no longer be entered.
+    private static void Closed(SceneObject closed, float top, Shape lid, float size)
+    {
+        MeshParts.Add(closed, "Shade", lid, ClosedTop, new Vector3(0f, top + 0.015f, 0f), new Vector3(size, 1f, size));
+        Cross(closed, top + 0.03f);
+    }
+
+    private static void Cross(SceneObject closed, float height)
+    {
+        MeshParts.Add(closed, "CrossA", Shape.Cube, Palette.EnemyRed, new Vector3(0f, height, 0f), new Vector3(2.8f, 0.01f, 0.4f), new Vector3(0f, 45f, 0f));
+        MeshParts.Add(closed, "CrossB", Shape.Cube, Palette.EnemyRed, new Vector3(0f, height, 0f), new Vector3(2.8f, 0.01f, 0.4f), new Vector3(0f, -45f, 0f));
+    }
+}
