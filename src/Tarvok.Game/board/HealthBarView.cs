@@ -34,6 +34,7 @@ public static class HealthBarView
         frame.CornerRadius = 22f;
         frame.OutlineColor = UiTheme.SurfaceEdge;
         frame.OutlineWidth = 4f;
+        frame.RaycastTarget = false;
 
         var bossFill = Fill("BossFill", root.Transform, BossSide, left: false);
         bossFill.FillOrigin = FillOrigin.End;

@@ -79,7 +79,7 @@ public static class ScriptTargets
             return false;
         }
 
-        var screen = camera.WorldToScreenPoint(node.Transform.Position);
+        var screen = camera.WorldToScreenPoint(Tarvok.Game.Level.NodeGeometry.TapPoint(node));
         point = new Vector2(screen.X, screen.Y);
         if (screen.Z <= 0f || point.X < 0f || point.Y < 0f || point.X >= scene.Screen.Width || point.Y >= scene.Screen.Height)
         {

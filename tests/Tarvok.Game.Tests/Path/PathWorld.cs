@@ -97,7 +97,7 @@ public sealed class PathWorld : IDisposable
     /// <summary>Taps the screen point over a node and runs the frames of the tap.</summary>
     public void Tap(int nodeId)
     {
-        var point = Game.Camera.WorldToScreenPoint(Node(nodeId).Transform.Position);
+        var point = Game.Camera.WorldToScreenPoint(Tarvok.Game.Level.NodeGeometry.TapPoint(Node(nodeId)));
         Host.Input.Tap(new Vector2(point.X, point.Y));
         Host.RunFrames(2);
     }

@@ -43,7 +43,7 @@ public sealed class GameWorld : IDisposable
     {
         var board = Assert.IsAssignableFrom<BaseBoard>(Game.Board);
         var node = Assert.Single(board.listNodes, n => n.nodeId == nodeId);
-        var at = Session.Scene.MainCamera!.WorldToScreenPoint(node.Transform.Position);
+        var at = Session.Scene.MainCamera!.WorldToScreenPoint(Tarvok.Game.Level.NodeGeometry.TapPoint(node));
         return new Vector2(at.X, at.Y);
     }
 

@@ -73,7 +73,7 @@ public sealed class HomeRoundTripTests : IDisposable
     private void TapNode(int id)
     {
         var node = scene.FindObjectsOfType<BaseNode>().Single(n => n.nodeId == id && n.IsActiveAndEnabled);
-        var at = scene.MainCamera!.WorldToScreenPoint(node.Transform.Position);
+        var at = scene.MainCamera!.WorldToScreenPoint(Tarvok.Game.Level.NodeGeometry.TapPoint(node));
         host.Input.Tap(new Vector2(at.X, at.Y));
         host.RunFrames(2);
     }
