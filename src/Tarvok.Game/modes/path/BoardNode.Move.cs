@@ -31,7 +31,7 @@ public sealed partial class BoardNode
 
         movesStarted++;
         checkTouch = false;
-        DespawnPoolChildren(TutorialHandPrefix, ArrowPrefix);
+        DespawnPoolChildren([TutorialHandPrefix, ArrowPrefix]);
         Scene.Log.Line("gamePlay: run to node = " + nodeTo.Name);
         PathFlow.isAllowRun = false;
         CheckIsPoison();
@@ -139,8 +139,8 @@ public sealed partial class BoardNode
 
     private SceneObject? Hud() => Scene.Find(UIInGame.ObjectName, includeInactive: true);
 
-    // Hint arrows and tutorial hands are found among the pool's instances by their name; free ones are already off.
-    private void DespawnPoolChildren(string prefix, string? otherPrefix = null)
+    // Hint arrows, tutorial hands and leftover effects are found among the pool's instances by their name; free ones are already off.
+    private void DespawnPoolChildren(ReadOnlySpan<string> prefixes)
     {
         var root = Scene.Find(PoolRootName, includeInactive: true);
         if (root is null)
@@ -151,10 +151,13 @@ public sealed partial class BoardNode
         poolChildren.Clear();
         foreach (var child in root.Transform.Children)
         {
-            if (child.Name.StartsWith(prefix, StringComparison.Ordinal)
-                || (otherPrefix is not null && child.Name.StartsWith(otherPrefix, StringComparison.Ordinal)))
+            foreach (var prefix in prefixes)
             {
-                poolChildren.Add(child);
+                if (child.Name.StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    poolChildren.Add(child);
+                    break;
+                }
             }
         }
 

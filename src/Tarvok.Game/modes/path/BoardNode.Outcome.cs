@@ -68,7 +68,7 @@ public sealed partial class BoardNode
     {
         BoardSound.Play("WinningBonus");
         yield return Wait.Seconds(time);
-        DespawnPoolChildren(ArrowPrefix);
+        DespawnPoolChildren([ArrowPrefix]);
         PathFlow.GameWin();
     }
 

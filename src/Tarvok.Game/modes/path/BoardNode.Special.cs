@@ -232,8 +232,8 @@ public sealed partial class BoardNode
     private void Strike(BaseNode node, int damage)
     {
         node.strongHold.EnemyShock();
-        PathPool.Spawn("Electro_Strike", node.Transform.Position + new Vector3(0f, StrikeHeight, 0f), Quaternion.Identity)
-            .GetComponent<ParticleEffect>()?.Play();
+        // Listed with the board like every other effect it plays, so the next build gives it back.
+        PlayListed("Electro_Strike", node.Transform.Position + new Vector3(0f, StrikeHeight, 0f), Quaternion.Identity);
         int before = node.power;
         int after = PowerMerge.Saturate((long)before - damage);
         node.power = after;

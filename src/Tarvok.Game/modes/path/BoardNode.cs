@@ -30,6 +30,9 @@ public sealed partial class BoardNode : BaseBoard
     /// <summary>The sword markers placed for this level; they are not in <c>listOb4Pool</c>, so the next build gives them back.</summary>
     public List<Transform> listSwords { get; } = [];
 
+    /// <summary>Templates of the effects other parts of the board spawn without listing them with the board.</summary>
+    public static readonly string[] UnlistedEffects = ["Dead_FX", "FxPrincess", "FxBossDead"];
+
     /// <summary>Sets <see cref="checkTouch"/>.</summary>
     public void setCheckTouch(bool value) => checkTouch = value;
 
@@ -76,7 +79,8 @@ public sealed partial class BoardNode : BaseBoard
         GiveBackMarkers();
     }
 
-    // Swords and hint arrows are not listed with the board: they go back with it, so none is left over the home screen.
+    // Swords, hint arrows and the effects played without being listed (the puffs of falls, the princess's and the boss's
+    // effects) go back with the board, so none is left over the home screen and a restart makes no new ones.
     private void GiveBackMarkers()
     {
         foreach (var sword in listSwords)
@@ -85,7 +89,7 @@ public sealed partial class BoardNode : BaseBoard
         }
 
         listSwords.Clear();
-        DespawnPoolChildren(ArrowPrefix);
+        DespawnPoolChildren([ArrowPrefix, .. UnlistedEffects]);
     }
 
     /// <inheritdoc/>
