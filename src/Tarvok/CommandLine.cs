@@ -15,7 +15,10 @@ public static class CommandLine
     /// <summary>Fewest accepted window pixels on a side.</summary>
     public const int MinSide = 64;
 
-    private static readonly string[] Valued = ["--out", "--frames", "--width", "--height", "--save-dir", "--seed", "--level", "--mode", "--script"];
+    /// <summary>Longest wait a screenshot takes after the last move, in game seconds.</summary>
+    public const double MaxAfterSeconds = 600;
+
+    private static readonly string[] Valued = ["--out", "--frames", "--width", "--height", "--save-dir", "--seed", "--level", "--mode", "--script", "--moves", "--after"];
 
     /// <summary>The usage text, the headless verbs included.</summary>
     public static string Usage => """
@@ -23,22 +26,28 @@ public static class CommandLine
                Tarvok VERB [verb options]
 
           (no verb)          open the game in a window
-          shot               open the window, run some frames, save a PNG, exit
+          shot               open the window, save a PNG of one frame, exit:
+                               shot --out FILE [--frames N]                   the home screen after N frames
+                               shot --mode path --level N [--moves ID,ID,...] [--after SECONDS] --out FILE
+                                                                              the level once it takes taps, or SECONDS
+                                                                              of game time after the last move
           --help, -h         show this text
 
         Window options:
           --out FILE         where shot writes its PNG (required for shot)
-          --frames N         frames shot runs before saving (default 30, each 1/60 s)
+          --frames N         frames shot runs before saving (each 1/60 s; default 30 on the home screen); not with --moves or --after
+          --moves ID,...     path nodes shot taps in order before saving (path levels only)
+          --after SECONDS    game seconds shot waits after the last move, or after the level takes taps (default 0)
           --width W          window width in pixels (default 540)
           --height H         window height in pixels (default 960)
           --save-dir DIR     folder for the saved game (shot keeps no save unless given)
           --level N          open level N straight away instead of the home screen
-          --mode M           menu mode of --level: 1 path levels (default), 2 rope, 3 key, 4 main progression
+          --mode M           mode of --level: path (1, the default), rope (2), key (3), main (4, the main progression)
           --seed S           seed of the game's random numbers
           --dev              developer keys N, B, R, H, G (also TARVOK_DEV=1)
           --script FILE      play a window script: click NAME, tap-node ID, wait S, shot FILE, expect-log TEXT
 
-        Headless verbs:
+        Headless verbs (one JSON object per line on stdout; exit 0 when the command ran, 2 on bad arguments or unreadable files):
 
         """ + CommandTable.Usage();
 
@@ -47,7 +56,6 @@ public static class CommandLine
     {
         ArgumentNullException.ThrowIfNull(args);
         var options = new LaunchOptions();
-        bool framesGiven = false;
         int i = 0;
         if (args.Count > 0 && !args[0].StartsWith('-'))
         {
@@ -91,11 +99,10 @@ public static class CommandLine
                 return Invalid(error!);
             }
 
-            framesGiven |= name == "--frames";
             options = next;
         }
 
-        return Check(options, framesGiven);
+        return Check(options);
     }
 
     private static LaunchOptions? Apply(LaunchOptions options, string name, string value, out string? error)
@@ -118,7 +125,11 @@ public static class CommandLine
             case "--level":
                 return TryNumber(value, 0, 100_000, out int level) ? options with { Level = level } : Fail($"--level needs a whole number from 0 to 100000, not '{value}'.", out error);
             case "--mode":
-                return TryNumber(value, 1, 4, out int mode) ? options with { Mode = mode } : Fail($"--mode needs a menu mode from 1 to 4, not '{value}'.", out error);
+                return GameModeName.TryMenuMode(value, out int mode) ? options with { Mode = mode } : Fail($"--mode needs a menu mode: path, rope, key, main or 1 to 4, not '{value}'.", out error);
+            case "--moves":
+                return MoveList.TryParse(value, name, out var moves, out string reason) ? options with { Moves = moves } : Fail(reason, out error);
+            case "--after":
+                return TrySeconds(value, out double after) ? options with { AfterSeconds = after } : Fail($"--after needs seconds from 0 to {MaxAfterSeconds.ToString(CultureInfo.InvariantCulture)}, not '{value}'.", out error);
             default:
                 return CommandArgs.ParseNumber(value, int.MinValue, int.MaxValue, out int seed) ? options with { Seed = seed } : Fail($"--seed needs a whole number, not '{value}'.", out error);
         }
@@ -130,14 +141,19 @@ public static class CommandLine
         return null;
     }
 
-    private static LaunchOptions Check(LaunchOptions options, bool framesGiven)
+    private static LaunchOptions Check(LaunchOptions options)
     {
+        if (CheckMoves(options) is { } refused)
+        {
+            return Invalid(refused);
+        }
+
         if (options.Verb == LaunchVerb.Shot && options.OutPath is null)
         {
             return Invalid("shot needs --out FILE.");
         }
 
-        if (options.Verb == LaunchVerb.Play && (options.OutPath is not null || framesGiven))
+        if (options.Verb == LaunchVerb.Play && (options.OutPath is not null || options.Frames is not null))
         {
             return Invalid("--out and --frames only go with shot.");
         }
@@ -149,6 +165,29 @@ public static class CommandLine
 
         return options;
     }
+
+    private static string? CheckMoves(LaunchOptions options)
+    {
+        if (options.Moves is null && options.AfterSeconds is null)
+        {
+            return null;
+        }
+
+        if (options.Verb != LaunchVerb.Shot || options.Level is null)
+        {
+            return "--moves and --after go with shot of a --level.";
+        }
+
+        if (options.Frames is not null)
+        {
+            return "--frames goes with neither --moves nor --after.";
+        }
+
+        return options.Moves is not null && options.Mode != GameModeName.PathMenuMode ? "--moves taps path levels only (--mode path)." : null;
+    }
+
+    private static bool TrySeconds(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds <= MaxAfterSeconds;
 
     private static bool TryNumber(string text, int min, int max, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;

@@ -1,11 +1,14 @@
 using Tarvok.Engine.Audio;
 using Tarvok.Engine.Content;
 using Tarvok.Engine.Core;
+using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Raylib.Audio;
 using Tarvok.Engine.Raylib.Hosting;
 using Tarvok.Engine.Storage;
+using Tarvok.Engine.Threading;
 using Tarvok.Game;
 using Tarvok.Game.Audio.Clips;
+using Tarvok.Game.Flow;
 using Tarvok.Scripting;
 
 namespace Tarvok;
@@ -14,11 +17,13 @@ namespace Tarvok;
 public sealed class DesktopGame : IDisposable
 {
     private readonly IAudioBackend? audio;
+    private readonly VirtualTimerSource? timers;
 
-    private DesktopGame(TarvokGame game, IAudioBackend? audio)
+    private DesktopGame(TarvokGame game, IAudioBackend? audio, VirtualTimerSource? timers)
     {
         Game = game;
         this.audio = audio;
+        this.timers = timers;
     }
 
     /// <summary>The window host, once opened with <see cref="Open"/>.</summary>
@@ -30,23 +35,105 @@ public sealed class DesktopGame : IDisposable
     /// <summary>The game's scene.</summary>
     public Engine.Scene.Scene Scene => Game.Scene;
 
+    /// <summary>Taps on the path board through scripted input, in a game opened with <see cref="OpenForShot"/>; null otherwise.</summary>
+    public PlaySessionMoves? Moves { get; private set; }
+
     /// <summary>
     /// Opens the window first (so a missing display fails before anything is built), then composes the game and opens
     /// --level if given. <paramref name="saveArgs"/> null keeps the game in memory unless --save-dir was given.
     /// </summary>
     /// <exception cref="WindowException">No window could be opened.</exception>
-    public static DesktopGame Open(LaunchOptions options, WindowSettings settings, IReadOnlyList<string>? saveArgs, bool withSound)
+    public static DesktopGame Open(LaunchOptions options, WindowSettings settings, IReadOnlyList<string>? saveArgs, bool withSound) =>
+        Open(options, settings, saveArgs, withSound, input: null);
+
+    /// <summary>
+    /// The game for a screenshot, without sound: fixed frames, wall-clock timers that follow the frames, and scripted
+    /// input in place of the mouse, so the same command gives the same picture.
+    /// </summary>
+    /// <exception cref="WindowException">No window could be opened.</exception>
+    public static DesktopGame OpenForShot(LaunchOptions options, WindowSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        if (settings.FixedFrameSeconds is null)
+        {
+            throw new ArgumentException("A screenshot runs on fixed frames.", nameof(settings));
+        }
+
+        return Open(options, settings, saveArgs: null, withSound: false, new ScriptedInput());
+    }
+
+    /// <summary>Composes the game on the saved game the arguments name and plays a window script on it; the script's exit code.</summary>
+    public static int RunScript(LaunchOptions options, WindowSettings settings, IReadOnlyList<string> saveArgs, string scriptPath)
     {
         ArgumentNullException.ThrowIfNull(options);
         var log = new Logger().ToConsole();
         var scene = new Engine.Scene.Scene(options.Seed ?? Environment.TickCount, ContentStore.BesideExecutable(), log);
-        var host = new DesktopHost(scene, settings);
+        using var game = Compose(scene, options, saveArgs, withSound: true, timers: null);
+        return ScriptedRun.Play(scene, settings, scriptPath);
+    }
+
+    /// <summary>Runs one frame (first firing the timers due by then, when they follow the frames); false once the window is closed.</summary>
+    public bool Step()
+    {
+        if (timers is not null && Host.Settings.FixedFrameSeconds is { } frame)
+        {
+            timers.Advance(Scene.Time.RealTime + frame);
+        }
+
+        return Host.Step();
+    }
+
+    /// <summary>Runs up to <paramref name="frames"/> frames; returns how many ran before the window was closed.</summary>
+    public int RunFrames(int frames)
+    {
+        int ran = 0;
+        while (ran < frames && Step())
+        {
+            ran++;
+        }
+
+        return ran;
+    }
+
+    /// <summary>Runs one frame and saves it as a PNG; returns the full path written.</summary>
+    /// <exception cref="WindowException">The window closed first.</exception>
+    public string StepAndCapture(string path)
+    {
+        if (timers is not null && Host.Settings.FixedFrameSeconds is { } frame)
+        {
+            timers.Advance(Scene.Time.RealTime + frame);
+        }
+
+        return Host.StepAndCapture(path);
+    }
+
+    /// <summary>Closes the window (saving the game) and the sound device, and takes the game down.</summary>
+    public void Dispose()
+    {
+        Host?.Dispose();
+        Game.Dispose();
+        timers?.Dispose();
+        (audio as IDisposable)?.Dispose();
+    }
+
+    private static DesktopGame Open(LaunchOptions options, WindowSettings settings, IReadOnlyList<string>? saveArgs, bool withSound, ScriptedInput? input)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var log = new Logger().ToConsole();
+        var scene = new Engine.Scene.Scene(options.Seed ?? Environment.TickCount, ContentStore.BesideExecutable(), log);
+        var host = new DesktopHost(scene, settings, input);
         DesktopGame? game = null;
         try
         {
             host.Open();
-            game = Compose(scene, options, saveArgs, withSound);
+            var timers = input is null ? null : new VirtualTimerSource(scene.Time.RealTime);
+            game = Compose(scene, options, saveArgs, withSound, timers);
             game.Host = host;
+            if (input is not null)
+            {
+                game.Moves = new PlaySessionMoves(game.Game, input, game.Step);
+            }
+
             game.OpenLevel(options);
             return game;
         }
@@ -58,25 +145,7 @@ public sealed class DesktopGame : IDisposable
         }
     }
 
-    /// <summary>Composes the game on the saved game the arguments name and plays a window script on it; the script's exit code.</summary>
-    public static int RunScript(LaunchOptions options, WindowSettings settings, IReadOnlyList<string> saveArgs, string scriptPath)
-    {
-        ArgumentNullException.ThrowIfNull(options);
-        var log = new Logger().ToConsole();
-        var scene = new Engine.Scene.Scene(options.Seed ?? Environment.TickCount, ContentStore.BesideExecutable(), log);
-        using var game = Compose(scene, options, saveArgs, withSound: true);
-        return ScriptedRun.Play(scene, settings, scriptPath);
-    }
-
-    /// <summary>Closes the window (saving the game) and the sound device, and takes the game down.</summary>
-    public void Dispose()
-    {
-        Host?.Dispose();
-        Game.Dispose();
-        (audio as IDisposable)?.Dispose();
-    }
-
-    private static DesktopGame Compose(Engine.Scene.Scene scene, LaunchOptions options, IReadOnlyList<string>? saveArgs, bool withSound)
+    private static DesktopGame Compose(Engine.Scene.Scene scene, LaunchOptions options, IReadOnlyList<string>? saveArgs, bool withSound, VirtualTimerSource? timers)
     {
         // The sound player starts the home music when it is created, so the device comes first.
         var audio = withSound ? RaylibAudio.Open(GameClips.CreateLibrary(), scene.Log) : null;
@@ -91,8 +160,9 @@ public sealed class DesktopGame : IDisposable
             SaveDir = saveDir,
             Developer = options.Developer || GameOptions.DeveloperFromEnvironment(),
             Seed = options.Seed,
+            Timers = timers,
         });
-        return new DesktopGame(game, audio);
+        return new DesktopGame(game, audio, timers);
     }
 
     private void OpenLevel(LaunchOptions options)
@@ -103,7 +173,7 @@ public sealed class DesktopGame : IDisposable
         }
 
         // The home screen runs its first frames, so its controllers have started before the level replaces it.
-        Host.RunFrames(2);
+        RunFrames(2);
         Game.Home.ClickTarvok(level, options.Mode);
     }
 }

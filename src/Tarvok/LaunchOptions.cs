@@ -12,8 +12,8 @@ public sealed record LaunchOptions
     /// <summary>Where the screenshot goes (shot).</summary>
     public string? OutPath { get; init; }
 
-    /// <summary>Frames to run before the screenshot (shot).</summary>
-    public int Frames { get; init; } = CommandLine.DefaultFrames;
+    /// <summary>Frames to run before the screenshot (shot), when --frames was given.</summary>
+    public int? Frames { get; init; }
 
     /// <summary>Window width in pixels.</summary>
     public int Width { get; init; } = 540;
@@ -38,4 +38,10 @@ public sealed record LaunchOptions
 
     /// <summary>Menu mode of <see cref="Level"/>: 1 path levels, 2 rope, 3 key, 4 main progression.</summary>
     public int Mode { get; init; } = 1;
+
+    /// <summary>Path nodes to tap by id before the screenshot (shot of a path level), when given.</summary>
+    public IReadOnlyList<int>? Moves { get; init; }
+
+    /// <summary>Game seconds the screenshot waits after the last move, or after the level has started, when given.</summary>
+    public double? AfterSeconds { get; init; }
 }

@@ -28,7 +28,7 @@ public static class Program
                 Console.Error.WriteLine(CommandLine.Usage);
                 return 2;
             case LaunchVerb.Shot:
-                return Shot(options);
+                return ShotRun.Run(options);
             default:
                 return Play(options, args);
         }
@@ -49,30 +49,6 @@ public static class Program
             return 0;
         }
         catch (WindowException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 1;
-        }
-    }
-
-    private static int Shot(LaunchOptions options)
-    {
-        var settings = new WindowSettings { Width = options.Width, Height = options.Height, Resizable = false, FixedFrameSeconds = ShotFrameSeconds };
-        try
-        {
-            using var game = DesktopGame.Open(options with { Seed = options.Seed ?? 1 }, settings, saveArgs: null, withSound: false);
-            var host = game.Host;
-            if (host.RunFrames(options.Frames - 1) < options.Frames - 1)
-            {
-                Console.Error.WriteLine("The window closed before the screenshot.");
-                return 1;
-            }
-
-            var written = host.StepAndCapture(options.OutPath!);
-            Console.WriteLine($"Screenshot saved to {written}");
-            return 0;
-        }
-        catch (Exception e) when (e is WindowException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(e.Message);
             return 1;

@@ -1,19 +1,18 @@
 using Tarvok.Commands;
-using Tarvok.Engine.Content;
 using Tarvok.Window.Tests.Support;
+using static Tarvok.Window.Tests.VerbRun;
 
 namespace Tarvok.Window.Tests;
 
-/// <summary>The headless verbs: finding them on the command line, playing a level, validating level files.</summary>
+/// <summary>The headless verbs: finding them on the command line, their JSON lines and exit codes on the shipped levels, and refused arguments.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class CommandTableTests
 {
-    private static readonly ContentStore Shipped = ContentStore.BesideExecutable();
-
     [Theory]
     [InlineData("play --level 0", "play", "--level 0")]
-    [InlineData("levels validate 3 4", "levels validate", "3 4")]
-    [InlineData("levels validate", "levels validate", "")]
+    [InlineData("levels validate --level 3", "levels validate", "--level 3")]
+    [InlineData("levels solve", "levels solve", "")]
+    [InlineData("levels generate --out x", "levels generate", "--out x")]
     public void A_verb_is_found_by_its_words_and_gets_the_arguments_after_them(string line, string words, string rest)
     {
         var found = CommandTable.Find(line.Split(' '));
@@ -41,86 +40,94 @@ public sealed class CommandTableTests
         }
     }
 
-    [Fact]
-    public void Play_taps_the_enemy_of_the_first_level_and_wins()
+    public static TheoryData<string, int, string[]> ShippedRuns => new()
     {
-        var (code, output, _) = Run(Shipped, "play", "--level", "0", "--taps", "1");
+        // Command line, exit code, the fields each output line must hold (in order).
+        { "play --mode path --level 0 --moves 1", CommandTable.Success, [/*lang=json*/ """{"mode":"path","level":0,"outcome":"Win","power":15,"moves":1}"""] },
+        { "play --level 0 --taps 1", CommandTable.Success, [/*lang=json*/ """{"outcome":"Win","power":15,"moves":1}"""] },
+        { "play --level 0", CommandTable.Success, [/*lang=json*/ """{"outcome":"Playing","power":10,"moves":0,"gameSeconds":12}"""] },
+        { "play --level 0 --moves 0,1", CommandTable.Success, [/*lang=json*/ """{"outcome":"Win","power":15,"moves":1}"""] },
+        { "levels solve --mode path --level 0", CommandTable.Success, [/*lang=json*/ """{"mode":"path","level":0,"winnable":true,"complete":true,"line":[1],"length":1,"losingChoices":0}"""] },
+        { "levels validate", CommandTable.Success, [] },
+        { "levels validate --level 9", CommandTable.Success, [] },
+        { "levels validate --mode key", CommandTable.Failure, [/*lang=json*/ """{"rule":"NoLevels"}"""] },
+    };
 
-        Assert.Equal(CommandTable.Success, code);
-        Assert.Contains("gamePlay: run to node", output, StringComparison.Ordinal);
-        Assert.Contains("mysdk: popup Show UIWin", output, StringComparison.Ordinal);
-        Assert.EndsWith("result: win", output.TrimEnd(), StringComparison.Ordinal);
+    [Theory]
+    [MemberData(nameof(ShippedRuns))]
+    public void On_the_shipped_levels_each_verb_prints_json_lines_and_its_exit_code(string line, int code, string[] expected)
+    {
+        var (exit, output, errors) = Run(Shipped, line.Split(' '));
+
+        Assert.True(code == exit, errors + output);
+        var lines = Lines(output);
+        Assert.Equal(expected.Length, lines.Count);
+        for (int i = 0; i < expected.Length; i++)
+        {
+            Matches(expected[i], lines[i]);
+        }
     }
 
     [Fact]
-    public void Play_without_taps_is_still_playing_and_fails()
+    public void Every_shipped_path_level_has_a_winning_line()
     {
-        var (code, output, _) = Run(Shipped, "play", "--level", "0", "--seed", "3");
+        var (exit, output, errors) = Run(Shipped, "levels", "solve");
 
-        Assert.Equal(CommandTable.Failure, code);
-        Assert.EndsWith("result: playing", output.TrimEnd(), StringComparison.Ordinal);
+        Assert.True(exit == CommandTable.Success, errors + output);
+        var lines = Lines(output);
+        Assert.Equal(Game.Flow.PlaySessionLevels.Present(Shipped, Game.Level.LevelFileKind.Path).Count, lines.Count);
+        Assert.All(lines, l => Assert.True(l.GetProperty("winnable").GetBoolean() && l.GetProperty("length").GetInt32() == l.GetProperty("line").GetArrayLength(), l.ToString()));
+    }
+
+    [Fact]
+    public void Play_logs_only_when_verbose_and_then_to_the_error_output()
+    {
+        var (_, quiet, silent) = Run(Shipped, "play", "--level", "0", "--moves", "1");
+        var (_, output, log) = Run(Shipped, "play", "--level", "0", "--moves", "1", "--verbose");
+
+        Assert.Single(Lines(quiet));
+        Assert.Empty(silent);
+        Assert.Single(Lines(output));
+        Assert.Contains("gamePlay: run to node = ", log, StringComparison.Ordinal);
     }
 
     [Theory]
-    [InlineData("play needs --level N", "play")]
-    [InlineData("--taps needs node ids", "play", "--level", "0", "--taps", "1,x")]
-    [InlineData("--mode needs a whole number from 1 to 4", "play", "--level", "0", "--mode", "9")]
+    [InlineData("play needs --level N or --file PATH", "play")]
+    [InlineData("play needs --level N or --file PATH", "play", "--level", "0", "--file", "a.json")]
+    [InlineData("--moves needs node ids", "play", "--level", "0", "--moves", "1,x")]
+    [InlineData("--taps needs node ids", "play", "--level", "0", "--taps", "1,,2")]
+    [InlineData("Give --moves or --taps, not both", "play", "--level", "0", "--moves", "1", "--taps", "1")]
+    [InlineData("play knows path levels only", "play", "--level", "0", "--mode", "key")]
+    [InlineData("--level needs a whole number from 0 to 50", "play", "--level", "51")]
+    [InlineData("--seed needs a whole number", "play", "--level", "0", "--seed", "1.5")]
     [InlineData("Unknown option '--fast'", "play", "--level", "0", "--fast")]
+    [InlineData("needs a value", "play", "--level")]
     [InlineData("Unexpected argument 'now'", "play", "now", "--level", "0")]
-    [InlineData("Level numbers run from 0 to 50", "levels", "validate", "51")]
-    [InlineData("Give --all or level numbers, not both", "levels", "validate", "--all", "2")]
-    [InlineData("--kind needs path, key or rope", "levels", "validate", "--kind", "maze")]
-    public void Bad_verb_arguments_are_refused_with_a_reason(string reason, params string[] args)
+    [InlineData("Level 0 has no node 9", "play", "--level", "0", "--moves", "1,9")]
+    [InlineData("--level needs a whole number from 0 to 50", "levels", "validate", "--level", "51")]
+    [InlineData("--mode needs path, key or rope", "levels", "validate", "--mode", "maze")]
+    [InlineData("Unexpected argument '3'", "levels", "validate", "3")]
+    [InlineData("levels solve knows path levels only", "levels", "solve", "--mode", "rope")]
+    [InlineData("--level needs a whole number", "levels", "solve", "--level", "x")]
+    [InlineData("levels generate needs --out DIR", "levels", "generate")]
+    [InlineData("--seed needs a whole number", "levels", "generate", "--out", "x", "--seed", "y")]
+    public void Bad_verb_arguments_exit_2_with_the_reason_on_the_error_output(string reason, params string[] args)
     {
-        var (code, _, errors) = Run(Shipped, args);
+        var (code, output, errors) = Run(Shipped, args);
 
         Assert.Equal(CommandTable.BadUsage, code);
         Assert.Contains(reason, errors, StringComparison.Ordinal);
+        Assert.Empty(output);
     }
 
-    [Fact]
-    public void Every_shipped_level_file_is_valid()
+    [Theory]
+    [InlineData(0, "play", "--level", "0", "--moves", "1")]
+    [InlineData(2, "levels", "solve", "--level", "99")]
+    public void The_executable_gives_the_verbs_exit_code_and_nothing_but_json_on_its_output(int exitCode, params string[] args)
     {
-        var (code, output, _) = Run(Shipped, "levels", "validate", "--all");
+        var result = GameProcess.Run(args);
 
-        Assert.True(code == CommandTable.Success, output);
-        Assert.Contains("MapNodes/Map 0: ok", output, StringComparison.Ordinal);
-        Assert.DoesNotContain(": Level file", output, StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void Validate_names_each_broken_file_with_its_fault_and_fails()
-    {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File("MapNodes"));
-        File.Copy(Path.Combine(Shipped.Root, "MapNodes", "Map 0.json"), folder.File("MapNodes/Map 0.json"));
-        File.WriteAllText(folder.File("MapNodes/Map 1.json"), "{ not json");
-        File.WriteAllText(folder.File("MapNodes/Map 2.txt"), File.ReadAllText(folder.File("MapNodes/Map 0.json")).Replace("[1]}", "[9]}", StringComparison.Ordinal));
-        File.WriteAllText(folder.File("MapNodes/notes.md"), "not a level");
-        var content = new ContentStore(folder.Path);
-
-        var (all, output, _) = Run(content, "levels", "validate");
-        var (one, single, _) = Run(content, "levels", "validate", "0");
-        var (missing, absent, _) = Run(content, "levels", "validate", "7");
-
-        Assert.Equal(CommandTable.Failure, all);
-        Assert.Contains("MapNodes/Map 0: ok", output, StringComparison.Ordinal);
-        Assert.Contains("MapNodes/Map 1: Level file 'MapNodes/Map 1' does not parse", output, StringComparison.Ordinal);
-        Assert.Contains("UnknownConnection", output, StringComparison.Ordinal);
-        Assert.Contains("1 of 3 level files valid", output, StringComparison.Ordinal);
-        Assert.Equal(CommandTable.Success, one);
-        Assert.Contains("1 of 1 level files valid", single, StringComparison.Ordinal);
-        Assert.Equal(CommandTable.Failure, missing);
-        Assert.Contains("is missing", absent, StringComparison.Ordinal);
-    }
-
-    private static (int Code, string Output, string Errors) Run(ContentStore content, params string[] args)
-    {
-        var found = CommandTable.Find(args);
-        Assert.NotNull(found);
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        int code = found.Value.Command.Run(found.Value.Arguments, new CommandContext(output, errors, content));
-        return (code, output.ToString(), errors.ToString());
+        Assert.True(exitCode == result.ExitCode, result.Errors);
+        Assert.Equal(exitCode == 0 ? 1 : 0, Lines(result.Output).Count);
     }
 }

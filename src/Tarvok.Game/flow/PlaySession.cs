@@ -2,8 +2,6 @@ using System.Globalization;
 using Tarvok.Engine.Content;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Threading;
-using Tarvok.Game.Board;
-using Tarvok.Game.Modes.Path;
 using Tarvok.Game.Services;
 using SceneGraph = Tarvok.Engine.Scene;
 
@@ -11,25 +9,26 @@ namespace Tarvok.Game.Flow;
 
 /// <summary>
 /// The whole game run headless on virtual time: start a level as the home screen would, tap path nodes by id the way a
-/// finger would, and read the outcome. Used by the "play" verb and by replay tests.
+/// finger would, and read the outcome. Used by the "play" and "levels validate" verbs and by replay tests.
 /// </summary>
 public sealed class PlaySession : IDisposable
 {
     /// <summary>Virtual seconds a tap waits for the board to take input.</summary>
-    public const double ReadyTimeout = 30;
-
-    /// <summary>Virtual seconds after a tap within which the board must start the move, or the tap counts as refused.</summary>
-    public const double AcceptTimeout = 0.5;
+    public const double ReadyTimeout = PlaySessionMoves.ReadyTimeout;
 
     private readonly VirtualTimerSource timers;
+    private readonly bool keepsSave;
+    private double levelStartTime;
 
-    private PlaySession(SceneGraph.Scene scene, int? seed)
+    private PlaySession(SceneGraph.Scene scene, int? seed, string? saveDir)
     {
         Scene = scene;
         Log = scene.Log.Capture();
         Host = new HeadlessHost(scene);
         timers = new VirtualTimerSource(Host);
-        Game = TarvokGame.Build(scene, new GameOptions { Seed = seed, Timers = timers, AdPresenter = new HeadlessAdPresenter() });
+        keepsSave = saveDir is not null;
+        Game = TarvokGame.Build(scene, new GameOptions { Seed = seed, SaveDir = saveDir, Timers = timers, AdPresenter = new HeadlessAdPresenter() });
+        Moves = new PlaySessionMoves(Game, Host.Input, Step);
     }
 
     /// <summary>The scene.</summary>
@@ -40,6 +39,9 @@ public sealed class PlaySession : IDisposable
 
     /// <summary>The composed game.</summary>
     public TarvokGame Game { get; }
+
+    /// <summary>Taps and moves on the path board through the host's scripted input.</summary>
+    public PlaySessionMoves Moves { get; }
 
     /// <summary>Every log line so far.</summary>
     public List<string> Log { get; }
@@ -55,11 +57,17 @@ public sealed class PlaySession : IDisposable
     /// <summary>Whether the level has ended.</summary>
     public bool IsOver => Game.Manager.gameStatus() is GameState.Win or GameState.Lose;
 
-    /// <summary>A session on the home screen of a fresh in-memory save; <paramref name="content"/> defaults to the content beside the executable.</summary>
-    public static PlaySession Open(int? seed = null, ContentStore? content = null, Engine.Core.Logger? log = null)
+    /// <summary>Game seconds since the last <see cref="StartLevel"/>.</summary>
+    public double GameSecondsSinceStart => Scene.Time.Time - levelStartTime;
+
+    /// <summary>
+    /// A session on the home screen; <paramref name="content"/> defaults to the content beside the executable, and the save
+    /// is kept in memory unless <paramref name="saveDir"/> names a folder.
+    /// </summary>
+    public static PlaySession Open(int? seed = null, ContentStore? content = null, Engine.Core.Logger? log = null, string? saveDir = null)
     {
         var scene = new SceneGraph.Scene(seed ?? 1, content, log);
-        var session = new PlaySession(scene, seed);
+        var session = new PlaySession(scene, seed, saveDir);
         session.Host.RunFrames(2);
         return session;
     }
@@ -68,47 +76,16 @@ public sealed class PlaySession : IDisposable
     public void StartLevel(int level, int menuMode)
     {
         Scene.Log.Line($"play: level {level.ToString(CultureInfo.InvariantCulture)} of menu mode {menuMode.ToString(CultureInfo.InvariantCulture)}");
+        levelStartTime = Scene.Time.Time;
         Game.Home.ClickTarvok(level, menuMode);
         Host.Step();
     }
 
     /// <summary>Whether the path board takes a tap now: playing, past the touch delay, and no move resolving.</summary>
-    public bool IsReady()
-    {
-        var manager = Game.Manager;
-        return manager.gameStatus() == GameState.Playing
-            && manager.IsDelayTouch
-            && manager.isAllowRun
-            && manager.GameBoard is BoardNode { checkTouch: true, IsActiveAndEnabled: true };
-    }
+    public bool IsReady() => Moves.IsReady();
 
     /// <summary>Waits for the board to take input, then taps the node with the id; false when there is no such node, the board never got ready, or it refused the tap.</summary>
-    public bool Tap(int nodeId)
-    {
-        if (!Host.RunUntil(IsReady, ReadyTimeout))
-        {
-            Scene.Log.Line($"play: the board did not take input for tap {nodeId.ToString(CultureInfo.InvariantCulture)}");
-            return false;
-        }
-
-        var node = FindNode(nodeId);
-        var camera = Scene.MainCamera;
-        if (node is null || camera is null)
-        {
-            Scene.Log.Line($"play: no node {nodeId.ToString(CultureInfo.InvariantCulture)} on the board");
-            return false;
-        }
-
-        var at = camera.WorldToScreenPoint(node.Transform.Position);
-        Host.Input.Tap(new System.Numerics.Vector2(at.X, at.Y));
-        if (Host.RunUntil(() => !IsReady(), AcceptTimeout))
-        {
-            return true;
-        }
-
-        Scene.Log.Line($"play: tap on node {nodeId.ToString(CultureInfo.InvariantCulture)} was refused");
-        return false;
-    }
+    public bool Tap(int nodeId) => Moves.Tap(nodeId);
 
     /// <summary>Runs until the level ends or <paramref name="maxSeconds"/> of virtual time pass; returns whether it ended.</summary>
     public bool RunUntilOver(double maxSeconds) => Host.RunUntil(() => IsOver, maxSeconds);
@@ -119,25 +96,18 @@ public sealed class PlaySession : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        if (keepsSave)
+        {
+            Scene.Store.Save();
+        }
+
         Game.Dispose();
         timers.Dispose();
     }
 
-    private BaseNode? FindNode(int nodeId)
+    private bool Step()
     {
-        if (Game.Manager.GameBoard is not BaseBoard board)
-        {
-            return null;
-        }
-
-        foreach (var node in board.listNodes)
-        {
-            if (node.nodeId == nodeId)
-            {
-                return node;
-            }
-        }
-
-        return null;
+        Host.Step();
+        return true;
     }
 }

@@ -16,7 +16,9 @@ public sealed class LevelsGenerateCommand : ICommand
     public string Synopsis => "levels generate --out DIR [--seed S]";
 
     /// <inheritdoc/>
-    public string Summary => $"write path levels 0 to {LevelSchedule.LastLevel.ToString(CultureInfo.InvariantCulture)} for a seed (default {LevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)}, the shipped set) into DIR";
+    public string Summary =>
+        $"write path levels 0 to {LevelSchedule.LastLevel.ToString(CultureInfo.InvariantCulture)} for a seed (default {LevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)}, the shipped set) "
+        + "into DIR; prints {\"level\",\"file\"} per file";
 
     /// <inheritdoc/>
     public int Run(IReadOnlyList<string> args, CommandContext context)
@@ -41,18 +43,16 @@ public sealed class LevelsGenerateCommand : ICommand
         try
         {
             var files = LevelSetWriter.WriteAll(seed, folder);
-            foreach (var file in files)
+            for (int level = 0; level < files.Count; level++)
             {
-                context.Out.WriteLine(file);
+                JsonLines.Write(context.Out, new GeneratedLevel(level, files[level]));
             }
 
-            context.Out.WriteLine($"{files.Count.ToString(CultureInfo.InvariantCulture)} levels written for seed {seed.ToString(CultureInfo.InvariantCulture)}");
             return CommandTable.Success;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            context.Error.WriteLine($"Could not write the levels into '{folder}': {e.Message}");
-            return CommandTable.Failure;
+            return Refuse(context, $"Could not write the levels into '{folder}': {e.Message}");
         }
     }
 

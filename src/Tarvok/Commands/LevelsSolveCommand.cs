@@ -1,101 +1,92 @@
 using System.Globalization;
+using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
 using Tarvok.Game.Level.Design;
 
 namespace Tarvok.Commands;
 
-/// <summary>"levels solve": searches path levels exhaustively and prints each winning line with its losing choices; exit 1 if one cannot be won.</summary>
+/// <summary>"levels solve": searches path levels exhaustively; one JSON line per level with a winning line and its losing choices; exit 1 if one cannot be won.</summary>
 public sealed class LevelsSolveCommand : ICommand
 {
-    private static readonly string[] Valued = [];
-    private static readonly string[] Switches = ["--all", "--steps"];
+    private static readonly string[] Valued = ["--mode", "--level"];
+    private static readonly string[] Switches = [];
 
     /// <inheritdoc/>
     public IReadOnlyList<string> Words { get; } = ["levels", "solve"];
 
     /// <inheritdoc/>
-    public string Synopsis => "levels solve N... | --all [--steps]";
+    public string Synopsis => "levels solve [--mode path] [--level N]";
 
     /// <inheritdoc/>
-    public string Summary => "find each path level's winning taps and count the losing choices on the way; exit 1 if one is unwinnable";
+    public string Summary =>
+        "solve path level N, or every path level the content holds; prints {\"mode\",\"level\",\"winnable\",\"complete\",\"line\",\"length\",\"losingChoices\"} "
+        + "per level; exit 1 if one is unwinnable";
 
     /// <inheritdoc/>
     public int Run(IReadOnlyList<string> args, CommandContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         var parsed = CommandArgs.Parse(args, Valued, Switches);
-        if (parsed.Error is not null)
+        if (parsed.Error is null && parsed.Words.Count > 0)
         {
-            return Refuse(context, parsed.Error);
+            return Refuse(context, $"Unexpected argument '{parsed.Words[0]}'.");
         }
 
-        var levels = new List<int>();
-        foreach (var word in parsed.Words)
+        if (parsed.Error is not null || !parsed.TryNumber("--level", 0, LevelSchedule.LastLevel, -1, out int only))
         {
-            if (!CommandArgs.ParseNumber(word, 0, LevelSchedule.LastLevel, out int level))
-            {
-                return Refuse(context, $"Level numbers run from 0 to {LevelSchedule.LastLevel.ToString(CultureInfo.InvariantCulture)}, not '{word}'.");
-            }
-
-            levels.Add(level);
+            return Refuse(context, parsed.Error!);
         }
 
-        if (parsed.Has("--all") == (levels.Count > 0))
+        if (parsed.Value("--mode") is { } mode && mode != GameModeName.Path)
         {
-            return Refuse(context, "Give level numbers or --all.");
+            return Refuse(context, $"levels solve knows path levels only (--mode path), not '{mode}'.");
         }
 
-        if (parsed.Has("--all"))
+        IReadOnlyList<int> levels = only >= 0 ? [only] : PlaySessionLevels.Present(context.Content, LevelFileKind.Path);
+        if (levels.Count == 0)
         {
-            levels.AddRange(Enumerable.Range(0, LevelSchedule.LastLevel + 1));
+            return Refuse(context, $"No path level files under '{context.Content.Root}'.");
         }
 
-        int failed = 0;
+        bool unreadable = false;
+        bool unwinnable = false;
         foreach (int level in levels)
         {
-            failed += Solve(context, level, parsed.Has("--steps")) ? 0 : 1;
+            if (!TryPuzzle(context, level, out var puzzle))
+            {
+                unreadable = true;
+                continue;
+            }
+
+            var result = PathSolver.Solve(puzzle);
+            unwinnable |= !result.Winnable;
+            JsonLines.Write(context.Out, new SolveLine(
+                GameModeName.Path, level, result.Winnable, result.Complete, result.WinningTaps, result.WinningTaps.Count, result.LosingChoices));
         }
 
-        if (levels.Count > 1)
-        {
-            context.Out.WriteLine($"{(levels.Count - failed).ToString(CultureInfo.InvariantCulture)} of {levels.Count.ToString(CultureInfo.InvariantCulture)} levels winnable");
-        }
-
-        return failed == 0 ? CommandTable.Success : CommandTable.Failure;
+        return unreadable ? CommandTable.BadUsage : unwinnable ? CommandTable.Failure : CommandTable.Success;
     }
 
-    private static bool Solve(CommandContext context, int level, bool steps)
+    private static bool TryPuzzle(CommandContext context, int level, out PathPuzzle puzzle)
     {
-        var path = LevelPaths.Of(LevelFileKind.Path, level);
-        var loaded = LevelLoader.Load(context.Content, path);
+        puzzle = null!;
+        var loaded = LevelLoader.Load(context.Content, LevelFileKind.Path, level);
         if (!loaded.IsLoaded)
         {
-            context.Out.WriteLine($"{path}: {loaded.Error.Message}");
+            context.Error.WriteLine(loaded.Error.Message);
             return false;
         }
 
-        PathPuzzle puzzle;
         try
         {
             puzzle = PuzzleReader.Read(loaded.Level);
+            return true;
         }
         catch (ArgumentException e)
         {
-            context.Out.WriteLine($"{path}: {e.Message}");
+            context.Error.WriteLine($"Level {level.ToString(CultureInfo.InvariantCulture)} cannot be solved: {e.Message}");
             return false;
         }
-
-        var result = PathSolver.Solve(puzzle);
-        context.Out.WriteLine(SolveReport.Line(path, result));
-        if (steps)
-        {
-            foreach (var line in SolveReport.Steps(result))
-            {
-                context.Out.WriteLine("  " + line);
-            }
-        }
-
-        return result.Winnable;
     }
 
     private static int Refuse(CommandContext context, string error)

@@ -1,158 +1,126 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
+using Tarvok.Engine.Core;
+using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
+using Tarvok.Game.Level.Design;
 
 namespace Tarvok.Commands;
 
-/// <summary>"levels validate": checks level files against the rules a level must keep; exit code 1 on any violation.</summary>
-public sealed partial class LevelsValidateCommand : ICommand
+/// <summary>
+/// "levels validate": reads every level file of every mode the content holds and checks the format's rules; path levels
+/// are also built through the game's builder headless and compared with their file. One JSON line per problem; exit 1 on any.
+/// </summary>
+public sealed class LevelsValidateCommand : ICommand
 {
-    /// <summary>Highest level number a level file may have.</summary>
-    public const int HighestLevel = 50;
+    /// <summary>Rule of a content folder that holds no level file at all.</summary>
+    public const string NoLevels = "NoLevels";
 
-    private static readonly string[] Valued = ["--kind"];
-    private static readonly string[] Switches = ["--all"];
+    private static readonly string[] Valued = ["--mode", "--level"];
+    private static readonly string[] Switches = ["--verbose"];
 
     /// <inheritdoc/>
     public IReadOnlyList<string> Words { get; } = ["levels", "validate"];
 
     /// <inheritdoc/>
-    public string Synopsis => "levels validate [--all | N...] [--kind path|key|rope]";
+    public string Synopsis => "levels validate [--mode path|key|rope] [--level N] [--verbose]";
 
     /// <inheritdoc/>
-    public string Summary => "check level files (default: every path level); exit 1 on any violation";
+    public string Summary =>
+        "check every level file of every mode (or of --mode; --level N alone is path level N); path levels are also built headless "
+        + "and compared with their file; "
+        + "prints {\"mode\",\"level\",\"file\",\"rule\",\"record\",\"problem\"} per problem; exit 1 on any";
 
     /// <inheritdoc/>
     public int Run(IReadOnlyList<string> args, CommandContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         var parsed = CommandArgs.Parse(args, Valued, Switches);
-        if (parsed.Error is not null)
+        if (parsed.Error is null && parsed.Words.Count > 0)
         {
-            return Refuse(context, parsed.Error);
+            return Refuse(context, $"Unexpected argument '{parsed.Words[0]}'.");
         }
 
-        if (!TryKinds(parsed.Value("--kind"), parsed.Has("--all"), out var kinds))
+        if (parsed.Error is not null || !parsed.TryNumber("--level", 0, LevelSchedule.LastLevel, -1, out int only))
         {
-            return Refuse(context, $"--kind needs path, key or rope, not '{parsed.Value("--kind")}'.");
+            return Refuse(context, parsed.Error!);
         }
 
-        var numbers = new List<int>();
-        foreach (var word in parsed.Words)
+        if (!TryKinds(parsed.Value("--mode"), only >= 0, out var kinds))
         {
-            if (!CommandArgs.ParseNumber(word, 0, HighestLevel, out int level))
+            return Refuse(context, $"--mode needs path, key or rope, not '{parsed.Value("--mode")}'.");
+        }
+
+        var log = new Logger();
+        using var echo = parsed.Has("--verbose") ? log.Attach(context.Error.WriteLine) : null;
+        using var session = kinds.Contains(LevelFileKind.Path) ? PlaySession.Open(seed: 1, context.Content, log) : null;
+        int files = 0;
+        int problems = 0;
+        foreach (var kind in kinds)
+        {
+            IReadOnlyList<int> levels = only >= 0 ? [only] : PlaySessionLevels.Present(context.Content, kind);
+            foreach (int level in levels)
             {
-                return Refuse(context, $"Level numbers run from 0 to {HighestLevel.ToString(CultureInfo.InvariantCulture)}, not '{word}'.");
+                files++;
+                foreach (var problem in Check(context, session, kind, level))
+                {
+                    problems++;
+                    JsonLines.Write(context.Out, problem);
+                }
             }
-
-            numbers.Add(level);
         }
 
-        if (numbers.Count > 0 && parsed.Has("--all"))
+        if (files == 0)
         {
-            return Refuse(context, "Give --all or level numbers, not both.");
+            problems++;
+            JsonLines.Write(context.Out, new ValidateProblem(string.Empty, -1, context.Content.Root, NoLevels, null, "the content folder holds no level file"));
         }
 
-        var paths = numbers.Count > 0 ? Named(kinds, numbers) : Present(context, kinds);
-        return Check(context, paths);
+        return problems == 0 ? CommandTable.Success : CommandTable.Failure;
     }
 
-    private static int Check(CommandContext context, List<string> paths)
+    private static List<ValidateProblem> Check(CommandContext context, PlaySession? session, LevelFileKind kind, int level)
     {
-        if (paths.Count == 0)
+        var path = LevelPaths.Of(kind, level);
+        var mode = Name(kind);
+        var loaded = LevelLoader.Load(context.Content, path);
+        if (!loaded.IsLoaded)
         {
-            context.Error.WriteLine($"No level files found under '{context.Content.Root}'.");
-            return CommandTable.Failure;
-        }
-
-        int broken = 0;
-        foreach (var path in paths)
-        {
-            var result = LevelLoader.Load(context.Content, path);
-            if (result.IsLoaded)
+            var error = loaded.Error;
+            if (error.Violations.Count == 0)
             {
-                context.Out.WriteLine($"{path}: ok");
-                continue;
+                return [new ValidateProblem(mode, level, path, error.Problem.ToString(), null, error.Message)];
             }
 
-            broken++;
-            var error = result.Error;
-            context.Out.WriteLine($"{path}: {error.Message}");
-            foreach (var violation in error.Violations)
-            {
-                context.Out.WriteLine($"  {violation.Rule}: {violation}");
-            }
+            return [.. error.Violations.Select(v => new ValidateProblem(mode, level, path, v.Rule.ToString(), v.Record, v.Problem))];
         }
 
-        context.Out.WriteLine($"{(paths.Count - broken).ToString(CultureInfo.InvariantCulture)} of {paths.Count.ToString(CultureInfo.InvariantCulture)} level files valid");
-        return broken == 0 ? CommandTable.Success : CommandTable.Failure;
+        return session is not null && kind == LevelFileKind.Path ? PathBuildCheck.Check(session, level, loaded.Level) : [];
     }
 
-    private static bool TryKinds(string? text, bool all, out LevelFileKind[] kinds)
+    // One level number names a path level unless a mode is given.
+    private static bool TryKinds(string? text, bool oneLevel, out LevelFileKind[] kinds)
     {
         kinds = text switch
         {
-            null => all ? [LevelFileKind.Path, LevelFileKind.Key, LevelFileKind.Rope] : [LevelFileKind.Path],
-            "path" => [LevelFileKind.Path],
-            "key" => [LevelFileKind.Key],
-            "rope" => [LevelFileKind.Rope],
+            null when oneLevel => [LevelFileKind.Path],
+            null => [LevelFileKind.Path, LevelFileKind.Key, LevelFileKind.Rope],
+            GameModeName.Path => [LevelFileKind.Path],
+            GameModeName.Key => [LevelFileKind.Key],
+            GameModeName.Rope => [LevelFileKind.Rope],
             _ => [],
         };
         return kinds.Length > 0;
     }
 
-    private static List<string> Named(LevelFileKind[] kinds, List<int> numbers)
+    private static string Name(LevelFileKind kind) => kind switch
     {
-        var paths = new List<string>();
-        foreach (var kind in kinds)
-        {
-            foreach (int level in numbers)
-            {
-                paths.Add(LevelPaths.Of(kind, level));
-            }
-        }
-
-        return paths;
-    }
-
-    /// <summary>Every level file of the kinds that the content folder holds, by level number.</summary>
-    private static List<string> Present(CommandContext context, LevelFileKind[] kinds)
-    {
-        var paths = new List<string>();
-        foreach (var kind in kinds)
-        {
-            var prefix = LevelPaths.Prefix(kind);
-            var folder = Path.Combine(context.Content.Root, prefix[..prefix.IndexOf('/', StringComparison.Ordinal)]);
-            if (!Directory.Exists(folder))
-            {
-                continue;
-            }
-
-            var levels = new SortedSet<int>();
-            foreach (var file in Directory.EnumerateFiles(folder))
-            {
-                var match = LevelFileName().Match(Path.GetFileName(file));
-                if (match.Success && CommandArgs.ParseNumber(match.Groups[1].Value, 0, HighestLevel, out int level))
-                {
-                    levels.Add(level);
-                }
-            }
-
-            foreach (int level in levels)
-            {
-                paths.Add(LevelPaths.Of(kind, level));
-            }
-        }
-
-        return paths;
-    }
+        LevelFileKind.Key => GameModeName.Key,
+        LevelFileKind.Rope => GameModeName.Rope,
+        _ => GameModeName.Path,
+    };
 
     private static int Refuse(CommandContext context, string error)
     {
         context.Error.WriteLine(error);
         return CommandTable.BadUsage;
     }
-
-    [GeneratedRegex(@"^Map (\d+)(\.json|\.txt)?$", RegexOptions.CultureInvariant)]
-    private static partial Regex LevelFileName();
 }

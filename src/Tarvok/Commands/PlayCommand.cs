@@ -1,113 +1,200 @@
 using System.Globalization;
+using Tarvok.Engine.Content;
 using Tarvok.Engine.Core;
+using Tarvok.Engine.Storage;
 using Tarvok.Game.Flow;
+using Tarvok.Game.Level;
+using Tarvok.Game.Level.Design;
 
 namespace Tarvok.Commands;
 
-/// <summary>"play": builds a level headless on virtual time, taps path nodes by id in order, prints the log and the result.</summary>
+/// <summary>"play": builds a path level headless on virtual time, taps nodes by id through the real input, prints one JSON line with the result.</summary>
 public sealed class PlayCommand : ICommand
 {
-    /// <summary>Virtual seconds the level may run on after the last tap before it counts as still playing.</summary>
-    public const double SettleSeconds = 30;
+    /// <summary>Game seconds the level runs on after the last move, unless it ends sooner.</summary>
+    public const double SettleSeconds = 10;
 
-    /// <summary>Virtual seconds run after the end, so the result popup opens in the log.</summary>
-    public const double AfterEndSeconds = 7;
+    /// <summary>The level number a level file given with --file is played as.</summary>
+    public const int FileLevel = 1;
 
-    private static readonly string[] Valued = ["--level", "--mode", "--taps", "--seed"];
+    private static readonly string[] Valued = ["--mode", "--level", "--file", "--moves", "--taps", "--seed", "--save-dir"];
+    private static readonly string[] Switches = ["--verbose"];
 
     /// <inheritdoc/>
     public IReadOnlyList<string> Words { get; } = ["play"];
 
     /// <inheritdoc/>
-    public string Synopsis => "play --level N [--mode M] [--taps ID,ID,...] [--seed S]";
+    public string Synopsis => "play [--mode path] (--level N | --file PATH) [--moves ID,ID,...] [--seed S] [--save-dir DIR] [--verbose]";
 
     /// <inheritdoc/>
-    public string Summary => "play a level headless (menu mode M: 1 path levels, the default; 4 main progression), tap nodes by id, print \"result: win|lose|playing\"; exit 0 on a win";
+    public string Summary =>
+        "play a path level headless: wait out the touch delay, tap the nodes by id, let it run up to 10 s of game time; "
+        + "prints {\"mode\",\"level\",\"outcome\",\"power\",\"moves\",\"gameSeconds\"}; --taps is another name for --moves; --verbose logs to stderr";
 
     /// <inheritdoc/>
     public int Run(IReadOnlyList<string> args, CommandContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var parsed = CommandArgs.Parse(args, Valued, []);
-        if (parsed.Error is null && parsed.Words.Count > 0)
+        var parsed = CommandArgs.Parse(args, Valued, Switches);
+        if (parsed.Error is not null)
         {
-            return Refuse(context, $"Unexpected argument '{parsed.Words[0]}'.");
+            return Refuse(context, parsed.Error);
         }
 
-        if (parsed.Error is null && parsed.Value("--level") is null)
-        {
-            return Refuse(context, "play needs --level N.");
-        }
-
-        if (!parsed.TryNumber("--level", 0, 100_000, 0, out int level)
-            || !parsed.TryNumber("--mode", 1, 4, 1, out int mode)
-            || !parsed.TryNumber("--seed", int.MinValue, int.MaxValue, 1, out int seed)
-            || parsed.Error is not null)
-        {
-            return Refuse(context, parsed.Error!);
-        }
-
-        if (!TryTaps(parsed.Value("--taps"), out var taps, out var error))
+        if (!TryRequest(parsed, out var request, out var error))
         {
             return Refuse(context, error);
         }
 
-        return Play(context, level, mode, seed, taps);
+        string? saveDir = null;
+        if (request.SaveDir is { } dir && !TryPrepareSave(dir, out saveDir, out error))
+        {
+            return Refuse(context, error);
+        }
+
+        if (request.File is not { } file)
+        {
+            var loaded = LevelLoader.Load(context.Content, LevelFileKind.Path, request.Level);
+            return loaded.IsLoaded ? Play(context, context.Content, request, saveDir) : Refuse(context, loaded.Error.Message);
+        }
+
+        if (!UserFile.TryReadText(file, out var text, out error))
+        {
+            return Refuse(context, error);
+        }
+
+        var parsedFile = LevelLoader.Parse(text, file);
+        if (!parsedFile.IsLoaded)
+        {
+            return Refuse(context, parsedFile.Error.Message);
+        }
+
+        try
+        {
+            using var scratch = ScratchContent.WithPathLevel(context.Content, request.Level, text);
+            return Play(context, scratch.Store, request, saveDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            context.Error.WriteLine($"Cannot stage '{file}' for play: {e.Message}");
+            return CommandTable.BadUsage;
+        }
     }
 
-    /// <summary>Reads "3,5,7" into node ids.</summary>
-    public static bool TryTaps(string? text, out List<int> taps, out string error)
+    private static bool TryRequest(CommandArgs parsed, out PlayRequest request, out string error)
     {
-        taps = [];
-        error = string.Empty;
-        if (string.IsNullOrWhiteSpace(text))
+        request = new PlayRequest(0, null, [], 1, null, false);
+        if (parsed.Words.Count > 0)
         {
-            return true;
+            error = $"Unexpected argument '{parsed.Words[0]}'.";
+            return false;
         }
 
-        foreach (var part in text.Split(','))
+        if (parsed.Value("--mode") is { } mode && (!GameModeName.TryMenuMode(mode, out int menuMode) || menuMode != GameModeName.PathMenuMode))
         {
-            if (!CommandArgs.ParseNumber(part.Trim(), 0, int.MaxValue, out int id))
-            {
-                error = $"--taps needs node ids separated by commas, not '{part}'.";
-                return false;
-            }
-
-            taps.Add(id);
+            error = $"play knows path levels only (--mode path), not '{mode}'.";
+            return false;
         }
 
+        var file = parsed.Value("--file");
+        if ((parsed.Value("--level") is null) == (file is null))
+        {
+            error = "play needs --level N or --file PATH, and not both.";
+            return false;
+        }
+
+        if (parsed.Value("--moves") is not null && parsed.Value("--taps") is not null)
+        {
+            error = "Give --moves or --taps, not both.";
+            return false;
+        }
+
+        var option = parsed.Value("--taps") is null ? "--moves" : "--taps";
+        if (!parsed.TryNumber("--level", 0, LevelSchedule.LastLevel, FileLevel, out int level)
+            || !parsed.TryNumber("--seed", int.MinValue, int.MaxValue, 1, out int seed))
+        {
+            error = parsed.Error!;
+            return false;
+        }
+
+        if (!MoveList.TryParse(parsed.Value(option), option, out var moves, out error))
+        {
+            return false;
+        }
+
+        request = new PlayRequest(level, file, moves, seed, parsed.Value("--save-dir"), parsed.Has("--verbose"));
         return true;
     }
 
-    private static int Play(CommandContext context, int level, int mode, int seed, List<int> taps)
+    private static bool TryPrepareSave(string dir, out string? saveDir, out string error)
+    {
+        error = string.Empty;
+        saveDir = null;
+        try
+        {
+            saveDir = SaveLocation.Prepare([SaveLocation.Option, dir]);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"Cannot use '{dir}' as the save folder: {e.Message}";
+            return false;
+        }
+    }
+
+    private static int Play(CommandContext context, ContentStore content, PlayRequest request, string? saveDir)
     {
         var log = new Logger();
-        using var echo = log.Attach(context.Out.WriteLine);
-        using var session = PlaySession.Open(seed, context.Content, log);
-        session.StartLevel(level, mode);
-        foreach (int id in taps)
+        using var echo = request.Verbose ? log.Attach(context.Error.WriteLine) : null;
+        using var session = PlaySession.Open(request.Seed, content, log, saveDir);
+        session.StartLevel(request.Level, GameModeName.PathMenuMode);
+        var moves = session.Moves;
+        if (moves.Board is null)
         {
-            if (session.IsOver)
+            context.Error.WriteLine($"Level {Text(request.Level)} could not be built: {BuildFailure(session)}");
+            return CommandTable.BadUsage;
+        }
+
+        foreach (int id in request.Moves)
+        {
+            if (moves.FindNode(id) is null)
             {
-                log.Line($"play: the level is over; tap {id.ToString(CultureInfo.InvariantCulture)} not made");
-                break;
+                context.Error.WriteLine($"Level {Text(request.Level)} has no node {Text(id)}.");
+                return CommandTable.BadUsage;
             }
-
-            session.Tap(id);
         }
 
-        if (session.RunUntilOver(SettleSeconds))
-        {
-            session.Run(AfterEndSeconds);
-        }
-
-        context.Out.WriteLine($"result: {session.Result}");
-        return session.Result == "win" ? CommandTable.Success : CommandTable.Failure;
+        moves.WaitUntilReady();
+        moves.PlayAll(request.Moves);
+        moves.RunOn(SettleSeconds);
+        JsonLines.Write(context.Out, new PlayReport(
+            GameModeName.Path,
+            request.Level,
+            Outcome(session.Game.Manager.gameStatus()),
+            moves.Board?.currNode?.power ?? 0,
+            moves.Started,
+            Math.Round(session.GameSecondsSinceStart, 3)));
+        return CommandTable.Success;
     }
+
+    private static string Outcome(GameState state) => state switch
+    {
+        GameState.Win => "Win",
+        GameState.Lose => "Lose",
+        _ => "Playing",
+    };
+
+    private static string BuildFailure(PlaySession session) =>
+        session.Log.FindLast(line => line.StartsWith("Level file ", StringComparison.Ordinal)) ?? "see the log with --verbose";
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static int Refuse(CommandContext context, string error)
     {
         context.Error.WriteLine(error);
         return CommandTable.BadUsage;
     }
+
+    /// <summary>What the command line asked to play.</summary>
+    private sealed record PlayRequest(int Level, string? File, List<int> Moves, int Seed, string? SaveDir, bool Verbose);
 }

@@ -1,0 +1,62 @@
+using Tarvok.Game.Flow;
+using Tarvok.Game.Level;
+using Tarvok.Game.Level.Design;
+using Tarvok.Window.Tests.Support;
+
+namespace Tarvok.Window.Tests;
+
+/// <summary>Restarting a level reuses the pool's objects: after the first round the pool makes no new instance, however often the level restarts.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class VerbRestartPoolTests
+{
+    private const int Restarts = 3;
+
+    public static TheoryData<int> Levels() => [.. PlaySessionLevels.Present(VerbRun.Shipped, LevelFileKind.Path)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Restarting_a_level_after_its_winning_line_creates_no_new_pooled_object(int level)
+    {
+        var loaded = LevelLoader.Load(VerbRun.Shipped, LevelFileKind.Path, level);
+        var line = PathSolver.Solve(PuzzleReader.Read(loaded.Level!)).WinningTaps.ToList();
+        using var world = VerbSession.Shipped(level);
+        var pool = world.Session.Game.Pools.pool(PoolName.BoardNodePool);
+
+        // The first rounds bring every template the moves spawn (recruits, puffs, effects) into the pool.
+        for (int i = 0; i < 2; i++)
+        {
+            PlayRound(world, line);
+            Restart(world, level);
+        }
+
+        var before = Census(pool);
+
+        for (int i = 0; i < Restarts; i++)
+        {
+            PlayRound(world, line);
+            Restart(world, level);
+
+            Assert.Equal(before, Census(pool));
+        }
+    }
+
+    // The same random draws every round (which hostage figure, the pauses of a fall), so every round spawns the same.
+    private static void Restart(VerbSession world, int seed)
+    {
+        world.Session.Scene.Random.Reseed(seed);
+        world.Session.Game.Manager.Restart(false);
+        Assert.True(world.Moves.WaitUntilReady(), world.Dump());
+    }
+
+    private static void PlayRound(VerbSession world, List<int> line)
+    {
+        foreach (int id in line)
+        {
+            world.Move(id);
+        }
+    }
+
+    // Every template with the instances it has made and those in use, so a failure names the template that grew.
+    private static List<string> Census(SpawnPool pool) =>
+        [.. pool.TemplatePools.Select(p => $"{p.TemplateName}: {p.totalCount} made, {p._spawned.Count} in use").Order(StringComparer.Ordinal)];
+}
