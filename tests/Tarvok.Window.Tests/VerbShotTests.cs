@@ -71,7 +71,7 @@ public sealed class VerbShotTests : IDisposable
         session.StartLevel(level, 1);
         var board = Assert.IsAssignableFrom<BaseBoard>(session.Game.Board);
         var node = Assert.Single(board.listNodes, n => n.nodeId == nodeId);
-        var at = session.Scene.MainCamera!.WorldToScreenPoint(node.Transform.Position + new Vector3(0f, 10f, 0f));
+        var at = session.Scene.MainCamera!.WorldToScreenPoint(Game.Level.NodeGeometry.TapPoint(node));
         return new Vector2(at.X, at.Y);
     }
 

@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using Tarvok.Engine.Hosting;
 using Tarvok.Game.Board;
+using Tarvok.Game.Level;
 using Tarvok.Game.Modes.Path;
 
 namespace Tarvok.Game.Flow;
 
 /// <summary>
 /// Plays path moves on the composed game under whichever host runs its frames: waits for the board to take a tap,
-/// presses and releases at the node's screen point through scripted input, and waits for the move to resolve.
+/// presses and releases over the node's disc top through scripted input, and waits for the move to resolve.
 /// </summary>
 public sealed class PlaySessionMoves
 {
@@ -89,7 +90,7 @@ public sealed class PlaySessionMoves
         }
 
         int before = Board!.movesStarted;
-        var at = camera.WorldToScreenPoint(Tarvok.Game.Level.NodeGeometry.TapPoint(node));
+        var at = camera.WorldToScreenPoint(NodeGeometry.TapPoint(node));
         input.Tap(new Vector2(at.X, at.Y));
         for (int i = 0; i < TapFrames && step(); i++)
         {
