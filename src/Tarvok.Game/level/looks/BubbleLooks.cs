@@ -8,6 +8,9 @@ namespace Tarvok.Game.Level;
 /// <summary>Speech bubbles in a colour per bubble kind, and the white tutorial hands.</summary>
 internal static class BubbleLooks
 {
+    // Turn of the tutorial hand about x: its finger (+z) then points down and toward the board camera, so on screen it points down at the node.
+    private const float HandTip = 146f;
+
     /// <summary>Dresses a bubble or hand template.</summary>
     public static void Apply(SceneObject root, CatalogueEntry entry)
     {
@@ -37,13 +40,15 @@ internal static class BubbleLooks
         add.Size = 0.6f;
     }
 
-    // A white glove with a dark cuff, large enough to read over a node from the board camera.
+    // A white glove with a blue cuff behind it, large enough to read from the board camera.
     private static void Hand(SceneObject root)
     {
         var hand = root.Transform.Find(TemplateChildren.Hand)!;
+        hand.LocalEulerAngles = new Vector3(HandTip, 0f, 0f);
         var palm = hand.Find(TemplateChildren.Palm)!.SceneObject;
-        MeshParts.Add(palm, "Palm", Shape.Sphere, Palette.White, Vector3.Zero, new Vector3(1f, 0.5f, 1.1f));
-        MeshParts.Add(palm, "Cuff", Shape.Cylinder, Palette.HeroBlue, new Vector3(0f, 0f, -0.65f), new Vector3(0.8f, 0.35f, 0.8f), new Vector3(90f, 0f, 0f));
-        MeshParts.Add(hand.Find(TemplateChildren.Finger)!.SceneObject, "Finger", Shape.Capsule, Palette.White, new Vector3(0f, 0f, 0.35f), new Vector3(0.28f, 0.9f, 0.28f), new Vector3(90f, 0f, 0f));
+        MeshParts.Add(palm, "Palm", Shape.Sphere, Palette.White, Vector3.Zero, new Vector3(1.3f, 0.6f, 1.4f));
+        MeshParts.Add(palm, "Thumb", Shape.Capsule, Palette.White, new Vector3(0.62f, 0f, 0.25f), new Vector3(0.3f, 0.7f, 0.3f), new Vector3(90f, 30f, 0f));
+        MeshParts.Add(palm, "Cuff", Shape.Cylinder, Palette.HeroBlue, new Vector3(0f, 0f, -0.85f), new Vector3(1f, 0.45f, 1f), new Vector3(90f, 0f, 0f));
+        MeshParts.Add(hand.Find(TemplateChildren.Finger)!.SceneObject, "Finger", Shape.Capsule, Palette.White, new Vector3(0f, 0f, 0.45f), new Vector3(0.36f, 1.2f, 0.36f), new Vector3(90f, 0f, 0f));
     }
 }

@@ -11,6 +11,9 @@ internal static class DeviceLooks
     private const int SwirlArms = 3;
     private const int SwirlDots = 6;
     private const int Sparks = 4;
+
+    // Narrower than the disc, so the closed lid and its cross still show around a used portal.
+    private const float PortalSize = 2.9f;
     private const float LeverScale = 1.25f;
     private static readonly Color PortalDeep = Color.FromHex("#3A1A73");
     private static readonly Color Hazard = Color.FromHex("#FFB81C");
@@ -36,8 +39,8 @@ internal static class DeviceLooks
     private static void Portal(SceneObject model)
     {
         var glow = Palette.Portal.Scaled(0.7f);
-        MeshParts.Add(model, "Pad", Shape.Cylinder, PortalDeep, new Vector3(0f, 0.06f, 0f), new Vector3(3.6f, 0.12f, 3.6f));
-        MeshParts.Add(model, "Rim", Shape.Ring, Palette.Portal, new Vector3(0f, 0.13f, 0f), new Vector3(3.8f, 1f, 3.8f), glow: glow);
+        MeshParts.Add(model, "Pad", Shape.Cylinder, PortalDeep, new Vector3(0f, 0.06f, 0f), new Vector3(PortalSize, 0.12f, PortalSize));
+        MeshParts.Add(model, "Rim", Shape.Ring, Palette.Portal, new Vector3(0f, 0.13f, 0f), new Vector3(PortalSize + 0.2f, 1f, PortalSize + 0.2f), glow: glow);
         MeshParts.Add(model, "Core", Shape.Disc, Palette.White, new Vector3(0f, 0.14f, 0f), new Vector3(0.7f, 1f, 0.7f), glow: Palette.Portal.Scaled(0.5f));
         for (int arm = 0; arm < SwirlArms; arm++)
         {
@@ -45,7 +48,7 @@ internal static class DeviceLooks
             {
                 float t = i / (float)SwirlDots;
                 float angle = (arm * 2f * MathF.PI / SwirlArms) + (t * 2.4f);
-                float radius = 0.3f + (t * 1.25f);
+                float radius = 0.25f + (t * ((PortalSize * 0.5f) - 0.4f));
                 var at = new Vector3(MathF.Sin(angle) * radius, 0.16f, MathF.Cos(angle) * radius);
                 MeshParts.Add(model, "Swirl", Shape.Sphere, Palette.Portal.Scaled(1.3f), at, new Vector3(0.4f - (t * 0.18f), 0.06f, 0.4f - (t * 0.18f)), glow: glow);
             }
@@ -54,7 +57,7 @@ internal static class DeviceLooks
         for (int i = 0; i < Sparks; i++)
         {
             float angle = i * 2.3f;
-            var at = new Vector3(MathF.Sin(angle) * 1.1f, 0.9f + (i * 0.45f), MathF.Cos(angle) * 1.1f);
+            var at = new Vector3(MathF.Sin(angle) * 0.9f, 0.9f + (i * 0.45f), MathF.Cos(angle) * 0.9f);
             MeshParts.Add(model, "Spark", Shape.Sphere, Palette.White, at, new Vector3(0.22f), glow: Palette.Portal);
         }
     }

@@ -80,8 +80,9 @@ internal static class FigureLooks
 
         // The poisoned cloud hangs over the helmet.
         var poisoned = root.Transform.Find(TemplateChildren.Poisoned)!.SceneObject;
-        MeshParts.Add(poisoned, "Cloud", Shape.Sphere, Palette.Poison.WithAlpha(0.6f), new Vector3(0f, 2.3f, 0f), new Vector3(0.6f, 0.4f, 0.6f), glow: Palette.Poison.Scaled(0.5f));
-        MeshParts.Add(poisoned, "Puff", Shape.Sphere, Palette.Poison.WithAlpha(0.6f), new Vector3(0.25f, 2.5f, 0f), new Vector3(0.35f), glow: Palette.Poison.Scaled(0.5f));
+        MeshParts.Add(poisoned, "Cloud", Shape.Sphere, Palette.Poison.WithAlpha(0.7f), new Vector3(0f, 2.3f, 0f), new Vector3(0.8f, 0.45f, 0.8f), glow: Palette.Poison.Scaled(0.6f));
+        MeshParts.Add(poisoned, "PuffL", Shape.Sphere, Palette.Poison.WithAlpha(0.7f), new Vector3(-0.25f, 2.5f, 0f), new Vector3(0.4f), glow: Palette.Poison.Scaled(0.6f));
+        MeshParts.Add(poisoned, "PuffR", Shape.Sphere, Palette.Poison.WithAlpha(0.7f), new Vector3(0.25f, 2.55f, 0.05f), new Vector3(0.35f), glow: Palette.Poison.Scaled(0.6f));
     }
 
     private static void Princess(SceneObject model)

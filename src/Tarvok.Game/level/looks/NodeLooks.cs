@@ -63,7 +63,7 @@ internal static class NodeLooks
 
     private static void Cross(SceneObject closed, float height)
     {
-        MeshParts.Add(closed, "CrossA", Shape.Cube, Palette.EnemyRed, new Vector3(0f, height, 0f), new Vector3(2.8f, 0.01f, 0.4f), new Vector3(0f, 45f, 0f));
-        MeshParts.Add(closed, "CrossB", Shape.Cube, Palette.EnemyRed, new Vector3(0f, height, 0f), new Vector3(2.8f, 0.01f, 0.4f), new Vector3(0f, -45f, 0f));
+        MeshParts.Add(closed, "CrossA", Shape.Cube, Palette.EnemyRed, new Vector3(0f, height, 0f), new Vector3(3.6f, 0.01f, 0.42f), new Vector3(0f, 45f, 0f));
+        MeshParts.Add(closed, "CrossB", Shape.Cube, Palette.EnemyRed, new Vector3(0f, height, 0f), new Vector3(3.6f, 0.01f, 0.42f), new Vector3(0f, -45f, 0f));
     }
 }
