@@ -24,7 +24,7 @@ public sealed class ShotVerbTests
         var png = Png.Load(path);
         Assert.Equal((360, 640), (png.Width, png.Height));
 
-        // The left edge halfway down shows only ground; each node's stone plate shows where the camera puts it.
+        // The left edge halfway down shows only ground; each node's pale disc top shows where the camera puts it, in front of the figures.
         var ground = png.At(3, png.Height / 2);
         using var session = PlaySession.Open(seed: 1);
         session.Scene.Screen.Width = 360;
@@ -34,7 +34,7 @@ public sealed class ShotVerbTests
         Assert.NotEmpty(board.listNodes);
         foreach (var node in board.listNodes)
         {
-            var probe = node.Transform.Position + new Vector3(0f, 0.3f, -1.1f);
+            var probe = Tarvok.Game.Level.NodeGeometry.TapPoint(node) + new Vector3(0f, 0.3f, -1.6f);
             var at = session.Scene.MainCamera!.WorldToScreenPoint(probe);
             var pixel = png.At(at.X, at.Y);
             Assert.True(Distance(pixel, ground) > 40, $"Node {node.nodeId} at {at} shows the ground ({pixel}).");
