@@ -18,13 +18,18 @@ public sealed class DesktopGame : IDisposable
 {
     private readonly IAudioBackend? audio;
     private readonly VirtualTimerSource? timers;
+    private readonly IDisposable? logFile;
 
-    private DesktopGame(TarvokGame game, IAudioBackend? audio, VirtualTimerSource? timers)
+    private DesktopGame(TarvokGame game, IAudioBackend? audio, VirtualTimerSource? timers, IDisposable? logFile)
     {
         Game = game;
         this.audio = audio;
         this.timers = timers;
+        this.logFile = logFile;
     }
+
+    /// <summary>Name of the log file written in the save folder.</summary>
+    public const string LogFileName = "tarvok.log";
 
     /// <summary>The window host, once opened with <see cref="Open"/>.</summary>
     public DesktopHost Host { get; private set; } = null!;
@@ -114,6 +119,7 @@ public sealed class DesktopGame : IDisposable
         Game.Dispose();
         timers?.Dispose();
         (audio as IDisposable)?.Dispose();
+        logFile?.Dispose();
     }
 
     private static DesktopGame Open(LaunchOptions options, WindowSettings settings, IReadOnlyList<string>? saveArgs, bool withSound, ScriptedInput? input)
@@ -155,6 +161,9 @@ public sealed class DesktopGame : IDisposable
         }
 
         string? saveDir = options.SaveDir is not null || saveArgs is not null ? SaveLocation.Prepare(saveArgs ?? ["--save-dir", options.SaveDir!]) : null;
+
+        // The log of the last runs stays beside the save, where a player can find it for a bug report.
+        var logFile = saveDir is null ? null : scene.Log.ToFile(Path.Combine(saveDir, LogFileName));
         var game = TarvokGame.Build(scene, new GameOptions
         {
             SaveDir = saveDir,
@@ -162,7 +171,7 @@ public sealed class DesktopGame : IDisposable
             Seed = options.Seed,
             Timers = timers,
         });
-        return new DesktopGame(game, audio, timers);
+        return new DesktopGame(game, audio, timers, logFile);
     }
 
     private void OpenLevel(LaunchOptions options)
