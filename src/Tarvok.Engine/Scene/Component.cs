@@ -68,7 +68,7 @@ public abstract class Component
     internal bool IsLive { get; set; }
 
     /// <summary>The per-frame hooks this component's type overrides.</summary>
-    internal LoopHooks Hooks { get; private set; }
+    internal LoopHooks Hooks { get; }
 
     /// <summary>This component's place in the scene's list of the hook, -1 when not listed.</summary>
     internal ref int LiveIndex(LoopHooks hook)

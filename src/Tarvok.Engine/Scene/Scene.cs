@@ -22,6 +22,7 @@ public sealed class Scene
     private readonly LiveSet lateUpdates = new(LoopHooks.LateUpdate);
     private readonly List<Component> pendingStart = [];
     private readonly List<SceneObject> pendingDestroy = [];
+
     // Activation batches are lent out and given back, since an OnEnable or OnDisable may switch other objects meanwhile.
     private readonly Stack<List<SceneObject>> spareBatches = new();
 
