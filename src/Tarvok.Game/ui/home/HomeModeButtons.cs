@@ -43,19 +43,22 @@ internal static class HomeModeButtons
         UiKit.PlacedLabel("Title", content.Transform, MenuModes.Title(mode)!, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(290f, 46f), 36f);
         UiKit.PlacedLabel("Subtitle", content.Transform, subtitle ?? "TABLE", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(290f, 30f), 24f, UiTheme.TextMuted);
 
-        var lockBadge = UiElements.CreateImage("Lock", face.Transform, UiTheme.Backdrop.WithAlpha(0.93f));
+        // Opaque, so the face's title never ghosts through; the badge names the mode itself.
+        var lockBadge = UiElements.CreateImage("Lock", face.Transform, UiTheme.Backdrop);
         lockBadge.CornerRadius = UiTheme.ButtonRadius;
         lockBadge.RaycastTarget = false;
         lockBadge.RectTransform.Stretch();
-        var padlock = UiKit.Icon("Padlock", lockBadge.Transform, Sprites.Lock, Tarvok.Engine.Core.Color.White, 76f);
-        padlock.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(68f, 68f));
+        UiKit.PlacedLabel("Title", lockBadge.Transform, MenuModes.Title(mode)!, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(290f, 44f), 32f, UiTheme.TextMuted);
+        var padlock = UiKit.Icon("Padlock", lockBadge.Transform, Sprites.Lock, Tarvok.Engine.Core.Color.White, 44f);
+        padlock.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(-92f, 14f), new Vector2(40f, 40f));
         string caption = lockCaption ?? "LEVEL " + MenuModes.UnlockLevel(mode).ToString(CultureInfo.InvariantCulture);
-        UiKit.PlacedLabel("Caption", lockBadge.Transform, caption, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(280f, 40f), 30f, UiTheme.Warning);
+        UiKit.PlacedLabel("Caption", lockBadge.Transform, caption, new Vector2(0.5f, 0f), new Vector2(22f, 14f), new Vector2(200f, 40f), 30f, UiTheme.Warning);
 
         var soon = UiElements.CreateImage("Soon", face.Transform, UiTheme.Reward);
         soon.CornerRadius = 18f;
         soon.RaycastTarget = false;
-        soon.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(110f, 40f));
+        // Straddles the top edge so it never sits on the title.
+        soon.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-10f, 14f), new Vector2(110f, 40f));
         UiKit.Label("Text", soon.Transform, "SOON", 26f).RectTransform.Stretch(new UiPadding(6f, 6f, 4f, 4f));
         soon.SceneObject.SetActive(false);
         return button;

@@ -67,7 +67,9 @@ public static class InGameHudView
         var prompt = UiKit.PlacedLabel("Text", root.Transform, PromptText, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(620f, 80f), UiTheme.BodySize);
         prompt.SceneObject.SetActive(false);
 
-        HealthBarView.Build(root.Transform);
+        // Low on the screen, above the sponsor strip: up top it hid the boss it reports on.
+        var bar = HealthBarView.Build(root.Transform);
+        bar.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, UiTheme.BannerHeight + 70f), new Vector2(600f, 76f));
         return hud;
     }
 

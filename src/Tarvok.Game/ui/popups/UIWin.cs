@@ -196,6 +196,8 @@ public sealed class UIWin : SingletonPopup<UIWin>
         counting = true;
         AnalyticsHelper.logEvent(RewardEvent);
         rewardBtn?.SceneObject.SetActive(false);
+        // The video offer line goes with its button once the bonus is paid.
+        rewardBtn?.Transform.Parent?.Find("RewardHint")?.SceneObject.SetActive(false);
         checkAds = false;
     }
 
