@@ -10,6 +10,7 @@ internal sealed class TriggerContacts
     private WorldShape[] shapes = [];
     private float[] sortKeys = [];
     private int[] order = [];
+    private bool[] sortedTrigger = [];
 
     public void Step(ColliderRegistry registry, LayerCollisionMatrix matrix)
     {
@@ -58,6 +59,7 @@ internal sealed class TriggerContacts
             shapes = new WorldShape[capacity];
             sortKeys = new float[capacity];
             order = new int[capacity];
+            sortedTrigger = new bool[capacity];
         }
 
         anyTrigger = false;
@@ -88,22 +90,36 @@ internal sealed class TriggerContacts
     private void FindContacts(int count, LayerCollisionMatrix matrix)
     {
         sortKeys.AsSpan(0, count).Sort(order.AsSpan(0, count));
+
+        // Kept in sweep order beside the sorted left edges so the inner loop skips pairs without a trigger on contiguous memory.
+        for (int i = 0; i < count; i++)
+        {
+            sortedTrigger[i] = colliders[order[i]].IsTrigger;
+        }
+
         for (int i = 0; i < count; i++)
         {
             int first = order[i];
             ref readonly var firstShape = ref shapes[first];
+            float right = firstShape.Max.X;
+            bool firstIsTrigger = sortedTrigger[i];
             var a = colliders[first];
             for (int j = i + 1; j < count; j++)
             {
-                int second = order[j];
-                ref readonly var secondShape = ref shapes[second];
-                if (secondShape.Min.X > firstShape.Max.X)
+                if (sortKeys[j] > right)
                 {
                     break;
                 }
 
+                if (!firstIsTrigger && !sortedTrigger[j])
+                {
+                    continue;
+                }
+
+                int second = order[j];
+                ref readonly var secondShape = ref shapes[second];
                 var b = colliders[second];
-                if (!(a.IsTrigger || b.IsTrigger) || a.SceneObject == b.SceneObject
+                if (a.SceneObject == b.SceneObject
                     || matrix.IsIgnored(a.SceneObject.Layer, b.SceneObject.Layer)
                     || !firstShape.BoundsOverlap(secondShape) || !ShapeOverlap.Overlaps(firstShape, secondShape))
                 {
