@@ -5,7 +5,7 @@ namespace Tarvok.Game.Tests.PathMode;
 
 /// <summary>Teleports, road and trap switches, lightning, poison and the antidote, played through taps.</summary>
 [Collection("Game statics")]
-public sealed class PathSpecialNodeTests : IDisposable
+public sealed class PathDeviceNodeTests : IDisposable
 {
     private readonly PathWorld world = new();
 
