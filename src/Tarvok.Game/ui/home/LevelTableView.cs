@@ -58,9 +58,10 @@ internal static class LevelTableView
         face.RectTransform.SizeDelta = new Vector2(Cell, Cell);
         var button = face.SceneObject.AddComponent<Button>();
         var number = UiKit.Label("levelShow", face.Transform, (index + 1).ToString(CultureInfo.InvariantCulture), 64f);
-        number.RectTransform.Stretch(new UiPadding(12f, 12f, 30f, 40f));
+        // Number high, state icon low, so two-digit numbers never touch the padlock.
+        number.RectTransform.Stretch(new UiPadding(12f, 12f, 14f, 58f));
         var icon = UiKit.Icon("StateIcon", face.Transform, Sprites.Lock, Tarvok.Engine.Core.Color.White, 46f);
-        icon.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(46f, 46f));
+        icon.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(46f, 46f));
         var cell = face.SceneObject.AddComponent<ButtonLevel>();
         cell.btnLevel = button;
         cell.background = face;

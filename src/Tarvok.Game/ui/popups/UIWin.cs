@@ -20,6 +20,9 @@ public sealed class UIWin : SingletonPopup<UIWin>
     /// <summary>The analytics event of a watched reward ad.</summary>
     public const string RewardEvent = "watch_ads_reward_coin";
 
+    /// <summary>What the video offer line says once the bonus is paid.</summary>
+    public const string BonusPaidText = "3× bonus collected!";
+
     private bool counting;
     private float countTime;
     private bool awaitingInterstitial;
@@ -196,8 +199,12 @@ public sealed class UIWin : SingletonPopup<UIWin>
         counting = true;
         AnalyticsHelper.logEvent(RewardEvent);
         rewardBtn?.SceneObject.SetActive(false);
-        // The video offer line goes with its button once the bonus is paid.
-        rewardBtn?.Transform.Parent?.Find("RewardHint")?.SceneObject.SetActive(false);
+        // The video offer line turns into the thanks once the bonus is paid.
+        if (rewardBtn?.Transform.Parent?.Find("RewardHint")?.GetComponent<Text>() is { } hint)
+        {
+            hint.Value = BonusPaidText;
+            hint.Color = UiTheme.Gold;
+        }
         checkAds = false;
     }
 
