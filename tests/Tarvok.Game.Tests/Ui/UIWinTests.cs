@@ -60,6 +60,8 @@ public sealed class UIWinTests
         Assert.Equal(offerStays, win.rewardBtn!.SceneObject.ActiveSelf);
         Assert.Equal(offerStays, win.checkAds);
         Assert.Equal(!offerStays, world.Game.Events.Names(GameServices.AnalyticsChannel).Contains(UIWin.RewardEvent));
+        var offerLine = win.rewardBtn.Transform.Parent!.Find("RewardHint")!.GetComponent<Tarvok.Engine.UI.Text>()!.Value;
+        Assert.Equal(offerStays, offerLine != UIWin.BonusPaidText);
     }
 
     [Fact]
