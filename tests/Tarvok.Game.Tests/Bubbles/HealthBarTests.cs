@@ -152,10 +152,11 @@ public sealed class HealthBarTests
     [Fact]
     public void The_bar_shakes_while_it_drains_and_rests_at_its_origin_afterwards()
     {
+        var placed = bar.rec!.AnchoredPosition;
         Open(boss: 3, hero: 2);
         host.Step();
         var origin = new Vector2(bar.posOrigin.X, bar.posOrigin.Y);
-        Assert.Equal(new Vector2(0f, -210f), origin);
+        Assert.Equal(placed, origin);
 
         bool moved = false;
         for (int i = 0; i < 140; i++)
