@@ -64,7 +64,8 @@ public static class InGameHudView
         var warning = UiKit.PlacedLabel("Warning", root.Transform, WarningText, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(640f, 120f), UiTheme.TitleSize, UiTheme.Warning);
         warning.SceneObject.SetActive(false);
 
-        var prompt = UiKit.PlacedLabel("Text", root.Transform, PromptText, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(620f, 80f), UiTheme.BodySize);
+        // Just above the sponsor strip, over the start tower's foot: higher up it hid the power bubbles.
+        var prompt = UiKit.PlacedLabel("Text", root.Transform, PromptText, new Vector2(0.5f, 0f), new Vector2(0f, UiTheme.BannerHeight + 8f), new Vector2(620f, 70f), UiTheme.BodySize);
         prompt.SceneObject.SetActive(false);
 
         // Low on the screen, above the sponsor strip: up top it hid the boss it reports on.
