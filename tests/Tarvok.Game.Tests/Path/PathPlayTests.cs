@@ -36,6 +36,22 @@ public sealed class PathPlayTests : IDisposable
     }
 
     [Fact]
+    public void FreedHostageLeavesTheBoardAndASoldierJoinsInItsPlace()
+    {
+        world.StartAndWait(19);
+        var hostage = world.Node(2).strongHold.listHostage[0];
+        world.Move(2);
+
+        var freed = world.Node(2);
+        Assert.Same(freed, world.Board.currNode);
+        Assert.Equal(14, freed.power);
+        Assert.Equal(0, world.Node(0).status());
+        Assert.False(hostage.SceneObject.ActiveSelf);
+        Assert.Equal(2, freed.strongHold.listArmys.Count);
+        Assert.Equal(GameState.Playing, world.Manager._gameState);
+    }
+
+    [Fact]
     public void EqualPowerLoses()
     {
         world.StartAndWait(2);
