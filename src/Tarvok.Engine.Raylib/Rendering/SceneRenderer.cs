@@ -25,6 +25,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly WorldTextPainter texts = new();
     private readonly List<Translucent> translucent = [];
     private readonly Camera3D modeCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
+    private Matrix4x4 frameView;
+    private Matrix4x4 frameProjection;
+    private float halfScreenHeight;
     private bool disposed;
 
     /// <summary>Builds the meshes, shader and particle texture; the window must be open. <paramref name="poses"/> may be shared with the host.</summary>
@@ -57,6 +60,9 @@ public sealed class SceneRenderer : IDisposable
         Poses.Apply(Queue.Animators);
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(scene.Screen.Aspect);
+        frameView = view;
+        frameProjection = projection;
+        halfScreenHeight = 0.5f * scene.Screen.Height;
 
         BeginMode3D(modeCamera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -147,6 +153,10 @@ public sealed class SceneRenderer : IDisposable
         {
             DrawCapsule(world);
         }
+        else if (shape == Shape.Sphere)
+        {
+            SubmitSphere(meshes.Fit(shape) * world);
+        }
         else
         {
             Submit(meshes[shape], meshes.Fit(shape) * world);
@@ -167,7 +177,7 @@ public sealed class SceneRenderer : IDisposable
         float radius = 0.25f * (width + depth);
         if (height <= (2f * radius) + 1e-4f)
         {
-            Submit(meshes[Shape.Sphere], world);
+            SubmitSphere(world);
             return;
         }
 
@@ -176,8 +186,19 @@ public sealed class SceneRenderer : IDisposable
         var body = meshes.Fit(Shape.Cylinder) * Matrix4x4.CreateScale(1f, middle, 1f);
         Submit(meshes[Shape.Cylinder], body * world);
         var cap = Matrix4x4.CreateScale(1f, 2f * k, 1f);
-        Submit(meshes[Shape.Sphere], cap * Matrix4x4.CreateTranslation(0f, 0.5f - k, 0f) * world);
-        Submit(meshes[Shape.Sphere], cap * Matrix4x4.CreateTranslation(0f, k - 0.5f, 0f) * world);
+        SubmitSphere(cap * Matrix4x4.CreateTranslation(0f, 0.5f - k, 0f) * world);
+        SubmitSphere(cap * Matrix4x4.CreateTranslation(0f, k - 0.5f, 0f) * world);
+    }
+
+    /// <summary>Spheres carry most of the triangles, and software GL sets up every one on the drawing thread, so small ones on screen take a coarser mesh.</summary>
+    private void SubmitSphere(Matrix4x4 world)
+    {
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared());
+        scale = MathF.Sqrt(MathF.Max(scale, new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        var eye = Vector3.Transform(world.Translation, frameView);
+        float w = (eye.X * frameProjection.M14) + (eye.Y * frameProjection.M24) + (eye.Z * frameProjection.M34) + frameProjection.M44;
+        float pixelRadius = w > 1e-4f ? 0.5f * scale * frameProjection.M22 * halfScreenHeight / w : float.MaxValue;
+        Submit(meshes.Sphere(pixelRadius), world);
     }
 
     private void Submit(Mesh mesh, Matrix4x4 world) => DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
