@@ -42,6 +42,9 @@ public sealed class BubbleAllocationTests
         }
 
         host.RunSeconds(BubbleChat.PopSeconds + 0.1);
+
+        // Two warm-up fights: pools and caches reach their steady size in the first, lazily compiled paths settle in the second.
+        Fight();
         Fight();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Fight();
