@@ -51,6 +51,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Whether the window is open.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>Whether the open window smooths edges with four samples per pixel.</summary>
+    public bool Multisampling { get; private set; }
+
     /// <summary>The renderer, once the window is open.</summary>
     public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
@@ -69,7 +72,9 @@ public sealed class DesktopHost : IDisposable
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(Flags(Settings));
+        var msaaSetting = Environment.GetEnvironmentVariable(MsaaPolicy.Variable);
+        bool msaa = MsaaPolicy.Request(Settings.Msaa, msaaSetting);
+        SetConfigFlags(Flags(Settings, msaa));
         InitWindow(Math.Max(MinimumWidth, Settings.Width), Math.Max(MinimumHeight, Settings.Height), Settings.Title);
         if (!IsWindowReady())
         {
@@ -77,6 +82,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         IsOpen = true;
+        Multisampling = msaa && (MsaaPolicy.Keep(msaaSetting, GlDriver.Renderer()) || !GlDriver.DisableMultisample());
         SetWindowMinSize(MinimumWidth, MinimumHeight);
 
         // Escape belongs to the game; the window closes from its close button.
@@ -190,7 +196,7 @@ public sealed class DesktopHost : IDisposable
     /// <inheritdoc/>
     public void Dispose() => Close();
 
-    private static ConfigFlags Flags(WindowSettings settings)
+    private static ConfigFlags Flags(WindowSettings settings, bool msaa)
     {
         ConfigFlags flags = 0;
         if (settings.Resizable)
@@ -198,7 +204,7 @@ public sealed class DesktopHost : IDisposable
             flags |= ConfigFlags.ResizableWindow;
         }
 
-        if (settings.Msaa)
+        if (msaa)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }

@@ -15,7 +15,7 @@ public sealed record WindowSettings
     /// <summary>Whether the user may resize the window.</summary>
     public bool Resizable { get; init; } = true;
 
-    /// <summary>Four-sample anti-aliasing.</summary>
+    /// <summary>Four-sample anti-aliasing; see <see cref="MsaaPolicy"/> for when the window goes without.</summary>
     public bool Msaa { get; init; } = true;
 
     /// <summary>Wait for the display's refresh.</summary>

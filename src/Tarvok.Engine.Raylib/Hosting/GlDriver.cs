@@ -1,0 +1,50 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvok.Engine.Raylib.Hosting;
+
+/// <summary>Asks the window's OpenGL driver for its name and switches multisampling off, straight through the system GL library.</summary>
+internal static class GlDriver
+{
+    private const uint RendererName = 0x1F01;
+    private const uint Multisample = 0x809D;
+
+    /// <summary>The GL_RENDERER string of the current context, or null when the GL library cannot be reached.</summary>
+    public static unsafe string? Renderer()
+    {
+        if (!TryExport("glGetString", out var address))
+        {
+            return null;
+        }
+
+        var text = ((delegate* unmanaged<uint, byte*>)address)(RendererName);
+        return text == null ? null : Marshal.PtrToStringUTF8((nint)text);
+    }
+
+    /// <summary>Stops the current context from multisampling; returns false when the GL library cannot be reached.</summary>
+    public static unsafe bool DisableMultisample()
+    {
+        if (!TryExport("glDisable", out var address))
+        {
+            return false;
+        }
+
+        ((delegate* unmanaged<uint, void>)address)(Multisample);
+        return true;
+    }
+
+    private static bool TryExport(string name, out nint address)
+    {
+        address = 0;
+        return NativeLibrary.TryLoad(LibraryName(), out var library) && NativeLibrary.TryGetExport(library, name, out address);
+    }
+
+    private static string LibraryName()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return "opengl32.dll";
+        }
+
+        return OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
+    }
+}
