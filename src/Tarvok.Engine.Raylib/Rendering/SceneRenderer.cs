@@ -16,14 +16,18 @@ public sealed class SceneRenderer : IDisposable
     private const int CullBack = 1;
     private const float OpaqueAlpha = 0.999f;
 
-    private static readonly Comparison<Translucent> BackToFront = static (a, b) =>
+    private static readonly Comparison<Placed> BackToFront = static (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Depth.CompareTo(a.Depth);
 
     private readonly ShapeMeshes meshes;
     private readonly LitShader shader;
     private readonly ParticlePainter particles;
     private readonly WorldTextPainter texts = new();
-    private readonly List<Translucent> translucent = [];
+    private static readonly Comparison<Placed> FrontToBack = static (a, b) =>
+        a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
+
+    private readonly List<Placed> translucent = [];
+    private readonly List<Placed> opaque = [];
     private readonly Camera3D modeCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
     private Matrix4x4 frameView;
     private Matrix4x4 frameProjection;
@@ -95,6 +99,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawOpaque(Matrix4x4 view)
     {
         translucent.Clear();
+        opaque.Clear();
         var list = Queue.Meshes;
         for (int i = 0; i < list.Count; i++)
         {
@@ -103,11 +108,18 @@ public sealed class SceneRenderer : IDisposable
             if (renderer.SharedMaterial.Color.A < OpaqueAlpha)
             {
                 float depth = Vector3.Transform(world.Translation, view).Z;
-                translucent.Add(new Translucent(renderer, world, depth, renderer.SortingOrder));
+                translucent.Add(new Placed(renderer, world, depth, renderer.SortingOrder));
                 continue;
             }
 
-            DrawShape(renderer, world);
+            // Near shapes first, so the depth test throws away hidden pixels before they are lit.
+            opaque.Add(new Placed(renderer, world, Vector3.Transform(world.Translation, view).Z, i));
+        }
+
+        opaque.Sort(FrontToBack);
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            DrawShape(opaque[i].Renderer, opaque[i].World);
         }
     }
 
@@ -203,5 +215,5 @@ public sealed class SceneRenderer : IDisposable
 
     private void Submit(Mesh mesh, Matrix4x4 world) => DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
 
-    private readonly record struct Translucent(MeshRenderer Renderer, Matrix4x4 World, float Depth, int Order);
+    private readonly record struct Placed(MeshRenderer Renderer, Matrix4x4 World, float Depth, int Order);
 }
