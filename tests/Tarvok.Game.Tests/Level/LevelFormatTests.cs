@@ -107,6 +107,29 @@ public sealed class LevelFormatTests
         Assert.Equal(Rotations.FromEuler(10f, 180f, -5f), record.GetRotaion());
     }
 
+    [Fact]
+    public void A_record_made_from_a_child_object_keeps_its_world_place_and_its_local_scale()
+    {
+        var scene = new Tarvok.Engine.Scene.Scene();
+        var parent = scene.CreateObject("Board").Transform;
+        parent.Position = new Vector3(10f, 0f, 0f);
+        parent.EulerAngles = new Vector3(0f, 90f, 0f);
+        parent.LocalScale = new Vector3(2f, 2f, 2f);
+        var child = scene.CreateObject("Boss (1)", parent).Transform;
+        child.LocalPosition = new Vector3(0f, 0f, 1f);
+        child.LocalEulerAngles = new Vector3(0f, 30f, 0f);
+        child.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+
+        var record = new ObjectSave();
+        record.set(child);
+
+        Assert.Equal("Boss (1)", record.nameObject);
+        Assert.True(Vector3.Distance(child.Position, record.GetPosition()) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(12f, 0f, 0f), record.GetPosition()) < 1e-4f);
+        Assert.Equal(120f, record.rotY, 0.01f);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), record.GetScale());
+    }
+
     [Theory]
     [InlineData(LevelFileKind.Path, 7, "MapNodes/Map 7")]
     [InlineData(LevelFileKind.Key, 0, "MapKeys/Map 0")]
