@@ -88,6 +88,7 @@ internal sealed class LitShader : IDisposable
     private readonly int cameraPositionLoc;
     private readonly int fogColorLoc;
     private readonly int fogRangeLoc;
+    // Owns the shader, so unloading it frees both.
     private RlMaterial material;
 
     public LitShader()
@@ -114,9 +115,6 @@ internal sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
-
-    /// <summary>The Raylib material that carries the shader into DrawMesh.</summary>
-    public RlMaterial Material => material;
 
     /// <summary>Sets the light, sky, fog and eye for a frame.</summary>
     public void SetScene(SceneSettings settings, Vector3 cameraPosition)

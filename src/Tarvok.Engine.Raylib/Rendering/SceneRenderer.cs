@@ -31,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Camera3D modeCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
     private Matrix4x4 frameView;
     private Matrix4x4 frameProjection;
+    private Matrix4x4 frameViewProjection;
     private float halfScreenHeight;
     private bool disposed;
 
@@ -73,8 +74,12 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         shader.SetScene(scene.Settings, camera.Transform.Position);
         Rlgl.SetCullFace(CullFront);
+        frameViewProjection = view * projection;
+        Rlgl.EnableShader(shader.Shader.Id);
         DrawOpaque(view);
         DrawTranslucent();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
         Rlgl.SetCullFace(CullBack);
         particles.Draw(Queue.Particles, camera.Transform.Right, camera.Transform.Up);
         EndMode3D();
@@ -213,7 +218,23 @@ public sealed class SceneRenderer : IDisposable
         Submit(meshes.Sphere(pixelRadius), world);
     }
 
-    private void Submit(Mesh mesh, Matrix4x4 world) => DrawMesh(mesh, shader.Material, Matrix4x4.Transpose(world));
+    /// <summary>Draws one mesh with the surface shader already bound; unlike DrawMesh it keeps the program and the vertex layout between draws, which software GL would check again each time.</summary>
+    private unsafe void Submit(Mesh mesh, Matrix4x4 world)
+    {
+        var locations = shader.Shader.Locs;
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Transpose(world * frameViewProjection));
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Transpose(world));
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        }
+        else
+        {
+            Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        }
+    }
 
     private readonly record struct Placed(MeshRenderer Renderer, Matrix4x4 World, float Depth, int Order);
 }
