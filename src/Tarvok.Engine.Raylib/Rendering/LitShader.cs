@@ -68,9 +68,15 @@ internal sealed class LitShader : IDisposable
             vec3 sky = mix(skyColor * 0.55 + vec3(0.25), skyColor * 0.35 + vec3(0.65), hemisphere);
             vec3 light = ambient * sky + (1.0 - ambient) * 1.15 * lightColor * diffuse;
             float facing = max(dot(n, v), 0.0);
-            float rim = pow(1.0 - facing, 3.0) * 0.28;
+            // Powers by multiplication: software GL runs this for every pixel, and pow costs it an exp and a log.
+            float edge = 1.0 - facing;
+            float rim = edge * edge * edge * 0.28;
             vec3 h = normalize(l + v);
-            float shine = pow(max(dot(n, h), 0.0), 40.0) * 0.12 * step(0.0, ndl);
+            float s = max(dot(n, h), 0.0);
+            float s2 = s * s;
+            float s8 = s2 * s2 * s2 * s2;
+            float s32 = s8 * s8 * s8 * s8;
+            float shine = s32 * s8 * 0.12 * step(0.0, ndl);
             vec3 color = baseColor.rgb * light + (rim + shine) * lightColor + emission;
             float fog = fogRange.z * clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), baseColor.a);
