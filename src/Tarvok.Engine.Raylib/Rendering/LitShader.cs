@@ -59,7 +59,8 @@ internal sealed class LitShader : IDisposable
                 n = -n;
             }
 
-            vec3 l = normalize(-lightDirection);
+            // SetScene hands the light over normalised.
+            vec3 l = -lightDirection;
             float ndl = dot(n, l);
             // A wrapped terminator keeps shadowed sides soft instead of flat black.
             float diffuse = clamp((ndl + 0.25) / 1.25, 0.0, 1.0);
