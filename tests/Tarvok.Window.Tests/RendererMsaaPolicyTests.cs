@@ -21,11 +21,13 @@ public sealed class RendererMsaaPolicyTests
         Assert.Equal(kept, MsaaPolicy.Keep(setting, renderer));
 
     [Theory]
-    [InlineData(true, null, true)]
-    [InlineData(false, null, false)]
-    [InlineData(true, "off", false)]
-    [InlineData(false, "on", true)]
-    [InlineData(true, "maybe", true)]
-    public void The_window_asks_for_samples_when_wanted_or_forced(bool wanted, string? setting, bool requested) =>
-        Assert.Equal(requested, MsaaPolicy.Request(wanted, setting));
+    [InlineData(true, null, true, true)]
+    [InlineData(false, null, true, false)]
+    [InlineData(true, "off", true, false)]
+    [InlineData(false, "on", true, true)]
+    [InlineData(true, "maybe", true, true)]
+    [InlineData(true, null, false, false)]
+    [InlineData(true, "on", false, true)]
+    public void The_window_asks_for_samples_when_wanted_on_a_graphics_device_or_forced(bool wanted, string? setting, bool device, bool requested) =>
+        Assert.Equal(requested, MsaaPolicy.Request(wanted, setting, device));
 }

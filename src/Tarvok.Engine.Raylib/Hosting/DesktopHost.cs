@@ -73,7 +73,7 @@ public sealed class DesktopHost : IDisposable
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         var msaaSetting = Environment.GetEnvironmentVariable(MsaaPolicy.Variable);
-        bool msaa = MsaaPolicy.Request(Settings.Msaa, msaaSetting);
+        bool msaa = MsaaPolicy.Request(Settings.Msaa, msaaSetting, MsaaPolicy.HasGraphicsDevice());
         SetConfigFlags(Flags(Settings, msaa));
         InitWindow(Math.Max(MinimumWidth, Settings.Width), Math.Max(MinimumHeight, Settings.Height), Settings.Title);
         if (!IsWindowReady())

@@ -6,8 +6,13 @@ public static class MsaaPolicy
     /// <summary>The environment variable that forces multisampling on or off.</summary>
     public const string Variable = "TARVOK_MSAA";
 
-    /// <summary>Whether to ask for a multisampled window before it opens.</summary>
-    public static bool Request(bool wanted, string? setting) => Forced(setting) ?? wanted;
+    /// <summary>Whether to ask for a multisampled window before it opens; without a graphics device the buffer would only cost time.</summary>
+    public static bool Request(bool wanted, string? setting, bool hasGraphicsDevice = true) => Forced(setting) ?? (wanted && hasGraphicsDevice);
+
+    /// <summary>False on a Linux machine with no GPU render node, where GL can only be a software rasteriser; true elsewhere.</summary>
+    public static bool HasGraphicsDevice() =>
+        !OperatingSystem.IsLinux()
+        || (Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri", "renderD*").Any());
 
     /// <summary>Whether an open multisampled window keeps multisampling once its GL renderer is known.</summary>
     public static bool Keep(string? setting, string? renderer) => Forced(setting) ?? !IsSoftware(renderer);
