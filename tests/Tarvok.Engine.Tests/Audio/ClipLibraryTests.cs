@@ -57,16 +57,16 @@ public sealed class ClipLibraryTests
     }
 
     [Fact]
-    public async Task Warm_up_makes_every_clip_off_the_calling_thread()
+    public async Task Warm_up_makes_every_clip_on_the_thread_pool()
     {
-        int caller = Environment.CurrentManagedThreadId;
-        var threads = new List<int>();
+        // The test itself may run on a pool thread, so compare against "is a pool thread", not the caller's id.
+        var onPool = new List<bool>();
         var library = new ClipLibrary();
         PcmClip Recipe()
         {
-            lock (threads)
+            lock (onPool)
             {
-                threads.Add(Environment.CurrentManagedThreadId);
+                onPool.Add(Thread.CurrentThread.IsThreadPoolThread);
             }
 
             return Tiny(1);
@@ -79,8 +79,7 @@ public sealed class ClipLibraryTests
         await library.WarmUpInBackground();
 
         Assert.True(library.IsReady("a") && library.IsReady("b") && library.IsReady("c") && library.IsReady("m"));
-        Assert.Equal(4, threads.Count);
-        Assert.DoesNotContain(caller, threads);
+        Assert.Equal([true, true, true, true], onPool);
     }
 
     [Fact]
