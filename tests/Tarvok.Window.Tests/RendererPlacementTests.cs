@@ -73,4 +73,34 @@ public sealed class RendererPlacementTests
             Assert.True(Png.Distance(png.At(at.X, at.Y), expected) <= 3, $"{shape} at ({x}, {y}) should be {(drawn ? "drawn" : "empty")} but is {png.At(at.X, at.Y)}.");
         }
     }
+
+    [WindowFact]
+    public void Many_shapes_of_one_kind_each_keep_their_own_place_colour_and_mirroring()
+    {
+        // More than a batch first holds, some mirrored, so shapes of one mesh go out together and the batch has to grow.
+        var probe = new RenderProbe(orthographic: true);
+        probe.Camera.OrthographicSize = 4f;
+        var cubes = new List<(Vector3 At, Color Colour)>();
+        for (int row = 0; row < 6; row++)
+        {
+            for (int column = 0; column < 6; column++)
+            {
+                var at = new Vector3(-2f + (0.8f * column), -2f + (0.8f * row), 5f);
+                var colour = new Color(0.1f + (0.15f * column), 0.1f + (0.15f * row), (row + column) % 2 == 0 ? 0.9f : 0.2f);
+                var scale = new Vector3((row + column) % 3 == 0 ? -0.5f : 0.5f, 0.5f, 0.5f);
+                probe.Add(Shape.Cube, at, scale, new Material("Cube", colour) { Unlit = true });
+                cubes.Add((at, colour));
+            }
+        }
+
+        var png = probe.Render();
+
+        foreach (var (at, colour) in cubes)
+        {
+            var screen = probe.ScreenOf(at);
+            Assert.True(Png.Distance(png.At(screen.X, screen.Y), colour) <= 3, $"the cube at {at} shows {png.At(screen.X, screen.Y)}, not {colour}.");
+            var between = probe.ScreenOf(at + new Vector3(0.4f, 0f, 0f));
+            Assert.True(Png.Distance(png.At(between.X, between.Y), RenderProbe.Background) <= 3, $"the gap right of {at} is not empty.");
+        }
+    }
 }

@@ -9,20 +9,30 @@ namespace Tarvok.Engine.Raylib.Rendering;
 /// <summary>The game's surface shader: sun and sky light per pixel with a soft rim, emission, unlit surfaces and linear fog.</summary>
 internal sealed class LitShader : IDisposable
 {
+    // Locations 3 to 11 carry one ShapeInstance per drawn shape.
     private const string VertexSource = """
         #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in mat4 instanceModel;
+        layout(location = 7) in vec3 instanceNormal0;
+        layout(location = 8) in vec3 instanceNormal1;
+        layout(location = 9) in vec3 instanceNormal2;
+        layout(location = 10) in vec4 instanceColor;
+        layout(location = 11) in vec4 instanceEmission;
+        uniform mat4 viewProjection;
         out vec3 worldPosition;
         out vec3 worldNormal;
+        flat out vec4 baseColor;
+        flat out vec4 emission;
         void main()
         {
-            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            worldPosition = world.xyz;
+            worldNormal = mat3(instanceNormal0, instanceNormal1, instanceNormal2) * vertexNormal;
+            baseColor = instanceColor;
+            emission = instanceEmission;
+            gl_Position = viewProjection * world;
         }
         """;
 
@@ -30,9 +40,8 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
-        uniform vec4 baseColor;
-        uniform vec3 emission;
-        uniform float unlit;
+        flat in vec4 baseColor;
+        flat in vec4 emission;
         uniform float twoSided;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -44,9 +53,9 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            if (unlit > 0.5)
+            if (emission.w > 0.5)
             {
-                finalColor = vec4(baseColor.rgb + emission, baseColor.a);
+                finalColor = vec4(baseColor.rgb + emission.rgb, baseColor.a);
                 return;
             }
 
@@ -78,15 +87,13 @@ internal sealed class LitShader : IDisposable
             float s8 = s2 * s2 * s2 * s2;
             float s32 = s8 * s8 * s8 * s8;
             float shine = s32 * s8 * 0.12 * step(0.0, ndl);
-            vec3 color = baseColor.rgb * light + (rim + shine) * lightColor + emission;
+            vec3 color = baseColor.rgb * light + (rim + shine) * lightColor + emission.rgb;
             float fog = fogRange.z * clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), baseColor.a);
         }
         """;
 
-    private readonly int baseColorLoc;
-    private readonly int emissionLoc;
-    private readonly int unlitLoc;
+    private readonly int viewProjectionLoc;
     private readonly int twoSidedLoc;
     private readonly int lightDirectionLoc;
     private readonly int lightColorLoc;
@@ -106,9 +113,7 @@ internal sealed class LitShader : IDisposable
             throw new InvalidOperationException("The surface shader did not compile.");
         }
 
-        baseColorLoc = GetShaderLocation(Shader, "baseColor");
-        emissionLoc = GetShaderLocation(Shader, "emission");
-        unlitLoc = GetShaderLocation(Shader, "unlit");
+        viewProjectionLoc = GetShaderLocation(Shader, "viewProjection");
         twoSidedLoc = GetShaderLocation(Shader, "twoSided");
         lightDirectionLoc = GetShaderLocation(Shader, "lightDirection");
         lightColorLoc = GetShaderLocation(Shader, "lightColor");
@@ -123,9 +128,11 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Sets the light, sky, fog and eye for a frame.</summary>
-    public void SetScene(SceneSettings settings, Vector3 cameraPosition)
+    /// <summary>Binds the shader and sets the light, sky, fog and eye for a frame; <paramref name="viewProjection"/> takes row vectors.</summary>
+    public void SetScene(SceneSettings settings, Vector3 cameraPosition, Matrix4x4 viewProjection)
     {
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(viewProjectionLoc, Matrix4x4.Transpose(viewProjection));
         var direction = settings.LightDirection.LengthSquared() > 1e-12f ? Vector3.Normalize(settings.LightDirection) : -Vector3.UnitY;
         SetShaderValue(Shader, lightDirectionLoc, direction, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, lightColorLoc, ColorConvert.ToVector3(settings.LightColor), ShaderUniformDataType.Vec3);
@@ -137,14 +144,8 @@ internal sealed class LitShader : IDisposable
         SetShaderValue(Shader, fogRangeLoc, fog, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Sets one surface's material before its draw.</summary>
-    public void SetSurface(Tarvok.Engine.Rendering.Material surface, bool twoSided)
-    {
-        SetShaderValue(Shader, baseColorLoc, ColorConvert.ToVector4(surface.Color), ShaderUniformDataType.Vec4);
-        SetShaderValue(Shader, emissionLoc, ColorConvert.ToVector3(surface.Emission), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, unlitLoc, surface.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
-        SetShaderValue(Shader, twoSidedLoc, twoSided ? 1f : 0f, ShaderUniformDataType.Float);
-    }
+    /// <summary>Whether the next draws light whichever side of a face looks at the camera.</summary>
+    public void SetTwoSided(bool twoSided) => SetShaderValue(Shader, twoSidedLoc, twoSided ? 1f : 0f, ShaderUniformDataType.Float);
 
     public void Dispose()
     {

@@ -28,6 +28,9 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly List<Placed> translucent = [];
     private readonly List<Placed> opaque = [];
+    private readonly Dictionary<(uint VertexArray, FaceCulling Culling), InstanceBatch> batches = [];
+    private readonly List<InstanceBatch> filled = [];
+    private InstanceBatch? translucentRun;
     private readonly Camera3D modeCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
     private Matrix4x4 frameView;
     private Matrix4x4 frameProjection;
@@ -72,14 +75,13 @@ public sealed class SceneRenderer : IDisposable
         BeginMode3D(modeCamera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        shader.SetScene(scene.Settings, camera.Transform.Position);
-        Rlgl.SetCullFace(CullFront);
         frameViewProjection = view * projection;
-        Rlgl.EnableShader(shader.Shader.Id);
+        shader.SetScene(scene.Settings, camera.Transform.Position, frameViewProjection);
         DrawOpaque(view);
         DrawTranslucent();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         particles.Draw(Queue.Particles, camera.Transform.Right, camera.Transform.Up);
         EndMode3D();
@@ -96,6 +98,11 @@ public sealed class SceneRenderer : IDisposable
         }
 
         disposed = true;
+        foreach (var batch in batches.Values)
+        {
+            batch.Dispose();
+        }
+
         particles.Dispose();
         shader.Dispose();
         meshes.Dispose();
@@ -124,8 +131,16 @@ public sealed class SceneRenderer : IDisposable
         opaque.Sort(FrontToBack);
         for (int i = 0; i < opaque.Count; i++)
         {
-            DrawShape(opaque[i].Renderer, opaque[i].World);
+            AddShape(opaque[i].Renderer, opaque[i].World);
         }
+
+        // Batches go out in the order their nearest shape came, keeping most of the near-first benefit.
+        for (int i = 0; i < filled.Count; i++)
+        {
+            DrawBatch(filled[i]);
+        }
+
+        filled.Clear();
     }
 
     private void DrawTranslucent()
@@ -139,54 +154,46 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         for (int i = 0; i < translucent.Count; i++)
         {
-            DrawShape(translucent[i].Renderer, translucent[i].World);
+            AddShape(translucent[i].Renderer, translucent[i].World, translucent: true);
+        }
+
+        if (translucentRun is not null)
+        {
+            DrawBatch(translucentRun);
+            translucentRun = null;
         }
 
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawShape(MeshRenderer renderer, Matrix4x4 world)
+    private void AddShape(MeshRenderer renderer, Matrix4x4 world, bool translucent = false)
     {
         var shape = renderer.Shape;
-        bool flat = ShapeMeshes.IsFlat(shape);
-        shader.SetSurface(renderer.SharedMaterial, flat);
-        if (flat)
+        var material = renderer.SharedMaterial;
+        var surface = new Surface(
+            ColorConvert.ToVector4(material.Color),
+            new Vector4(ColorConvert.ToVector3(material.Emission), material.Unlit ? 1f : 0f),
+            translucent);
+        var fitted = shape == Shape.Capsule ? world : meshes.Fit(shape) * world;
+        switch (shape)
         {
-            // Flat shapes show from both sides; the shader lights whichever side faces the camera.
-            Rlgl.DisableBackfaceCulling();
-            Submit(meshes[shape], meshes.Fit(shape) * world);
-            Rlgl.EnableBackfaceCulling();
-            return;
-        }
-
-        // A mirroring scale turns the winding round once more.
-        bool mirrored = world.GetDeterminant() < 0f;
-        if (mirrored)
-        {
-            Rlgl.SetCullFace(CullBack);
-        }
-
-        if (shape == Shape.Capsule)
-        {
-            DrawCapsule(world);
-        }
-        else if (shape == Shape.Sphere)
-        {
-            SubmitSphere(meshes.Fit(shape) * world);
-        }
-        else
-        {
-            Submit(meshes[shape], meshes.Fit(shape) * world);
-        }
-
-        if (mirrored)
-        {
-            Rlgl.SetCullFace(CullFront);
+            case Shape.Capsule:
+                AddCapsule(world, surface);
+                break;
+            case Shape.Sphere:
+                Add(meshes.Sphere(PixelRadius(fitted, withHeight: true)), fitted, surface);
+                break;
+            case Shape.Cylinder or Shape.Cone:
+                Add(meshes.Upright(shape, PixelRadius(fitted, withHeight: false)), fitted, surface);
+                break;
+            default:
+                Add(meshes[shape], fitted, surface, ShapeMeshes.IsFlat(shape));
+                break;
         }
     }
 
     /// <summary>A capsule keeps round caps under any scale: its height stretches the straight middle, its width sets the cap radius.</summary>
-    private void DrawCapsule(Matrix4x4 world)
+    private void AddCapsule(Matrix4x4 world, in Surface surface)
     {
         float width = new Vector3(world.M11, world.M12, world.M13).Length();
         float height = new Vector3(world.M21, world.M22, world.M23).Length();
@@ -194,47 +201,86 @@ public sealed class SceneRenderer : IDisposable
         float radius = 0.25f * (width + depth);
         if (height <= (2f * radius) + 1e-4f)
         {
-            SubmitSphere(world);
+            Add(meshes.Sphere(PixelRadius(world, withHeight: true)), world, surface);
             return;
         }
 
+        // The tube's ends are hidden inside the domes, and the domes' open sides inside the tube.
         float k = radius / height;
-        float middle = 1f - (2f * k);
-        var body = meshes.Fit(Shape.Cylinder) * Matrix4x4.CreateScale(1f, middle, 1f);
-        Submit(meshes[Shape.Cylinder], body * world);
-        var cap = Matrix4x4.CreateScale(1f, 2f * k, 1f);
-        SubmitSphere(cap * Matrix4x4.CreateTranslation(0f, 0.5f - k, 0f) * world);
-        SubmitSphere(cap * Matrix4x4.CreateTranslation(0f, k - 0.5f, 0f) * world);
+        float pixelRadius = PixelRadius(world, withHeight: false);
+        var body = meshes.Fit(Shape.Cylinder) * Matrix4x4.CreateScale(1f, 1f - (2f * k), 1f);
+        Add(meshes.Tube(pixelRadius), body * world, surface);
+        var dome = meshes.Dome(pixelRadius);
+        Add(dome, Matrix4x4.CreateScale(1f, 2f * k, 1f) * Matrix4x4.CreateTranslation(0f, 0.5f - k, 0f) * world, surface);
+        Add(dome, Matrix4x4.CreateScale(1f, -2f * k, 1f) * Matrix4x4.CreateTranslation(0f, k - 0.5f, 0f) * world, surface);
     }
 
-    /// <summary>Spheres carry most of the triangles, and software GL sets up every one on the drawing thread, so small ones on screen take a coarser mesh.</summary>
-    private void SubmitSphere(Matrix4x4 world)
+    /// <summary>How many pixels the unit shape's radius spans on screen, from its widest axis (or only its round ones).</summary>
+    private float PixelRadius(Matrix4x4 world, bool withHeight)
     {
-        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared());
-        scale = MathF.Sqrt(MathF.Max(scale, new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        if (withHeight)
+        {
+            scale = MathF.Max(scale, new Vector3(world.M21, world.M22, world.M23).LengthSquared());
+        }
+
         var eye = Vector3.Transform(world.Translation, frameView);
         float w = (eye.X * frameProjection.M14) + (eye.Y * frameProjection.M24) + (eye.Z * frameProjection.M34) + frameProjection.M44;
-        float pixelRadius = w > 1e-4f ? 0.5f * scale * frameProjection.M22 * halfScreenHeight / w : float.MaxValue;
-        Submit(meshes.Sphere(pixelRadius), world);
+        return w > 1e-4f ? 0.5f * MathF.Sqrt(scale) * frameProjection.M22 * halfScreenHeight / w : float.MaxValue;
     }
 
-    /// <summary>Draws one mesh with the surface shader already bound; unlike DrawMesh it keeps the program and the vertex layout between draws, which software GL would check again each time.</summary>
-    private unsafe void Submit(Mesh mesh, Matrix4x4 world)
+    /// <summary>Queues one shape in its batch; a translucent one first draws the run before it when the batch changes, keeping back-to-front order.</summary>
+    private void Add(Mesh mesh, Matrix4x4 world, in Surface surface, bool flat = false)
     {
-        var locations = shader.Shader.Locs;
-        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Transpose(world * frameViewProjection));
-        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Transpose(world));
-        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
-        Rlgl.EnableVertexArray(mesh.VaoId);
-        if (mesh.Indices != null)
+        // A mirroring scale turns the winding round once more.
+        var culling = flat ? FaceCulling.None : world.GetDeterminant() < 0f ? FaceCulling.Mirrored : FaceCulling.Solid;
+        var key = (mesh.VaoId, culling);
+        if (!batches.TryGetValue(key, out var batch))
         {
-            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            batch = new InstanceBatch(mesh, culling);
+            batches.Add(key, batch);
         }
-        else
+
+        if (surface.Translucent)
         {
-            Rlgl.DrawVertexArray(0, mesh.VertexCount);
+            if (translucentRun is not null && translucentRun != batch)
+            {
+                DrawBatch(translucentRun);
+            }
+
+            translucentRun = batch;
         }
+        else if (batch.Count == 0)
+        {
+            filled.Add(batch);
+        }
+
+        batch.Add(new ShapeInstance(world, surface.Color, surface.Emission));
     }
+
+    private void DrawBatch(InstanceBatch batch)
+    {
+        switch (batch.Culling)
+        {
+            case FaceCulling.None:
+                Rlgl.DisableBackfaceCulling();
+                break;
+            case FaceCulling.Mirrored:
+                Rlgl.EnableBackfaceCulling();
+                Rlgl.SetCullFace(CullBack);
+                break;
+            default:
+                Rlgl.EnableBackfaceCulling();
+                Rlgl.SetCullFace(CullFront);
+                break;
+        }
+
+        // Flat shapes show from both sides; the shader lights whichever side faces the camera.
+        shader.SetTwoSided(batch.Culling == FaceCulling.None);
+        batch.Draw();
+    }
+
+    private readonly record struct Surface(Vector4 Color, Vector4 Emission, bool Translucent);
 
     private readonly record struct Placed(MeshRenderer Renderer, Matrix4x4 World, float Depth, int Order);
 }

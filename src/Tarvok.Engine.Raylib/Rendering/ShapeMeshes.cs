@@ -5,42 +5,58 @@ using static Raylib_cs.Raylib;
 
 namespace Tarvok.Engine.Raylib.Rendering;
 
-/// <summary>One GPU mesh per procedural shape, built once after the window opens, each fitted to the unit box.</summary>
+/// <summary>One GPU mesh per procedural shape, built once after the window opens, each fitted to the unit box; round shapes come in several fineness levels.</summary>
 internal sealed class ShapeMeshes : IDisposable
 {
+    // Software GL sets up every triangle on the drawing thread, so round shapes small on screen take fewer faces:
+    // below each of these pixel radii the coarser outline strays from the true circle by about a third of a pixel.
+    private static readonly float[] CoarserBelowRadius = [4.5f, 10f, 28f];
+    private static readonly int[] SlicesByLevel = [8, 12, 20, 32];
+
     private readonly Mesh[] meshes = new Mesh[Enum.GetValues<Shape>().Length];
     private readonly Matrix4x4[] fits = new Matrix4x4[Enum.GetValues<Shape>().Length];
-
-    // Coarser spheres for small ones on screen: below these pixel radii their outline moves by under a third of a pixel.
-    private const float SmallSphereRadius = 10f;
-    private const float MiddleSphereRadius = 28f;
-    private readonly Mesh smallSphere;
-    private readonly Mesh middleSphere;
+    private readonly Mesh[] spheres;
+    private readonly Mesh[] domes;
+    private readonly Mesh[] tubes;
+    private readonly Mesh[] cylinders;
+    private readonly Mesh[] cones;
 
     public ShapeMeshes()
     {
         // Cylinders and cones grow up from y = 0; the fit moves them onto the centre.
         var centreUpright = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-        Set(Shape.Cube, GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
-        Set(Shape.Sphere, GenMeshSphere(0.5f, 24, 32), Matrix4x4.Identity);
-        Set(Shape.Cylinder, UprightMesh.Cylinder(32), centreUpright);
-        Set(Shape.Cone, UprightMesh.Cone(32), centreUpright);
-        Set(Shape.Plane, GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
-        Set(Shape.Ring, RingMesh.Generate(64), Matrix4x4.Identity);
-        Set(Shape.Disc, GenMeshPoly(64, 0.5f), Matrix4x4.Identity);
-        smallSphere = MeshWelder.Weld(GenMeshSphere(0.5f, 10, 12));
-        middleSphere = MeshWelder.Weld(GenMeshSphere(0.5f, 16, 20));
+        spheres = Levels(RoundMesh.Sphere);
+        domes = Levels(RoundMesh.Dome);
+        tubes = Levels(RoundMesh.Tube);
+        cylinders = Levels(UprightMesh.Cylinder);
+        cones = Levels(UprightMesh.Cone);
+        Set(Shape.Cube, MeshWelder.Weld(GenMeshCube(1f, 1f, 1f)), Matrix4x4.Identity);
+        Set(Shape.Sphere, spheres[^1], Matrix4x4.Identity);
+        Set(Shape.Cylinder, cylinders[^1], centreUpright);
+        Set(Shape.Cone, cones[^1], centreUpright);
+        Set(Shape.Plane, MeshWelder.Weld(GenMeshPlane(1f, 1f, 1, 1)), Matrix4x4.Identity);
+        Set(Shape.Ring, MeshWelder.Weld(RingMesh.Generate(64)), Matrix4x4.Identity);
+        Set(Shape.Disc, MeshWelder.Weld(GenMeshPoly(64, 0.5f)), Matrix4x4.Identity);
     }
 
-    /// <summary>The mesh of a shape; a capsule has none of its own, the renderer builds it from the cylinder and sphere.</summary>
+    /// <summary>The finest mesh of a shape; a capsule has none of its own, the renderer builds it from a tube and two domes.</summary>
     public Mesh this[Shape shape] => meshes[(int)shape];
 
-    /// <summary>The sphere mesh fine enough for a sphere <paramref name="pixelRadius"/> pixels across on screen.</summary>
-    public Mesh Sphere(float pixelRadius) => pixelRadius switch
+    /// <summary>The sphere fine enough for one <paramref name="pixelRadius"/> pixels across on screen.</summary>
+    public Mesh Sphere(float pixelRadius) => spheres[Level(pixelRadius)];
+
+    /// <summary>The upper half sphere, open at y = 0, fine enough for that pixel radius.</summary>
+    public Mesh Dome(float pixelRadius) => domes[Level(pixelRadius)];
+
+    /// <summary>The side of a cylinder, no ends, from y = 0 to 1, fine enough for that pixel radius.</summary>
+    public Mesh Tube(float pixelRadius) => tubes[Level(pixelRadius)];
+
+    /// <summary>The closed cylinder or cone fine enough for that pixel radius; the finest for any other shape.</summary>
+    public Mesh Upright(Shape shape, float pixelRadius) => shape switch
     {
-        <= SmallSphereRadius => smallSphere,
-        <= MiddleSphereRadius => middleSphere,
-        _ => meshes[(int)Shape.Sphere],
+        Shape.Cylinder => cylinders[Level(pixelRadius)],
+        Shape.Cone => cones[Level(pixelRadius)],
+        _ => meshes[(int)shape],
     };
 
     /// <summary>The local matrix that centres the shape's mesh in the unit box (row vectors).</summary>
@@ -51,22 +67,40 @@ internal sealed class ShapeMeshes : IDisposable
 
     public void Dispose()
     {
-        UnloadMesh(smallSphere);
-        UnloadMesh(middleSphere);
-        for (int i = 0; i < meshes.Length; i++)
+        foreach (var level in new[] { spheres, domes, tubes, cylinders, cones })
         {
-            if (meshes[i].VaoId != 0)
+            foreach (var mesh in level)
             {
-                UnloadMesh(meshes[i]);
+                UnloadMesh(mesh);
             }
-
-            meshes[i] = default;
         }
+
+        foreach (var shape in new[] { Shape.Cube, Shape.Plane, Shape.Ring, Shape.Disc })
+        {
+            UnloadMesh(meshes[(int)shape]);
+        }
+
+        Array.Clear(meshes);
     }
+
+    private static int Level(float pixelRadius)
+    {
+        for (int i = 0; i < CoarserBelowRadius.Length; i++)
+        {
+            if (pixelRadius <= CoarserBelowRadius[i])
+            {
+                return i;
+            }
+        }
+
+        return SlicesByLevel.Length - 1;
+    }
+
+    private static Mesh[] Levels(Func<int, Mesh> build) => Array.ConvertAll(SlicesByLevel, slices => build(slices));
 
     private void Set(Shape shape, Mesh mesh, Matrix4x4 fit)
     {
-        meshes[(int)shape] = MeshWelder.Weld(mesh);
+        meshes[(int)shape] = mesh;
         fits[(int)shape] = fit;
     }
 }

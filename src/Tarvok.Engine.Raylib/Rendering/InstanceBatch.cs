@@ -1,0 +1,120 @@
+using Raylib_cs;
+
+namespace Tarvok.Engine.Raylib.Rendering;
+
+/// <summary>The shapes of one mesh drawn with one face culling in a frame, sent to GL as a single instanced draw.</summary>
+/// <remarks>Software GL pays a fixed price per draw call that outweighs the triangles of most of our small shapes.</remarks>
+internal sealed unsafe class InstanceBatch : IDisposable
+{
+    private const int GlFloat = 0x1406;
+    private const uint PositionLocation = 0;
+    private const uint NormalLocation = 2;
+    private const uint FirstInstanceLocation = 3;
+
+    // Attribute sizes in floats, in the order of ShapeInstance: four matrix columns, three normal columns, colour, emission.
+    private static readonly int[] InstanceAttributeSizes = [4, 4, 4, 4, 3, 3, 3, 4, 4];
+
+    private readonly Mesh mesh;
+    private readonly uint vertexArray;
+    private ShapeInstance[] instances = new ShapeInstance[16];
+    private uint instanceBuffer;
+    private int bufferCapacity;
+    private bool disposed;
+
+    public InstanceBatch(Mesh mesh, FaceCulling culling)
+    {
+        this.mesh = mesh;
+        Culling = culling;
+        vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.EnableVertexBuffer(mesh.VboId[Mesh.VboIdIndexVertices]);
+        Rlgl.SetVertexAttribute(PositionLocation, 3, GlFloat, false, 0, 0);
+        Rlgl.EnableVertexAttribute(PositionLocation);
+        Rlgl.EnableVertexBuffer(mesh.VboId[Mesh.VboIdIndexNormals]);
+        Rlgl.SetVertexAttribute(NormalLocation, 3, GlFloat, false, 0, 0);
+        Rlgl.EnableVertexAttribute(NormalLocation);
+        if (mesh.Indices != null)
+        {
+            Rlgl.EnableVertexBufferElement(mesh.VboId[Mesh.VboIdIndexIndices]);
+        }
+
+        CreateInstanceBuffer(instances.Length);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>How the faces of this batch's shapes are culled.</summary>
+    public FaceCulling Culling { get; }
+
+    /// <summary>Shapes added since the last draw.</summary>
+    public int Count { get; private set; }
+
+    public void Add(in ShapeInstance instance)
+    {
+        if (Count == instances.Length)
+        {
+            Array.Resize(ref instances, instances.Length * 2);
+        }
+
+        instances[Count++] = instance;
+    }
+
+    /// <summary>Draws every shape added since the last draw with the bound shader, then empties the batch.</summary>
+    public void Draw()
+    {
+        if (Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.EnableVertexArray(vertexArray);
+        if (Count > bufferCapacity)
+        {
+            Rlgl.UnloadVertexBuffer(instanceBuffer);
+            CreateInstanceBuffer(instances.Length);
+        }
+
+        fixed (ShapeInstance* data = instances)
+        {
+            Rlgl.UpdateVertexBuffer(instanceBuffer, data, Count * ShapeInstance.Stride, 0);
+        }
+
+        if (mesh.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, Count);
+        }
+        else
+        {
+            Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, Count);
+        }
+
+        Count = 0;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Rlgl.UnloadVertexBuffer(instanceBuffer);
+        Rlgl.UnloadVertexArray(vertexArray);
+    }
+
+    // Call with the vertex array bound: the attribute pointers it sets are recorded there.
+    private void CreateInstanceBuffer(int capacity)
+    {
+        instanceBuffer = Rlgl.LoadVertexBuffer(null, capacity * ShapeInstance.Stride, true);
+        bufferCapacity = capacity;
+        int offset = 0;
+        for (int i = 0; i < InstanceAttributeSizes.Length; i++)
+        {
+            uint location = FirstInstanceLocation + (uint)i;
+            Rlgl.SetVertexAttribute(location, InstanceAttributeSizes[i], GlFloat, false, ShapeInstance.Stride, offset);
+            Rlgl.EnableVertexAttribute(location);
+            Rlgl.SetVertexAttributeDivisor(location, 1);
+            offset += InstanceAttributeSizes[i] * sizeof(float);
+        }
+    }
+}
