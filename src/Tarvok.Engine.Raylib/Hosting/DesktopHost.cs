@@ -71,6 +71,7 @@ public sealed class DesktopHost : IDisposable
             throw new WindowException("No display to open the game window on (DISPLAY is not set).");
         }
 
+        NativeHeap.KeepFreedMemory();
         SetTraceLogLevel(TraceLogLevel.Warning);
         var msaaSetting = Environment.GetEnvironmentVariable(MsaaPolicy.Variable);
         bool msaa = MsaaPolicy.Request(Settings.Msaa, msaaSetting, MsaaPolicy.HasGraphicsDevice());

@@ -183,8 +183,8 @@ public sealed class SceneRenderer : IDisposable
             case Shape.Sphere:
                 Add(meshes.Sphere(PixelRadius(fitted, withHeight: true)), fitted, surface);
                 break;
-            case Shape.Cylinder or Shape.Cone:
-                Add(meshes.Upright(shape, PixelRadius(fitted, withHeight: false)), fitted, surface);
+            case Shape.Cylinder or Shape.Cone or Shape.Ring or Shape.Disc:
+                Add(meshes.Round(shape, PixelRadius(fitted, withHeight: false)), fitted, surface, ShapeMeshes.IsFlat(shape));
                 break;
             default:
                 Add(meshes[shape], fitted, surface, ShapeMeshes.IsFlat(shape));

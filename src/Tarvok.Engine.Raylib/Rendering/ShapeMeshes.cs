@@ -20,6 +20,8 @@ internal sealed class ShapeMeshes : IDisposable
     private readonly Mesh[] tubes;
     private readonly Mesh[] cylinders;
     private readonly Mesh[] cones;
+    private readonly Mesh[] rings;
+    private readonly Mesh[] discs;
 
     public ShapeMeshes()
     {
@@ -30,13 +32,15 @@ internal sealed class ShapeMeshes : IDisposable
         tubes = Levels(RoundMesh.Tube);
         cylinders = Levels(UprightMesh.Cylinder);
         cones = Levels(UprightMesh.Cone);
+        rings = Levels(sides => MeshWelder.Weld(RingMesh.Generate(sides)));
+        discs = Levels(sides => MeshWelder.Weld(GenMeshPoly(sides, 0.5f)));
         Set(Shape.Cube, MeshWelder.Weld(GenMeshCube(1f, 1f, 1f)), Matrix4x4.Identity);
         Set(Shape.Sphere, spheres[^1], Matrix4x4.Identity);
         Set(Shape.Cylinder, cylinders[^1], centreUpright);
         Set(Shape.Cone, cones[^1], centreUpright);
         Set(Shape.Plane, MeshWelder.Weld(GenMeshPlane(1f, 1f, 1, 1)), Matrix4x4.Identity);
-        Set(Shape.Ring, MeshWelder.Weld(RingMesh.Generate(64)), Matrix4x4.Identity);
-        Set(Shape.Disc, MeshWelder.Weld(GenMeshPoly(64, 0.5f)), Matrix4x4.Identity);
+        Set(Shape.Ring, rings[^1], Matrix4x4.Identity);
+        Set(Shape.Disc, discs[^1], Matrix4x4.Identity);
     }
 
     /// <summary>The finest mesh of a shape; a capsule has none of its own, the renderer builds it from a tube and two domes.</summary>
@@ -51,11 +55,13 @@ internal sealed class ShapeMeshes : IDisposable
     /// <summary>The side of a cylinder, no ends, from y = 0 to 1, fine enough for that pixel radius.</summary>
     public Mesh Tube(float pixelRadius) => tubes[Level(pixelRadius)];
 
-    /// <summary>The closed cylinder or cone fine enough for that pixel radius; the finest for any other shape.</summary>
-    public Mesh Upright(Shape shape, float pixelRadius) => shape switch
+    /// <summary>The cylinder, cone, ring or disc fine enough for that pixel radius; the one mesh of any other shape.</summary>
+    public Mesh Round(Shape shape, float pixelRadius) => shape switch
     {
         Shape.Cylinder => cylinders[Level(pixelRadius)],
         Shape.Cone => cones[Level(pixelRadius)],
+        Shape.Ring => rings[Level(pixelRadius)],
+        Shape.Disc => discs[Level(pixelRadius)],
         _ => meshes[(int)shape],
     };
 
@@ -67,7 +73,7 @@ internal sealed class ShapeMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var level in new[] { spheres, domes, tubes, cylinders, cones })
+        foreach (var level in new[] { spheres, domes, tubes, cylinders, cones, rings, discs })
         {
             foreach (var mesh in level)
             {
@@ -75,7 +81,7 @@ internal sealed class ShapeMeshes : IDisposable
             }
         }
 
-        foreach (var shape in new[] { Shape.Cube, Shape.Plane, Shape.Ring, Shape.Disc })
+        foreach (var shape in new[] { Shape.Cube, Shape.Plane })
         {
             UnloadMesh(meshes[(int)shape]);
         }
