@@ -35,11 +35,15 @@ public class WindowFrameBenchmark
         madeBeforeRestarts = Made();
     }
 
-    /// <summary>Says how many pooled objects the restarts made, then closes the window.</summary>
+    /// <summary>Says how many pooled objects the measured restarts made, then closes the window.</summary>
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// Level {level}: {restarts} restarts made {Made() - madeBeforeRestarts} new pooled objects ({madeBeforeRestarts} made before them).");
+        if (restarts > 0)
+        {
+            Console.WriteLine($"// Level {level}: {restarts} restarts made {Made() - madeBeforeRestarts} new pooled objects ({madeBeforeRestarts} made before them).");
+        }
+
         game.Dispose();
     }
 
