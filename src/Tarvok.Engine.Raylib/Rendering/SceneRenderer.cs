@@ -34,7 +34,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly Camera3D modeCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
     private Matrix4x4 frameView;
     private Matrix4x4 frameProjection;
-    private Matrix4x4 frameViewProjection;
     private float halfScreenHeight;
     private bool disposed;
 
@@ -75,8 +74,7 @@ public sealed class SceneRenderer : IDisposable
         BeginMode3D(modeCamera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        frameViewProjection = view * projection;
-        shader.SetScene(scene.Settings, camera.Transform.Position, frameViewProjection);
+        shader.SetScene(scene.Settings, camera.Transform.Position, view * projection);
         DrawOpaque(view);
         DrawTranslucent();
         Rlgl.DisableVertexArray();
