@@ -71,31 +71,14 @@ public sealed class PopupManager : Component
     public T CreatePopup<T>()
         where T : BasePopup
     {
-        foreach (var popup in cachePopup)
+        if (LiveViews.First<T, BasePopup>(cachePopup, ExistPopup) is { } live)
         {
-            if (popup is T match && !popup.SceneObject.IsDestroyed)
-            {
-                return match;
-            }
+            return live;
         }
 
-        foreach (var popup in ExistPopup)
-        {
-            if (popup is T match && !popup.SceneObject.IsDestroyed)
-            {
-                return match;
-            }
-        }
-
-        foreach (var template in templates)
-        {
-            if (template.PopupType == typeof(T))
-            {
-                return (T)Instantiate(template);
-            }
-        }
-
-        throw new InvalidOperationException($"mysdk: popup no template for {typeof(T).Name}");
+        var template = templates.Find(t => t.PopupType == typeof(T))
+            ?? throw new InvalidOperationException($"mysdk: popup no template for {typeof(T).Name}");
+        return (T)Instantiate(template);
     }
 
     /// <summary>True when a popup of the type exists or can be built from a template.</summary>

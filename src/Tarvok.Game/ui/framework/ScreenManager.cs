@@ -52,31 +52,14 @@ public sealed class ScreenManager : Component
     public T CreateScreen<T>()
         where T : BaseScreen
     {
-        foreach (var screen in cacheScreen)
+        if (LiveViews.First<T, BaseScreen>(cacheScreen, ExistScreen) is { } live)
         {
-            if (screen is T match && !screen.SceneObject.IsDestroyed)
-            {
-                return match;
-            }
+            return live;
         }
 
-        foreach (var screen in ExistScreen)
-        {
-            if (screen is T match && !screen.SceneObject.IsDestroyed)
-            {
-                return match;
-            }
-        }
-
-        foreach (var template in templates)
-        {
-            if (template.ScreenType == typeof(T))
-            {
-                return (T)Instantiate(template);
-            }
-        }
-
-        throw new InvalidOperationException($"mysdk: Screen no template for {typeof(T).Name}");
+        var template = templates.Find(t => t.ScreenType == typeof(T))
+            ?? throw new InvalidOperationException($"mysdk: Screen no template for {typeof(T).Name}");
+        return (T)Instantiate(template);
     }
 
     /// <summary>True when the top screen is exactly of the type.</summary>
