@@ -1,3 +1,12 @@
 using BenchmarkDotNet.Running;
+using Tarvok.Benchmarks;
 
-BenchmarkSwitcher.FromAssembly(typeof(Tarvok.Benchmarks.HeadlessFrameBenchmark).Assembly).Run(args);
+// "figures" prints the frame budget's figures in one run: the window's play frames, then the idle, allocation and build figures.
+if (args is ["figures", .. var rest])
+{
+    BenchmarkRunner.Run<WindowPlayFrameBenchmark>(args: rest);
+    PlayFigures.Run(Console.Out);
+    return;
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(HeadlessFrameBenchmark).Assembly).Run(args);

@@ -123,6 +123,25 @@ public sealed class DesktopHost : IDisposable
         return true;
     }
 
+    /// <summary>Runs one frame without drawing it, leaving the last picture on screen; returns false once the user has asked to close the window.</summary>
+    public bool StepWithoutDrawing()
+    {
+        if (!IsOpen)
+        {
+            Open();
+        }
+
+        if (WindowShouldClose())
+        {
+            return false;
+        }
+
+        UpdateScreen();
+        Loop.RunFrame(NextFrameSeconds());
+        PollInputEvents();
+        return true;
+    }
+
     /// <summary>Runs up to <paramref name="frames"/> frames; returns how many ran before the window was closed.</summary>
     public int RunFrames(int frames)
     {

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tarvok.Engine.Raylib.Hosting;
+
+namespace Tarvok.Benchmarks;
+
+/// <summary>
+/// The figures that are not one operation's time, each measured in the real window: the idle home screen's processor
+/// seconds per wall second, bytes allocated per frame over whole plays of the busiest path level (the first play of the
+/// process apart from later ones), and the first build of that level against later ones.
+/// </summary>
+internal static class PlayFigures
+{
+    private const double IdleSettleSeconds = 2;
+    private const double IdleMeasuredSeconds = 15;
+    private const int HomeFrames = 120;
+    private const int LaterPlays = 3;
+
+    public static void Run(TextWriter output)
+    {
+        IdleHome(output);
+        Plays(output);
+    }
+
+    /// <summary>The home screen on the real clock and the window's own frame rate, left alone.</summary>
+    private static void IdleHome(TextWriter output)
+    {
+        string saveDir = Directory.CreateTempSubdirectory("tarvok-bench").FullName;
+        try
+        {
+            var options = new LaunchOptions { Seed = 1, SaveDir = saveDir };
+            using var game = DesktopGame.Open(options, new WindowSettings(), saveArgs: null, withSound: false);
+            RunFor(game, IdleSettleSeconds);
+            var process = Process.GetCurrentProcess();
+            process.Refresh();
+            var cpuBefore = process.TotalProcessorTime;
+            var wall = Stopwatch.StartNew();
+            int frames = RunFor(game, IdleMeasuredSeconds);
+            process.Refresh();
+            double cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
+            output.WriteLine(Line($"idle home: {cpu / wall.Elapsed.TotalSeconds:0.000} processor seconds per wall second over {wall.Elapsed.TotalSeconds:0.0} s ({frames} frames)"));
+        }
+        finally
+        {
+            Directory.Delete(saveDir, recursive: true);
+        }
+    }
+
+    private static int RunFor(DesktopGame game, double seconds)
+    {
+        var wall = Stopwatch.StartNew();
+        int frames = 0;
+        while (wall.Elapsed.TotalSeconds < seconds && game.Step())
+        {
+            frames++;
+        }
+
+        return frames;
+    }
+
+    private static void Plays(TextWriter output)
+    {
+        using var play = WindowPlay.OpenHome();
+        play.Game.RunFrames(HomeFrames);
+        var build = Stopwatch.StartNew();
+        play.StartFromHome();
+        double firstBuild = build.Elapsed.TotalMilliseconds;
+        var (firstBytes, firstFrames) = Allocated(play);
+        output.WriteLine(Line($"level {play.Level}, play 1 (the process's first): {firstBytes / (double)firstFrames:0.0} bytes per frame, {firstBytes} bytes over {firstFrames} frames; build {firstBuild:0.00} ms"));
+
+        long laterBytes = 0;
+        long laterFrames = 0;
+        var builds = new List<double>();
+        for (int i = 0; i < LaterPlays; i++)
+        {
+            build.Restart();
+            play.Restart();
+            builds.Add(build.Elapsed.TotalMilliseconds);
+            var (bytes, frames) = Allocated(play);
+            laterBytes += bytes;
+            laterFrames += frames;
+            output.WriteLine(Line($"level {play.Level}, play {i + 2}: {bytes / (double)frames:0.0} bytes per frame, {bytes} bytes over {frames} frames; build {builds[^1]:0.00} ms"));
+        }
+
+        builds.Sort();
+        double laterBuild = builds[builds.Count / 2];
+        output.WriteLine(Line($"level {play.Level}, later plays: {laterBytes / (double)laterFrames:0.0} bytes per frame; first build {firstBuild:0.00} ms against later builds' median {laterBuild:0.00} ms ({firstBuild / laterBuild:0.0}x)"));
+    }
+
+    private static (long Bytes, int Frames) Allocated(WindowPlay play)
+    {
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        int frames = play.PlayToEnd();
+        return (GC.GetTotalAllocatedBytes(precise: true) - before, frames);
+    }
+
+    private static string Line(FormattableString text) => "// " + text.ToString(CultureInfo.InvariantCulture);
+}

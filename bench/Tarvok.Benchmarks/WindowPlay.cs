@@ -1,0 +1,64 @@
+using Tarvok.Engine.Hosting;
+using Tarvok.Engine.Raylib.Hosting;
+using Tarvok.Game.Flow;
+
+namespace Tarvok.Benchmarks;
+
+/// <summary>The game in the real window on fixed frames, on its home screen, with the busiest path level's solver line ready to play.</summary>
+internal sealed class WindowPlay : IDisposable
+{
+    private WindowPlay(DesktopGame game, int level, IReadOnlyList<int> taps)
+    {
+        Game = game;
+        Level = level;
+        Play = new SolverPlay(game.Game, (ScriptedInput)game.Host.Input, game.Moves!, taps);
+    }
+
+    public DesktopGame Game { get; }
+
+    public int Level { get; }
+
+    public SolverPlay Play { get; }
+
+    /// <summary>Opens the window on the home screen and runs its first frames.</summary>
+    public static WindowPlay OpenHome()
+    {
+        var (level, taps) = SolverPlay.BusiestLine();
+        var options = new LaunchOptions { Verb = LaunchVerb.Shot, Seed = 1 };
+        var settings = new WindowSettings { Width = options.Width, Height = options.Height, Resizable = false, VSync = false, TargetFps = 0, FixedFrameSeconds = 1f / 60f };
+        var play = new WindowPlay(DesktopGame.OpenForShot(options, settings), level, taps);
+        play.Game.RunFrames(2);
+        return play;
+    }
+
+    /// <summary>Starts the level from the home screen and draws its first frame.</summary>
+    public void StartFromHome()
+    {
+        Game.Game.Home.ClickTarvok(Level, GameSessions.PathLevels);
+        Game.Step();
+        Play.Begin();
+    }
+
+    /// <summary>Restarts the level and draws its first frame.</summary>
+    public void Restart()
+    {
+        Game.Game.Manager.Restart(false);
+        Game.Step();
+        Play.Begin();
+    }
+
+    /// <summary>Plays frames, drawn, until the play is over; returns how many.</summary>
+    public int PlayToEnd()
+    {
+        int frames = 0;
+        while (!Play.IsOver)
+        {
+            Play.Frame(() => Game.Step());
+            frames++;
+        }
+
+        return frames;
+    }
+
+    public void Dispose() => Game.Dispose();
+}
