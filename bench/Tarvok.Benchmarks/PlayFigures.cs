@@ -62,9 +62,7 @@ internal static class PlayFigures
     {
         using var play = WindowPlay.OpenHome();
         play.Game.RunFrames(HomeFrames);
-        var build = Stopwatch.StartNew();
-        play.StartFromHome();
-        double firstBuild = build.Elapsed.TotalMilliseconds;
+        double firstBuild = play.StartFromHome();
         var (firstBytes, firstFrames) = Allocated(play);
         output.WriteLine(Line($"level {play.Level}, play 1 (the process's first): {firstBytes / (double)firstFrames:0.0} bytes per frame, {firstBytes} bytes over {firstFrames} frames; build {firstBuild:0.00} ms"));
 
@@ -73,9 +71,7 @@ internal static class PlayFigures
         var builds = new List<double>();
         for (int i = 0; i < LaterPlays; i++)
         {
-            build.Restart();
-            play.Restart();
-            builds.Add(build.Elapsed.TotalMilliseconds);
+            builds.Add(play.Restart());
             var (bytes, frames) = Allocated(play);
             laterBytes += bytes;
             laterFrames += frames;

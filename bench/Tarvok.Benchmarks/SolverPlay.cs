@@ -5,6 +5,7 @@ using Tarvok.Game;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
 using Tarvok.Game.Level.Design;
+using Tarvok.Game.Ui;
 
 namespace Tarvok.Benchmarks;
 
@@ -14,8 +15,8 @@ namespace Tarvok.Benchmarks;
 /// </summary>
 internal sealed class SolverPlay
 {
-    // Frames after the win: the win camera, the effects and the popup 6 s later.
-    private const int FramesAfterWin = 400;
+    // Frames of the win popup's entrance after it opens, 6 s after the win.
+    private const int PopupFrames = 30;
 
     private const int TapFrames = 2;
 
@@ -26,7 +27,7 @@ internal sealed class SolverPlay
     private int next;
     private int tapFramesLeft;
     private int movesBeforeTap;
-    private int framesSinceWin;
+    private int popupFrames;
 
     public SolverPlay(TarvokGame game, ScriptedInput input, PlaySessionMoves moves, IReadOnlyList<int> taps)
     {
@@ -36,8 +37,8 @@ internal sealed class SolverPlay
         this.taps = taps;
     }
 
-    /// <summary>Whether the play has won and run its win sequence.</summary>
-    public bool IsOver => framesSinceWin >= FramesAfterWin;
+    /// <summary>Whether the play has won, run its win sequence and opened the win popup.</summary>
+    public bool IsOver => popupFrames >= PopupFrames;
 
     /// <summary>The busiest shipped path level and its winning taps.</summary>
     public static (int Level, IReadOnlyList<int> Taps) BusiestLine()
@@ -54,7 +55,7 @@ internal sealed class SolverPlay
     {
         next = 0;
         tapFramesLeft = 0;
-        framesSinceWin = 0;
+        popupFrames = 0;
     }
 
     /// <summary>Makes the next tap if the board takes one, then runs the frame with <paramref name="step"/>.</summary>
@@ -71,9 +72,9 @@ internal sealed class SolverPlay
             throw new InvalidOperationException($"The board refused tap {next} of the solver's line.");
         }
 
-        if (game.Manager.gameStatus() == GameState.Win)
+        if (game.Manager.gameStatus() == GameState.Win && (popupFrames > 0 || UIWin.Instance.isShowed))
         {
-            framesSinceWin++;
+            popupFrames++;
         }
         else if (game.Manager.gameStatus() == GameState.Lose)
         {

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Raylib.Hosting;
 using Tarvok.Game.Flow;
+using Tarvok.Game.Ui;
 
 namespace Tarvok.Benchmarks;
 
@@ -31,20 +33,37 @@ internal sealed class WindowPlay : IDisposable
         return play;
     }
 
-    /// <summary>Starts the level from the home screen and draws its first frame.</summary>
-    public void StartFromHome()
+    /// <summary>Starts the level from the home screen and draws its first frame; the milliseconds that took.</summary>
+    public double StartFromHome()
     {
+        var build = Stopwatch.StartNew();
         Game.Game.Home.ClickTarvok(Level, GameSessions.PathLevels);
         Game.Step();
+        double milliseconds = build.Elapsed.TotalMilliseconds;
         Play.Begin();
+        return milliseconds;
     }
 
-    /// <summary>Restarts the level and draws its first frame.</summary>
-    public void Restart()
+    /// <summary>Closes a shown win popup, then restarts the level and draws its first frame; the milliseconds the restart and frame took.</summary>
+    public double Restart()
     {
+        var win = UIWin.Instance;
+        if (win.isShowed)
+        {
+            bool hidden = false;
+            win.Hide(() => hidden = true);
+            while (!hidden)
+            {
+                Game.Step();
+            }
+        }
+
+        var build = Stopwatch.StartNew();
         Game.Game.Manager.Restart(false);
         Game.Step();
+        double milliseconds = build.Elapsed.TotalMilliseconds;
         Play.Begin();
+        return milliseconds;
     }
 
     /// <summary>Plays frames, drawn, until the play is over; returns how many.</summary>

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Perfolizer.Mathematics.OutlierDetection;
 using Raylib_cs;
 
@@ -10,7 +11,7 @@ namespace Tarvok.Benchmarks;
 /// <summary>
 /// Frames of the busiest path level played along its solver's line in the real window, each frame one iteration so the
 /// tail shows: drawn, without the window's drawing (the game's own work), and the empty frame (clear and present) as the floor.
-/// Needs a display; on a machine without one run it under xvfb-run.
+/// Runs in the process that asked, one window at a time. Needs a display; on a machine without one run it under xvfb-run.
 /// </summary>
 [Config(typeof(FrameConfig))]
 public class WindowPlayFrameBenchmark
@@ -69,7 +70,8 @@ public class WindowPlayFrameBenchmark
                 .WithWarmupCount(120)
                 .WithIterationCount(1500)
                 .WithOutlierMode(OutlierMode.DontRemove)
-                .WithGcForce(false));
+                .WithGcForce(false)
+                .WithToolchain(InProcessEmitToolchain.Instance));
             AddColumn(new PercentileColumn(50), new PercentileColumn(99));
         }
     }
