@@ -19,7 +19,7 @@ internal static class PlayFigures
     public static void Run(TextWriter output)
     {
         IdleHome(output);
-        Plays(output);
+        if (Environment.GetEnvironmentVariable("DBG_IDLE_ONLY") is null) Plays(output);
     }
 
     /// <summary>The home screen on the real clock and the window's own frame rate, left alone.</summary>
@@ -62,25 +62,26 @@ internal static class PlayFigures
     {
         using var play = WindowPlay.OpenHome();
         play.Game.RunFrames(HomeFrames);
-        double firstBuild = play.StartFromHome();
+        var first = play.StartFromHome();
         var (firstBytes, firstFrames) = Allocated(play);
-        output.WriteLine(Line($"level {play.Level}, play 1 (the process's first): {firstBytes / (double)firstFrames:0.0} bytes per frame, {firstBytes} bytes over {firstFrames} frames; build {firstBuild:0.00} ms"));
+        output.WriteLine(Line($"level {play.Level}, play 1 (the process's first): {firstBytes / (double)firstFrames:0.0} bytes per frame, {firstBytes} bytes over {firstFrames} frames; build {first.Build:0.00} ms, its first frame {first.Frame:0.00} ms"));
 
         long laterBytes = 0;
         long laterFrames = 0;
         var builds = new List<double>();
         for (int i = 0; i < LaterPlays; i++)
         {
-            builds.Add(play.Restart());
+            var later = play.Restart();
+            builds.Add(later.Build);
             var (bytes, frames) = Allocated(play);
             laterBytes += bytes;
             laterFrames += frames;
-            output.WriteLine(Line($"level {play.Level}, play {i + 2}: {bytes / (double)frames:0.0} bytes per frame, {bytes} bytes over {frames} frames; build {builds[^1]:0.00} ms"));
+            output.WriteLine(Line($"level {play.Level}, play {i + 2}: {bytes / (double)frames:0.0} bytes per frame, {bytes} bytes over {frames} frames; build {later.Build:0.00} ms, its first frame {later.Frame:0.00} ms"));
         }
 
         builds.Sort();
         double laterBuild = builds[builds.Count / 2];
-        output.WriteLine(Line($"level {play.Level}, later plays: {laterBytes / (double)laterFrames:0.0} bytes per frame; first build {firstBuild:0.00} ms against later builds' median {laterBuild:0.00} ms ({firstBuild / laterBuild:0.0}x)"));
+        output.WriteLine(Line($"level {play.Level}, later plays: {laterBytes / (double)laterFrames:0.0} bytes per frame; first build {first.Build:0.00} ms against later builds' median {laterBuild:0.00} ms ({first.Build / laterBuild:0.0}x)"));
     }
 
     private static (long Bytes, int Frames) Allocated(WindowPlay play)

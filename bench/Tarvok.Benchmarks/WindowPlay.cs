@@ -33,19 +33,11 @@ internal sealed class WindowPlay : IDisposable
         return play;
     }
 
-    /// <summary>Starts the level from the home screen and draws its first frame; the milliseconds that took.</summary>
-    public double StartFromHome()
-    {
-        var build = Stopwatch.StartNew();
-        Game.Game.Home.ClickTarvok(Level, GameSessions.PathLevels);
-        Game.Step();
-        double milliseconds = build.Elapsed.TotalMilliseconds;
-        Play.Begin();
-        return milliseconds;
-    }
+    /// <summary>Starts the level from the home screen and draws its first frame; the milliseconds the build and the frame took.</summary>
+    public (double Build, double Frame) StartFromHome() => Timed(() => Game.Game.Home.ClickTarvok(Level, GameSessions.PathLevels));
 
-    /// <summary>Closes a shown win popup, then restarts the level and draws its first frame; the milliseconds the restart and frame took.</summary>
-    public double Restart()
+    /// <summary>Closes a shown win popup, then restarts the level and draws its first frame; the milliseconds the build and the frame took.</summary>
+    public (double Build, double Frame) Restart()
     {
         var win = UIWin.Instance;
         if (win.isShowed)
@@ -58,12 +50,7 @@ internal sealed class WindowPlay : IDisposable
             }
         }
 
-        var build = Stopwatch.StartNew();
-        Game.Game.Manager.Restart(false);
-        Game.Step();
-        double milliseconds = build.Elapsed.TotalMilliseconds;
-        Play.Begin();
-        return milliseconds;
+        return Timed(() => Game.Game.Manager.Restart(false));
     }
 
     /// <summary>Plays frames, drawn, until the play is over; returns how many.</summary>
@@ -80,4 +67,15 @@ internal sealed class WindowPlay : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    private (double Build, double Frame) Timed(Action build)
+    {
+        var clock = Stopwatch.StartNew();
+        build();
+        double built = clock.Elapsed.TotalMilliseconds;
+        Game.Step();
+        double frame = clock.Elapsed.TotalMilliseconds - built;
+        Play.Begin();
+        return (built, frame);
+    }
 }
