@@ -19,7 +19,7 @@ internal static class PlayFigures
     public static void Run(TextWriter output)
     {
         IdleHome(output);
-        if (Environment.GetEnvironmentVariable("DBG_IDLE_ONLY") is null) Plays(output);
+        Plays(output);
     }
 
     /// <summary>The home screen on the real clock and the window's own frame rate, left alone.</summary>
@@ -61,6 +61,9 @@ internal static class PlayFigures
     private static void Plays(TextWriter output)
     {
         using var play = WindowPlay.OpenHome();
+
+        // The home screen warms the level its play button starts; here that is the level measured.
+        play.Game.Game.Manager.WarmUp(play.Level, GameSessions.PathLevels);
         play.Game.RunFrames(HomeFrames);
         var first = play.StartFromHome();
         var (firstBytes, firstFrames) = Allocated(play);

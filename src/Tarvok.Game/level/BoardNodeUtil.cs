@@ -90,6 +90,30 @@ public static partial class BoardNodeUtil
         }
     }
 
+    /// <summary>Builds a path level under <paramref name="pre"/> without touching the HUD, the sound or the game flow; null when it cannot be built.</summary>
+    /// <remarks>For filling the pool ahead of a level; the caller takes the board down again.</remarks>
+    public static BaseBoard? BuildQuietly(int level, Transform pre)
+    {
+        ArgumentNullException.ThrowIfNull(pre);
+        var scene = pre.SceneObject.Scene;
+        var loaded = LevelLoader.Load(scene.Content, LevelPaths.Of(LevelFileKind.Path, level));
+        if (!loaded.IsLoaded)
+        {
+            return null;
+        }
+
+        var build = new PathBuild(scene, loaded.Level, level);
+        try
+        {
+            return build.Run();
+        }
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException)
+        {
+            build.TakeBack();
+            return null;
+        }
+    }
+
     /// <summary>The level a number stands for: 51 and above become R(11, R(11, 52)), leaning toward the low end.</summary>
     public static int SubstituteLevel(int level, GameRandom random)
     {
