@@ -14,7 +14,15 @@ internal sealed class WindowPlay : IDisposable
         Game = game;
         Level = level;
         Play = new SolverPlay(game.Game, (ScriptedInput)game.Host.Input, game.Moves!, taps);
+        Drawn = () => Game.Step();
+        Undrawn = () => Game.StepWithoutDrawing();
     }
+
+    /// <summary>One drawn frame, made once so playing allocates nothing of its own.</summary>
+    public Action Drawn { get; }
+
+    /// <summary>One frame without the window's drawing.</summary>
+    public Action Undrawn { get; }
 
     public DesktopGame Game { get; }
 
@@ -59,7 +67,7 @@ internal sealed class WindowPlay : IDisposable
         int frames = 0;
         while (!Play.IsOver)
         {
-            Play.Frame(() => Game.Step());
+            Play.Frame(Drawn);
             frames++;
         }
 

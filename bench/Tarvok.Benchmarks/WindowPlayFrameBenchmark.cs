@@ -44,11 +44,11 @@ public class WindowPlayFrameBenchmark
 
     /// <summary>One frame of play, drawn and presented.</summary>
     [Benchmark(Baseline = true)]
-    public void PlayFrame() => play.Play.Frame(() => play.Game.Step());
+    public void PlayFrame() => play.Play.Frame(play.Drawn);
 
     /// <summary>One frame of play with the window's drawing left out.</summary>
     [Benchmark]
-    public void PlayFrameWithoutDrawing() => play.Play.Frame(() => play.Game.StepWithoutDrawing());
+    public void PlayFrameWithoutDrawing() => play.Play.Frame(play.Undrawn);
 
     /// <summary>The floor: the window cleared and presented, nothing drawn.</summary>
     [Benchmark]

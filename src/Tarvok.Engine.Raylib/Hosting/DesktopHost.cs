@@ -226,7 +226,7 @@ public sealed class DesktopHost : IDisposable
         {
             renderer?.Dispose();
             renderer = null;
-            LabelImages.FreeAll();
+            LabelAtlas.Free();
             Fonts.Unload();
             CloseWindow();
         }

@@ -6,83 +6,76 @@ using RayColor = Raylib_cs.Color;
 namespace Tarvok.Engine.Raylib.Text;
 
 /// <summary>
-/// A label's shadow, outline and fill drawn once into a texture and shown afterwards as one quad, so software GL fills
-/// its pixels once a frame instead of once per outline copy. The texture is reused while the label fits it.
+/// A label's shadow, outline and fill drawn once into its region of the label atlas and shown afterwards as one quad,
+/// so software GL fills its pixels once a frame instead of once per outline copy. The region is reused while the label fits it.
 /// </summary>
 internal sealed class LabelImage
 {
-    private RenderTexture2D target;
+    private int round;
+    private int x;
+    private int y;
+    private int roomWidth;
+    private int roomHeight;
 
-    /// <summary>Pixels drawn into, from the texture's top left.</summary>
+    /// <summary>Pixels drawn into, from the region's top left.</summary>
     public int Width { get; private set; }
 
     /// <summary>Pixel rows drawn into.</summary>
     public int Height { get; private set; }
 
-    /// <summary>Whether the texture holds a picture (not yet freed by <see cref="Free"/>).</summary>
-    public bool HasPicture { get; private set; }
-
-    /// <summary>The frame the image was last shown in, for freeing images no longer shown.</summary>
-    public long LastShown { get; set; }
+    /// <summary>Whether the atlas still holds the picture.</summary>
+    public bool HasPicture => round == LabelAtlas.Round && Width > 0;
 
     /// <summary>
-    /// Starts drawing a new picture of <paramref name="width"/> by <paramref name="height"/> pixels: the texture cleared to
-    /// <paramref name="edge"/> at no opacity, so antialiased edges blend towards the outline colour, not black.
+    /// Starts drawing a new picture of <paramref name="width"/> by <paramref name="height"/> pixels, with the origin at the
+    /// region's top left: the region cleared to <paramref name="edge"/> at no opacity, so antialiased edges blend towards
+    /// the outline colour, not black. False when the label does not fit in the atlas; then nothing is started.
     /// </summary>
-    public void Begin(int width, int height, RayColor edge)
+    public bool Begin(int width, int height, RayColor edge)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        if (target.Id == 0 || target.Texture.Width < width || target.Texture.Height < height)
+        if (round != LabelAtlas.Round || width > roomWidth || height > roomHeight)
         {
-            bool tracked = target.Id != 0;
-            Free();
-            target = Rl.LoadRenderTexture(Capacity(width), Capacity(height));
-            Rl.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            if (!tracked)
+            Width = 0;
+            if (!LabelAtlas.TryTake(width, height, out x, out y))
             {
-                LabelImages.Track(this);
+                return false;
             }
+
+            round = LabelAtlas.Round;
+            roomWidth = width;
+            roomHeight = height;
         }
 
         Width = width;
         Height = height;
-        Rl.BeginTextureMode(target);
+        Rl.BeginTextureMode(LabelAtlas.Target);
+        Rl.BeginScissorMode(x, y, roomWidth, roomHeight);
         Rl.ClearBackground(new RayColor(edge.R, edge.G, edge.B, (byte)0));
 
         // Colour blends as usual, but coverage adds up instead of being multiplied by itself.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(x, y, 0f);
+        return true;
     }
 
     /// <summary>Finishes the picture; drawing goes back to the window.</summary>
     public void End()
     {
+        Rlgl.PopMatrix();
         Rl.EndBlendMode();
+        Rl.EndScissorMode();
         Rl.EndTextureMode();
-        HasPicture = true;
     }
 
     /// <summary>Draws the picture into <paramref name="destination"/> (current drawing space), faded by <paramref name="tint"/>.</summary>
     public void Draw(Rectangle destination, RayColor tint)
     {
-        // Render textures are stored bottom row first, and the picture fills the texture's top left.
-        var source = new Rectangle(0f, target.Texture.Height - Height, Width, -Height);
-        Rl.DrawTexturePro(target.Texture, source, destination, Vector2.Zero, 0f, tint);
+        // The atlas is stored bottom row first.
+        var source = new Rectangle(x, LabelAtlas.TextureHeight - y - Height, Width, -Height);
+        Rl.DrawTexturePro(LabelAtlas.Texture, source, destination, Vector2.Zero, 0f, tint);
     }
-
-    /// <summary>Frees the texture (the caller stops tracking it); the next <see cref="Begin"/> makes a new one.</summary>
-    public void Free()
-    {
-        if (target.Id != 0)
-        {
-            Rl.UnloadRenderTexture(target);
-        }
-
-        target = default;
-        HasPicture = false;
-    }
-
-    // Room to grow a little, so a count that gains a digit keeps its texture.
-    private static int Capacity(int pixels) => (pixels + 31) & ~31;
 }

@@ -73,7 +73,6 @@ internal static class TextPainter
         }
 
         Pending.Clear();
-        LabelImages.EndFrame();
     }
 
     private static void DrawPasses(UiText text, TextLayout layout, UiRect rect, Font font, RayColor fill, in TextLook look)
@@ -200,7 +199,6 @@ internal static class TextPainter
         /// <summary>Shows the picture; false when it sits between whole pixels differently from when it was made and has come to rest, so it should be made again.</summary>
         public bool Draw(Ink ink, UiAffine affine, Placing placing)
         {
-            image.LastShown = LabelImages.Frame;
             var tint = new RayColor((byte)255, (byte)255, (byte)255, (byte)Math.Clamp((int)MathF.Round(ink.A * 255f), 0, 255));
             float scale = madeScale;
             var origin = new Vector2(bounds.X, bounds.Y) - (madeFraction / scale);
@@ -226,7 +224,11 @@ internal static class TextPainter
             var fraction = wantPlacing.Snaps ? Fraction(lastCorner) : Vector2.Zero;
             int width = (int)MathF.Round(bounds.Width * scale) + 1;
             int height = (int)MathF.Round(bounds.Height * scale) + 1;
-            image.Begin(width, height, TextLook.Unpack(wantLook.Outline ? wantLook.OutlineColor : wantLook.ShadowColor));
+            if (!image.Begin(width, height, TextLook.Unpack(wantLook.Outline ? wantLook.OutlineColor : wantLook.ShadowColor)))
+            {
+                return;
+            }
+
             Rlgl.PushMatrix();
 
             // Drawn as far between whole pixels as it sits on screen, so the picture's pixels land on the window's.
@@ -236,7 +238,6 @@ internal static class TextPainter
             DrawPasses(text, Layout, wantRect, font, TextLook.Unpack(wantLook.Fill), wantLook);
             Rlgl.PopMatrix();
             image.End();
-            image.LastShown = LabelImages.Frame;
             madeLook = wantLook;
             madeRect = wantRect;
             madeScale = scale;
