@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Tarvok.Engine.Raylib.Hosting;
+using Tarvok.Game.Flow;
 
 namespace Tarvok.Benchmarks;
 
@@ -22,7 +23,10 @@ internal static class PlayFigures
         Plays(output);
     }
 
-    /// <summary>The home screen on the real clock and the window's own frame rate, left alone.</summary>
+    /// <summary>
+    /// The home screen on the real clock and the window's own frame rate, left alone: first as a new player sees it,
+    /// with the tutorial hand pulsing, then as it stands once the first level is won, with nothing moving.
+    /// </summary>
     private static void IdleHome(TextWriter output)
     {
         string saveDir = Directory.CreateTempSubdirectory("tarvok-bench").FullName;
@@ -30,20 +34,29 @@ internal static class PlayFigures
         {
             var options = new LaunchOptions { Seed = 1, SaveDir = saveDir };
             using var game = DesktopGame.Open(options, new WindowSettings(), saveArgs: null, withSound: false);
-            RunFor(game, IdleSettleSeconds);
-            var process = Process.GetCurrentProcess();
-            process.Refresh();
-            var cpuBefore = process.TotalProcessorTime;
-            var wall = Stopwatch.StartNew();
-            int frames = RunFor(game, IdleMeasuredSeconds);
-            process.Refresh();
-            double cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
-            output.WriteLine(Line($"idle home: {cpu / wall.Elapsed.TotalSeconds:0.000} processor seconds per wall second over {wall.Elapsed.TotalSeconds:0.0} s ({frames} frames)"));
+            IdleFor(game, "idle home, tutorial hand pulsing", output);
+            GameRes.Level = 1;
+            game.Game.Home.OpenMenuUI(false);
+            IdleFor(game, "idle home, nothing moving", output);
         }
         finally
         {
             Directory.Delete(saveDir, recursive: true);
         }
+    }
+
+    private static void IdleFor(DesktopGame game, string what, TextWriter output)
+    {
+        RunFor(game, IdleSettleSeconds);
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var cpuBefore = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        long drawnBefore = game.Host.FramesDrawn;
+        int frames = RunFor(game, IdleMeasuredSeconds);
+        process.Refresh();
+        double cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
+        output.WriteLine(Line($"{what}: {cpu / wall.Elapsed.TotalSeconds:0.000} processor seconds per wall second over {wall.Elapsed.TotalSeconds:0.0} s ({frames} frames, {game.Host.FramesDrawn - drawnBefore} drawn)"));
     }
 
     private static int RunFor(DesktopGame game, double seconds)
