@@ -161,6 +161,7 @@ public sealed class TarvokGame : IDisposable
         obj.AddComponent<AudioManager>();
         obj.AddComponent<AdsHelper>();
         obj.AddComponent<PlayerStats>();
+        obj.AddComponent<Meta.MissionController>();
         Manager = obj.AddComponent<GameManager>();
         Manager.DeveloperKeys = options.Developer;
         obj.SetActive(true);

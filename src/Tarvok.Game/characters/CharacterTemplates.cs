@@ -1,6 +1,7 @@
 using Tarvok.Engine.Animation;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Level;
+using Tarvok.Game.Meta;
 
 namespace Tarvok.Game.Characters;
 
@@ -35,6 +36,11 @@ public static class CharacterTemplates
         hero.poisoned = root.Transform.Find(TemplateChildren.Poisoned)?.SceneObject;
         var weaponPoint = root.Transform.Find($"{TemplateChildren.Model}/{TemplateChildren.WeaponPoint}");
         hero.loadWeapon = (weaponPoint?.SceneObject ?? root).AddComponent<LoadWeapon>();
+        hero.loadWeapon.info = ShopCatalogueReader.Weapons(root.Scene.Content);
+
+        // Every mode spawns its hero from this template, so each wears the shop's hat and weapon.
+        var hatPoint = root.Transform.Find($"{TemplateChildren.Model}/{TemplateChildren.HatPoint}");
+        (hatPoint?.SceneObject ?? root).AddComponent<LoadHat>();
     }
 
     private static void Boss(SceneObject root, string name)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Level;
+using Tarvok.Game.Meta;
 
 namespace Tarvok.Game.Flow;
 
@@ -27,6 +28,11 @@ public static class HomeScenery
         hero.Transform.LocalPosition = HeroPlace;
         hero.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
         hero.Transform.LocalScale = new Vector3(HeroScale);
+
+        // The home hero is the shop's preview model: he wears what the shop shows.
+        var model = hero.Transform.Find(TemplateChildren.Model)!;
+        model.Find(TemplateChildren.HatPoint)!.SceneObject.AddComponent<HatsController>();
+        model.Find(TemplateChildren.WeaponPoint)!.SceneObject.AddComponent<WeaponShopController>();
         hero.SetActive(true);
         return hero;
     }

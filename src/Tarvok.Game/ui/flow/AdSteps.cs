@@ -30,10 +30,14 @@ public static class AdSteps
     {
         ArgumentNullException.ThrowIfNull(onReward);
         var ads = AdsHelper.Instance;
+        bool paid = false;
+
+        // One ad pays once, whatever a network repeats.
         return ads is not null && ads.showGift(showWhere, state =>
         {
-            if (state == AD_State.AD_REWARD_OK)
+            if (state == AD_State.AD_REWARD_OK && !paid)
             {
+                paid = true;
                 onReward();
             }
         }) > 0;
