@@ -130,6 +130,7 @@ public sealed class TarvokGame : IDisposable
         Home.mainCamera = Camera;
         Home.hero = HomeRoot.Transform.Find("HomeHero")?.SceneObject;
         Home.SettingsOpener = () => SettingPopupView.Instance.Show();
+        MetaScreens.Build(Scene, Home, Hud, uiRoot);
         Master.uiController = Home;
         Master.tarvokGame = BoardRoot;
         Master.gunTarvokGame = HomeRoot;
@@ -177,6 +178,7 @@ public sealed class TarvokGame : IDisposable
         CharacterTemplates.Register(catalogue);
         CombatTemplates.Register(catalogue);
         PathTemplates.Register(catalogue);
+        Meta.MetaTemplates.Register(catalogue);
         return catalogue;
     }
 }

@@ -46,6 +46,7 @@ public static class CatalogueEntries
         Add(TemplateKind.TutorialHand, "TutHand", "HandTutRope");
         Add(TemplateKind.Item, NameTables.itemNames);
         Add(TemplateKind.Item, nameof(BoardNodePool.Shield));
+        Add(TemplateKind.Item, NameTables.CoinItem);
         Add(TemplateKind.Trap, NameTables.trapAliases.Values.Distinct(StringComparer.Ordinal));
         Add(
             TemplateKind.Effect,

@@ -124,7 +124,7 @@ public sealed class MissionController : Component
 
         KeyValueStore.Instance().Atomically(() =>
         {
-            AddCoins(mission.goldReward);
+            Coins.Add(mission.goldReward, string.Empty);
             mission.requireAmount = Grow(mission.requireAmount);
             mission.goldReward = Grow(mission.goldReward);
             if (currentMainMission is { } main)
@@ -162,16 +162,6 @@ public sealed class MissionController : Component
 
     private static int Grow(int value) => (int)Math.Min((long)value * LevelUpFactor, int.MaxValue);
 
-    private static void AddCoins(int coins)
-    {
-        if (PlayerStats.Instance is { } stats)
-        {
-            stats.AddCoins(coins, string.Empty, true);
-            return;
-        }
-
-        GameRes.AddGold(coins, string.Empty, true);
-    }
 
     private static void ShowBadge(bool on) => UIController.Instance?.iconMsCompleted?.SetActive(on);
 
