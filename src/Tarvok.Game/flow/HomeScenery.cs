@@ -29,10 +29,10 @@ public static class HomeScenery
         hero.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
         hero.Transform.LocalScale = new Vector3(HeroScale);
 
-        // The home hero is the shop's preview model: he wears what the shop shows.
+        // The home hero wears what the hero wears in the levels.
         var model = hero.Transform.Find(TemplateChildren.Model)!;
-        model.Find(TemplateChildren.HatPoint)!.SceneObject.AddComponent<HatsController>();
-        model.Find(TemplateChildren.WeaponPoint)!.SceneObject.AddComponent<WeaponShopController>();
+        model.Find(TemplateChildren.HatPoint)!.SceneObject.AddComponent<LoadHat>();
+        model.Find(TemplateChildren.WeaponPoint)!.SceneObject.AddComponent(new Characters.LoadWeapon { info = ShopCatalogueReader.Weapons(hero.Scene.Content) });
         hero.SetActive(true);
         return hero;
     }

@@ -19,11 +19,19 @@ public sealed class UiModelAnchor : Component
     /// <summary>Height of the model in its own units, fitted to <see cref="fill"/> of the element's height.</summary>
     public float modelHeight { get; set; } = 1f;
 
+    /// <summary>Width of the model in its own units; 0 fits by height alone.</summary>
+    public float modelWidth { get; set; }
+
     /// <summary>Share of the element's height the model spans.</summary>
     public float fill { get; set; } = 0.8f;
 
+    private bool? shown;
+
     /// <summary>Whether the element was shown at the last frame.</summary>
-    public bool IsShown { get; private set; }
+    public bool IsShown => shown == true;
+
+    /// <inheritdoc/>
+    protected override void Start() => Follow();
 
     /// <inheritdoc/>
     protected override void LateUpdate() => Follow();
@@ -33,9 +41,9 @@ public sealed class UiModelAnchor : Component
     {
         var camera = Scene.MainCamera;
         bool show = target is not null && camera is not null && target.SceneObject.ActiveInHierarchy && Scene.Screen.Height > 0;
-        if (show != IsShown)
+        if (show != shown)
         {
-            IsShown = show;
+            shown = show;
             for (int i = 0; i < Transform.ChildCount; i++)
             {
                 Transform.GetChild(i).SceneObject.SetActive(show);
@@ -51,10 +59,17 @@ public sealed class UiModelAnchor : Component
         var rect = target.Rect;
         var centre = affine.Apply(rect.Center);
         float pixelsHigh = affine.AxisY.Length() * rect.Height;
+        float pixelsWide = affine.AxisX.Length() * rect.Width;
         var ray = camera!.ScreenPointToRay(centre);
         float worldPerPixel = 2f * distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / Scene.Screen.Height;
         Transform.Position = ray.Origin + (ray.Direction * distance);
         Transform.Rotation = camera.Transform.Rotation;
-        Transform.LocalScale = new Vector3(pixelsHigh * worldPerPixel * fill / modelHeight);
+        float fit = pixelsHigh / modelHeight;
+        if (modelWidth > 0f)
+        {
+            fit = MathF.Min(fit, pixelsWide / modelWidth);
+        }
+
+        Transform.LocalScale = new Vector3(fit * worldPerPixel * fill);
     }
 }

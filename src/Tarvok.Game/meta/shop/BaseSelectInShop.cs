@@ -27,6 +27,12 @@ public abstract class BaseSelectInShop : Component
     /// <summary>Caption of an unlocked card's button.</summary>
     public const string EquipCaption = "Equip";
 
+    /// <summary>What an unlocked card's price area says.</summary>
+    public const string OwnedCaption = "OWNED";
+
+    /// <summary>What a free card not taken yet says.</summary>
+    public const string FreeCaption = "FREE";
+
     private StatusBuy status;
 
     /// <summary>Catalogue index.</summary>
@@ -256,13 +262,18 @@ public abstract class BaseSelectInShop : Component
         }
     }
 
-    /// <summary>The unlocked look: price display 0 only.</summary>
+    /// <summary>The unlocked look: price display 0 only ("OWNED", or "FREE" for a free item not taken yet).</summary>
     public virtual void SetUnlockItem()
     {
         HidePrices();
         if (PriceArea is { ChildCount: > 0 } area)
         {
-            area.GetChild(0).SceneObject.SetActive(true);
+            var owned = area.GetChild(0);
+            owned.SceneObject.SetActive(true);
+            if (owned.SceneObject.GetComponentInChildren<Text>() is { } text)
+            {
+                text.Value = IsUnlocked ? OwnedCaption : FreeCaption;
+            }
         }
     }
 

@@ -20,29 +20,29 @@ public static class BonusView
         var group = root.SceneObject.AddComponent<CanvasGroup>();
         var bonus = root.SceneObject.AddComponent<CheckReward>();
         bonus.canvasGroup = group;
-        var card = UiKit.Card("Card", root.Transform, new Vector2(820f, 980f));
-        var title = UiKit.PlacedLabel("winTitle", card.Transform, "BONUS!", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 110f), UiTheme.TitleSize, UiTheme.Gold);
+        var card = UiKit.Card("Card", root.Transform, new Vector2(600f, 720f));
+        var title = UiKit.PlacedLabel("winTitle", card.Transform, "BONUS!", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(500f, 90f), UiTheme.TitleSize, UiTheme.Gold);
         bonus.winTitle = title.SceneObject;
-        UiKit.PlacedLabel("Explain", card.Transform, "Road coins and chests opened", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(720f, 56f), UiTheme.CaptionSize, UiTheme.TextMuted);
+        UiKit.PlacedLabel("Explain", card.Transform, "For road coins and chests opened", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(540f, 44f), 28f, UiTheme.TextMuted);
 
-        var bonusWell = MetaLook.Well("Bonus", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(680f, 150f));
-        UiKit.PlacedLabel("Label", bonusWell.Transform, "BONUS", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(260f, 80f), UiTheme.BodySize, UiTheme.TextMuted).Alignment = UiAlignment.Left;
-        bonus.bonusCoinDisplay = UiKit.PlacedLabel("bonusCoinDisplay", bonusWell.Transform, "+0", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(340f, 110f), UiTheme.NumberSize * 0.8f, UiTheme.Gold);
+        var bonusWell = MetaLook.Well("Bonus", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(520f, 110f));
+        UiKit.PlacedLabel("Label", bonusWell.Transform, "BONUS", new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(200f, 60f), 36f, UiTheme.TextMuted).Alignment = UiAlignment.Left;
+        bonus.bonusCoinDisplay = UiKit.PlacedLabel("bonusCoinDisplay", bonusWell.Transform, "+0", new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(260f, 84f), 60f, UiTheme.Gold);
         bonus.bonusCoinDisplay.Alignment = UiAlignment.Right;
 
-        var totalWell = MetaLook.Well("Total", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(680f, 170f));
-        UiKit.Icon("Coin", totalWell.Transform, Sprites.Coin, Color.White, 110f).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(110f, 110f));
-        UiKit.PlacedLabel("Label", totalWell.Transform, "TOTAL", new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(200f, 80f), UiTheme.BodySize, UiTheme.TextMuted).Alignment = UiAlignment.Left;
-        bonus.totalCoinDisplay = UiKit.PlacedLabel("totalCoinDisplay", totalWell.Transform, "+ 0", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(320f, 130f), UiTheme.NumberSize, UiTheme.Gold);
+        var totalWell = MetaLook.Well("Total", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -310f), new Vector2(520f, 130f));
+        UiKit.Icon("Coin", totalWell.Transform, Sprites.Coin, Color.White, 80f).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(80f, 80f));
+        UiKit.PlacedLabel("Label", totalWell.Transform, "TOTAL", new Vector2(0f, 0.5f), new Vector2(116f, 0f), new Vector2(150f, 60f), 36f, UiTheme.TextMuted).Alignment = UiAlignment.Left;
+        bonus.totalCoinDisplay = UiKit.PlacedLabel("totalCoinDisplay", totalWell.Transform, "+ 0", new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(230f, 100f), 72f, UiTheme.Gold);
         bonus.totalCoinDisplay.Alignment = UiAlignment.Right;
 
-        var ad = DialogView.BottomButton(card.Transform, "watchAdsButton", ButtonKind.Reward, "+0", Sprites.Video, 250f, 560f);
+        var ad = DialogView.BottomButton(card.Transform, "watchAdsButton", ButtonKind.Reward, "+0", Sprites.Video, 190f, 440f);
         var offer = UiKit.Caption(ad)!;
         offer.Transform.SetAsFirstSibling();
         bonus.watchAdsButton = ad.SceneObject.AddComponent(new ButtonController { buttonType = ButtonType.ADs });
-        UiKit.PlacedLabel("Times", ad.Transform, "×3", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(110f, 80f), UiTheme.BodySize, UiTheme.Gold);
-        bonus.skipButton = DialogView.BottomButton(card.Transform, "skipButton", ButtonKind.Quiet, "NO THANKS", null, 90f, 420f);
-        bonus.continueButton = DialogView.BottomButton(card.Transform, "continueButton", ButtonKind.Primary, "CONTINUE", Sprites.Arrow, 90f, 460f);
+        UiKit.PlacedLabel("Times", ad.Transform, "×3", new Vector2(1f, 0.5f), new Vector2(-50f, 4f), new Vector2(80f, 60f), 36f, UiTheme.Gold);
+        bonus.skipButton = DialogView.BottomButton(card.Transform, "skipButton", ButtonKind.Quiet, "NO THANKS", null, 50f, 340f);
+        bonus.continueButton = DialogView.BottomButton(card.Transform, "continueButton", ButtonKind.Primary, "CONTINUE", Sprites.Arrow, 50f, 380f);
         return bonus;
     }
 }

@@ -41,30 +41,30 @@ public static class MetaScreens
     // The shop and mission buttons stand under the settings button; the shop's first child is its "new" badge.
     private static void HomeButtons(UIController home)
     {
-        Place(home.btnShop, -180f);
-        Place(home.btnMission, -330f);
+        Place(home.btnShop, new Vector2(0f, 1f), new Vector2(16f, -382f));
+        Place(home.btnMission, new Vector2(1f, 1f), new Vector2(-16f, -382f));
         if (home.btnShop is { } shop)
         {
-            var badge = UiKit.Icon("IsNotif", shop.Transform, Sprites.Circle, UiTheme.Warning, 34f);
-            badge.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(34f, 34f));
+            var badge = UiKit.Icon("IsNotif", shop.Transform, Sprites.Circle, UiTheme.Warning, 26f);
+            badge.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(26f, 26f));
             badge.Transform.SetAsFirstSibling();
             badge.SceneObject.SetActive(UIController.IconNotifShop != 1);
         }
 
         if (home.iconMsCompleted?.GetComponent<RectTransform>() is { } done)
         {
-            done.Place(new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(44f, 44f));
+            done.Place(new Vector2(1f, 1f), new Vector2(-2f, -2f), new Vector2(34f, 34f));
         }
     }
 
-    private static void Place(Button? button, float y)
+    private static void Place(Button? button, Vector2 anchor, Vector2 position)
     {
         if (button is null)
         {
             return;
         }
 
-        button.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(-28f, y), new Vector2(110f, 110f));
+        button.SceneObject.GetComponent<RectTransform>()!.Place(anchor, position, new Vector2(96f, 96f));
         button.SceneObject.SetActive(true);
     }
 
@@ -77,10 +77,10 @@ public static class MetaScreens
 
     private static void KeyCounter(Transform hud)
     {
-        var bar = MetaLook.Well("ChestKeys", hud, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(220f, 76f), 38f);
+        var bar = MetaLook.Well("ChestKeys", hud, new Vector2(0.5f, 1f), new Vector2(0f, -134f), new Vector2(150f, 56f), 28f);
         bar.RaycastTarget = false;
         bar.Color = UiTheme.Surface.WithAlpha(0.85f);
-        var text = MetaLook.IconText("Count", bar.Transform, Sprites.Key, Color.White, "0/3", 40f, UiTheme.Gold);
+        var text = MetaLook.IconText("Count", bar.Transform, Sprites.Key, Color.White, "0/3", 30f, UiTheme.Gold);
         bar.SceneObject.AddComponent(new ChestKeyCounter { text = text });
     }
 }
