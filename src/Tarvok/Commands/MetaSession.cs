@@ -1,0 +1,31 @@
+using Tarvok.Engine.Core;
+using Tarvok.Game.Flow;
+
+namespace Tarvok.Commands;
+
+/// <summary>The shop and mission verbs' common part: their options, and the game opened headless on the home screen over the save.</summary>
+internal static class MetaSession
+{
+    /// <summary>Options every meta verb takes.</summary>
+    public static readonly string[] SaveOption = ["--save-dir"];
+
+    /// <summary>The game on the home screen over the save folder (or an empty save); null with the error written when the folder cannot be used.</summary>
+    public static PlaySession? Open(CommandArgs parsed, CommandContext context)
+    {
+        string? saveDir = null;
+        if (parsed.Value("--save-dir") is { } dir && !PlayCommand.TryPrepareSave(dir, out saveDir, out string error))
+        {
+            context.Error.WriteLine(error);
+            return null;
+        }
+
+        return PlaySession.Open(1, context.Content, new Logger(), saveDir);
+    }
+
+    /// <summary>Writes the error and answers with the bad-usage exit code.</summary>
+    public static int Refuse(CommandContext context, string error)
+    {
+        context.Error.WriteLine(error);
+        return CommandTable.BadUsage;
+    }
+}
