@@ -86,9 +86,14 @@ public sealed class CheckReward : Component
     /// <summary>The ad: three times the total more, paid once.</summary>
     public void WatchAdsToGetBonus()
     {
+        if (isWatchAd)
+        {
+            return;
+        }
+
         AnalyticsHelper.logEvent(AdEvent);
         var ads = AdsHelper.Instance;
-        if (ads is null || isWatchAd)
+        if (ads is null)
         {
             return;
         }
