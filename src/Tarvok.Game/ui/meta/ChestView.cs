@@ -43,7 +43,7 @@ public static class ChestView
         }
 
         var more = DialogView.BottomButton(root.Transform, "getMoreKeysButton", ButtonKind.Reward, "+2 KEYS", Sprites.Video, UiTheme.BannerHeight + 130f, 400f);
-        room.getMoreKeysButton = more.SceneObject.AddComponent(new ButtonController { buttonType = ButtonType.ADs });
+        room.getMoreKeysButton = more.SceneObject.AddComponent(new ButtonController());
         room.skipButton = DialogView.BottomButton(root.Transform, "skipButton", ButtonKind.Quiet, "NO THANKS", null, UiTheme.BannerHeight + 10f, 340f);
         room.continueButton = DialogView.BottomButton(root.Transform, "continueButton", ButtonKind.Primary, "CONTINUE", Sprites.Arrow, UiTheme.BannerHeight + 70f, 400f);
         return room;

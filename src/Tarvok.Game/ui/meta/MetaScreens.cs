@@ -77,7 +77,8 @@ public static class MetaScreens
 
     private static void KeyCounter(Transform hud)
     {
-        var bar = MetaLook.Well("ChestKeys", hud, new Vector2(0.5f, 1f), new Vector2(0f, -134f), new Vector2(150f, 56f), 28f);
+        // Under the home button, clear of the board's top row.
+        var bar = MetaLook.Well("ChestKeys", hud, new Vector2(0f, 1f), new Vector2(24f, -160f), new Vector2(150f, 56f), 28f);
         bar.RaycastTarget = false;
         bar.Color = UiTheme.Surface.WithAlpha(0.85f);
         var text = MetaLook.IconText("Count", bar.Transform, Sprites.Key, Color.White, "0/3", 30f, UiTheme.Gold);
