@@ -13,7 +13,7 @@ public sealed partial class TutController
                 SetTexts(textAbove, textBelow, "My army", "Power: 10");
                 ShowCaption(first: true);
                 Spot(targets.Hero);
-                bgMask?.SetActive(true);
+                ShowDark(true);
                 attackEnemy?.SetActive(false);
                 SetHands(false);
                 break;
@@ -25,7 +25,7 @@ public sealed partial class TutController
             case 2:
                 SetBoardInput(true);
                 CaptionParent(textAbove2)?.SetActive(false);
-                bgMask?.SetActive(false);
+                ShowDark(false);
                 PointAttackHint();
                 SetHands(true);
                 break;
@@ -48,7 +48,7 @@ public sealed partial class TutController
                 SetBoardInput(false);
                 SetTexts(textAbove, textBelow, above, below);
                 ShowCaption(first: true);
-                bgMask?.SetActive(true);
+                ShowDark(true);
                 attackEnemy?.SetActive(false);
                 Spot(target);
                 if (hands)

@@ -51,7 +51,7 @@ public sealed partial class TutController
         SceneObject.SetActive(true);
         CaptionParent(textAbove)?.SetActive(false);
         CaptionParent(textAbove2)?.SetActive(false);
-        bgMask?.SetActive(false);
+        ShowDark(false);
         attackEnemy?.SetActive(false);
 
         // The board waits for the lesson: the first tap opens it instead of moving the army.

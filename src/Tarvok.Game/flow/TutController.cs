@@ -50,6 +50,11 @@ public sealed partial class TutController : Component
 
     private bool pressSeen;
 
+    private bool holding;
+
+    /// <summary>True from the start of a lesson until it gives the board its input back.</summary>
+    public bool IsHoldingBoard => holding && SceneObject.ActiveInHierarchy;
+
     /// <summary>Runs one step of a lesson: the step's actions for lessons 0, 1 and 2, nothing for others or past their last step.</summary>
     public void RunStep(int step)
     {
@@ -90,9 +95,16 @@ public sealed partial class TutController : Component
         var input = Scene.Input;
         pressSeen |= input.PointerDown;
 
-        // The release of the press that started the level (its play button) is not a tap on the lesson.
+        // The release of the press that started the level (its play button) is not a tap on the lesson, nor is a
+        // press on a HUD button the lesson leaves uncovered.
         if (!input.PointerUp || !pressSeen)
         {
+            return;
+        }
+
+        if (input.IsPointerOverUI && tapCatcher is not { ActiveSelf: true })
+        {
+            pressSeen = false;
             return;
         }
 
@@ -104,7 +116,7 @@ public sealed partial class TutController : Component
     /// <inheritdoc/>
     protected override void LateUpdate() => FollowTargets();
 
-    // Lock and unlock: the level label and the board's touch; the tap catcher keeps taps off the HUD meanwhile.
+    // Lock and unlock: the level label and the board's touch.
     private void SetBoardInput(bool on)
     {
         if (UIController.Instance?.levelInGame is { } label)
@@ -112,8 +124,15 @@ public sealed partial class TutController : Component
             label.Enabled = on;
         }
 
-        tapCatcher?.SetActive(!on);
+        holding = !on;
         BoardNode.Instance?.checkTouch = on;
+    }
+
+    // The darkened board, with the sheet that keeps taps off the HUD's buttons while it shows.
+    private void ShowDark(bool on)
+    {
+        bgMask?.SetActive(on);
+        tapCatcher?.SetActive(on);
     }
 
     // Hands off: every tutorial hand of the pool switched off; hands on: each hand and its first child switched on.
@@ -165,7 +184,8 @@ public sealed partial class TutController : Component
 
     private void SwitchOff()
     {
-        tapCatcher?.SetActive(false);
+        holding = false;
+        ShowDark(false);
         SceneObject.SetActive(false);
     }
 }
