@@ -178,6 +178,7 @@ public sealed class TarvokGame : IDisposable
         CharacterTemplates.Register(catalogue);
         CombatTemplates.Register(catalogue);
         PathTemplates.Register(catalogue);
+        TutorialTemplates.Register(catalogue);
         Meta.MetaTemplates.Register(catalogue);
         return catalogue;
     }
