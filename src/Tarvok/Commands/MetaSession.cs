@@ -9,6 +9,19 @@ internal static class MetaSession
     /// <summary>Options every meta verb takes.</summary>
     public static readonly string[] SaveOption = ["--save-dir"];
 
+    /// <summary>The verb's options, or null with the error written when they are not ones it takes.</summary>
+    public static CommandArgs? Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> valued, CommandContext context)
+    {
+        var parsed = CommandArgs.Parse(args, valued, []);
+        if (parsed.Error is null && parsed.Words.Count == 0)
+        {
+            return parsed;
+        }
+
+        context.Error.WriteLine(parsed.Error ?? $"Unexpected argument '{parsed.Words[0]}'.");
+        return null;
+    }
+
     /// <summary>The game on the home screen over the save folder (or an empty save); null with the error written when the folder cannot be used.</summary>
     public static PlaySession? Open(CommandArgs parsed, CommandContext context)
     {

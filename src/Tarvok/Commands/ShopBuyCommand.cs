@@ -25,10 +25,9 @@ public sealed class ShopBuyCommand : ICommand
     public int Run(IReadOnlyList<string> args, CommandContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var parsed = CommandArgs.Parse(args, Valued, []);
-        if (parsed.Error is not null || parsed.Words.Count > 0)
+        if (MetaSession.Parse(args, Valued, context) is not { } parsed)
         {
-            return MetaSession.Refuse(context, parsed.Error ?? $"Unexpected argument '{parsed.Words[0]}'.");
+            return CommandTable.BadUsage;
         }
 
         if (ShopShelf.Named(parsed.Value("--tab") ?? string.Empty) is not { } shelf)

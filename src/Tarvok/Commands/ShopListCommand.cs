@@ -18,10 +18,9 @@ public sealed class ShopListCommand : ICommand
     public int Run(IReadOnlyList<string> args, CommandContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var parsed = CommandArgs.Parse(args, MetaSession.SaveOption, []);
-        if (parsed.Error is not null || parsed.Words.Count > 0)
+        if (MetaSession.Parse(args, MetaSession.SaveOption, context) is not { } parsed)
         {
-            return MetaSession.Refuse(context, parsed.Error ?? $"Unexpected argument '{parsed.Words[0]}'.");
+            return CommandTable.BadUsage;
         }
 
         using var session = MetaSession.Open(parsed, context);

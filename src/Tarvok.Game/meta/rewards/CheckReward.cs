@@ -8,7 +8,7 @@ using Tarvok.Game.Ui;
 namespace Tarvok.Game.Meta;
 
 /// <summary>The bonus panel: a coin bonus counts into a total, which is paid at once; a rewarded ad pays three times the total more.</summary>
-public sealed class CheckReward : Component
+public sealed class CheckReward : RewardScreen
 {
     /// <summary>Placement of the bonus ad.</summary>
     public const string AdPlacement = "GetCoin";
@@ -19,14 +19,8 @@ public sealed class CheckReward : Component
     private float countTime = -1f;
     private float skipIn = -1f;
 
-    /// <summary>Leaves without the ad.</summary>
-    public Button? skipButton { get; set; }
-
     /// <summary>Three times more for an ad.</summary>
     public ButtonController? watchAdsButton { get; set; }
-
-    /// <summary>Leaves after the ad.</summary>
-    public Button? continueButton { get; set; }
 
     /// <summary>The title.</summary>
     public SceneObject? winTitle { get; set; }
@@ -64,9 +58,6 @@ public sealed class CheckReward : Component
     /// <summary>True once the ad has paid.</summary>
     public bool isWatchAd { get; private set; }
 
-    /// <summary>Runs when the player leaves the panel.</summary>
-    public Action? Left { get; set; }
-
     /// <summary>Fills the panel and pays the total at once.</summary>
     public void SetReward(int bonusCoin, int havestCoin)
     {
@@ -92,19 +83,7 @@ public sealed class CheckReward : Component
         }
 
         AnalyticsHelper.logEvent(AdEvent);
-        var ads = AdsHelper.Instance;
-        if (ads is null)
-        {
-            return;
-        }
-
-        if (!ads.isGift4Show(true))
-        {
-            ads.loadGift4ThisTurn(null);
-            return;
-        }
-
-        AdSteps.ForReward(AdPlacement, () =>
+        AdSteps.OfferReward(AdPlacement, () =>
         {
             isWatchAd = true;
             Coins.Add(adRewardBonus, AdEvent);
@@ -115,13 +94,6 @@ public sealed class CheckReward : Component
             skipButton?.SceneObject.SetActive(false);
             watchAdsButton?.SceneObject.SetActive(false);
         });
-    }
-
-    /// <inheritdoc/>
-    protected override void Awake()
-    {
-        skipButton?.OnClick += Leave;
-        continueButton?.OnClick += Leave;
     }
 
     /// <inheritdoc/>
@@ -199,11 +171,4 @@ public sealed class CheckReward : Component
     }
 
 
-    private void Leave()
-    {
-        var then = Left;
-        Left = null;
-        SceneObject.SetActive(false);
-        then?.Invoke();
-    }
 }

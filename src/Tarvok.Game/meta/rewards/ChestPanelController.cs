@@ -11,7 +11,7 @@ namespace Tarvok.Game.Meta;
 /// The chest room: nine chests and three keys; each key opens one chest (coins, or a hat in one of them), and a rewarded
 /// ad gives two more keys at a time. Its state starts over each time it is shown.
 /// </summary>
-public sealed class ChestPanelController : Component
+public sealed class ChestPanelController : RewardScreen
 {
     /// <summary>Placement of the ad for more keys.</summary>
     public const string MoreKeysPlacement = "GetMoreKey";
@@ -37,14 +37,8 @@ public sealed class ChestPanelController : Component
     /// <summary>The three key slots.</summary>
     public SceneObject? keysDisplay { get; set; }
 
-    /// <summary>Leaves the room without more keys.</summary>
-    public Button? skipButton { get; set; }
-
     /// <summary>Two more keys for an ad.</summary>
     public ButtonController? getMoreKeysButton { get; set; }
-
-    /// <summary>Leaves the room once every chest is open.</summary>
-    public Button? continueButton { get; set; }
 
     /// <summary>Delay of the next chest's entrance.</summary>
     public float time { get; private set; }
@@ -69,9 +63,6 @@ public sealed class ChestPanelController : Component
 
     /// <summary>Coins the chests paid since the room opened.</summary>
     public int PaidCoins { get; private set; }
-
-    /// <summary>Runs when the player leaves the room.</summary>
-    public Action? Left { get; set; }
 
     /// <summary>Shows as many keys as are left in the three slots.</summary>
     public void DisplayCurrentKey()
@@ -139,19 +130,7 @@ public sealed class ChestPanelController : Component
     public void WatchAdToGetMoreKeys()
     {
         AnalyticsHelper.logEvent("watch_ad_to_get_key");
-        var ads = AdsHelper.Instance;
-        if (ads is null)
-        {
-            return;
-        }
-
-        if (!ads.isGift4Show(true))
-        {
-            ads.loadGift4ThisTurn(null);
-            return;
-        }
-
-        AdSteps.ForReward(MoreKeysPlacement, () =>
+        AdSteps.OfferReward(MoreKeysPlacement, () =>
         {
             end = false;
             currentkey = AdKeys;
@@ -168,13 +147,6 @@ public sealed class ChestPanelController : Component
         && int.TryParse(modelName.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out int hat)
             ? hat
             : null;
-
-    /// <inheritdoc/>
-    protected override void Awake()
-    {
-        skipButton?.OnClick += Leave;
-        continueButton?.OnClick += Leave;
-    }
 
     /// <inheritdoc/>
     protected override void OnEnable()
@@ -222,11 +194,4 @@ public sealed class ChestPanelController : Component
     }
 
 
-    private void Leave()
-    {
-        var then = Left;
-        Left = null;
-        SceneObject.SetActive(false);
-        then?.Invoke();
-    }
 }
