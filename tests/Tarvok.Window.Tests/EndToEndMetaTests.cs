@@ -15,12 +15,23 @@ public sealed class EndToEndMetaTests
     private static string Script(string shots) => $"""
         expect-log home: menu open, Tutorial, coins 0
         click tarvokBtn
+        # The tutorial's lesson, then its one fight.
+        tap-node 1
+        expect-log tutorial: lesson 0 step 0
+        click TapCatcher
+        expect-log tutorial: lesson 0 step 1
+        click TapCatcher
+        expect-log tutorial: lesson 0 step 2
         tap-node 1
         timeout 12
         expect-log mysdk: popup Show UIWin
         click nextBtn
         wait 3
-        # Level 1: the soldiers on node 1 count for the mission; its road holds the second key.
+        # Level 1 after its lesson: the soldiers on node 1 count for the mission; its road holds the second key.
+        tap-node 1
+        expect-log tutorial: lesson 1 step 0
+        click TapCatcher
+        expect-log tutorial: lesson 1 step 1
         tap-node 1
         wait 4
         tap-node 2

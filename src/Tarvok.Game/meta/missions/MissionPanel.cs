@@ -161,12 +161,12 @@ public sealed class MissionPanel : Component
         CheckTabMission();
     }
 
-    /// <summary>The gift weapon: a uniformly random weapon not unlocked yet, or weapon 0 when every one is.</summary>
+    /// <summary>The gift weapon: a uniformly random weapon not unlocked yet, or weapon 0 when every one is. Free weapons, which anyone can take, are no gift.</summary>
     public static int ChooseGift(InfomationWeapons weapons, GameRandom random)
     {
         ArgumentNullException.ThrowIfNull(weapons);
         ArgumentNullException.ThrowIfNull(random);
-        var locked = weapons.listDataWeapons.Where(w => !DataWeapons.IsUnlockWeapon(w.index)).Select(w => w.index).ToList();
+        var locked = weapons.listDataWeapons.Where(w => w.typeBuy != TypeBuy.Free && !DataWeapons.IsUnlockWeapon(w.index)).Select(w => w.index).ToList();
         return locked.Count == 0 ? 0 : locked[random.Range(0, locked.Count)];
     }
 
