@@ -42,6 +42,26 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void A_claim_waiting_in_the_save_lights_the_home_badge_at_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarvok-missions-").FullName;
+        try
+        {
+            using (var first = new MetaWorld(saveDir: folder))
+            {
+                StoredSettings.MissionData = MissionJson.Write(MissionFixture.Document([MissionFixture.Normal(1, MissionType.Bomb, 2, 10, current: 2)]));
+            }
+
+            using var reopened = new MetaWorld(saveDir: folder);
+            Assert.True(reopened.Session.Game.Home.iconMsCompleted!.ActiveSelf);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void One_event_advances_every_offered_mission_of_its_kind_and_no_other()
     {
         using var world = Seeded(

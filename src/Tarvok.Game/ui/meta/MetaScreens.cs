@@ -29,6 +29,9 @@ public static class MetaScreens
         ShopView.Build(scene, home, canvas, stage);
         MissionView.Build(scene, home, canvas, stage);
         HomeButtons(home);
+
+        // The missions were read before the home menu existed: its badge learns now whether a claim is waiting.
+        MissionController.Instance?.UpdateMission();
         Burst(canvas, home);
 
         var rewards = UiElements.CreateCanvas(scene, RewardCanvasName, RewardLayer, uiRoot);
