@@ -44,8 +44,8 @@ public static class MetaScreens
     // The shop and mission buttons stand under the settings button; the shop's first child is its "new" badge.
     private static void HomeButtons(UIController home)
     {
-        Place(home.btnShop, new Vector2(0f, 1f), new Vector2(16f, -382f));
-        Place(home.btnMission, new Vector2(1f, 1f), new Vector2(-16f, -382f));
+        Place(home.btnShop, new Vector2(0f, 1f), new Vector2(16f, -382f), "SHOP");
+        Place(home.btnMission, new Vector2(1f, 1f), new Vector2(-16f, -382f), "MISSIONS");
         if (home.btnShop is { } shop)
         {
             var badge = UiKit.Icon("IsNotif", shop.Transform, Sprites.Circle, UiTheme.Warning, 26f);
@@ -60,7 +60,7 @@ public static class MetaScreens
         }
     }
 
-    private static void Place(Button? button, Vector2 anchor, Vector2 position)
+    private static void Place(Button? button, Vector2 anchor, Vector2 position, string caption)
     {
         if (button is null)
         {
@@ -68,6 +68,7 @@ public static class MetaScreens
         }
 
         button.SceneObject.GetComponent<RectTransform>()!.Place(anchor, position, new Vector2(96f, 96f));
+        UiKit.PlacedLabel("Caption", button.Transform, caption, new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(130f, 34f), 24f);
         button.SceneObject.SetActive(true);
     }
 
