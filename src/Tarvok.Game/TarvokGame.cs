@@ -178,6 +178,7 @@ public sealed class TarvokGame : IDisposable
         CombatTemplates.Register(catalogue);
         PathTemplates.Register(catalogue);
         KeyTemplates.Register(catalogue);
+        TutorialTemplates.Register(catalogue);
         return catalogue;
     }
 }

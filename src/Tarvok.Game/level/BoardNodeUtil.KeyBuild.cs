@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Tarvok.Engine.Animation;
 using Tarvok.Engine.Physics;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
+using Tarvok.Game.Flow;
 using Tarvok.Game.Modes.Key;
 
 namespace Tarvok.Game.Level;
@@ -137,7 +137,7 @@ public static partial class BoardNodeUtil
             }
 
             var body = hand.GetChild(0);
-            body.GetComponent<Animator>()?.SetBool(HandDragFlag, true);
+            body.GetComponent<HandTut>()?.isDrag = true;
             if (body.ChildCount > 1)
             {
                 body.GetChild(1).SceneObject.SetActive(false);
