@@ -18,6 +18,8 @@ public static class CommandLine
     /// <summary>Longest wait a screenshot takes after the last move, in game seconds.</summary>
     public const double MaxAfterSeconds = 600;
 
+    private const int KeyMenuMode = 3;
+
     private static readonly string[] Valued = ["--out", "--frames", "--width", "--height", "--save-dir", "--seed", "--level", "--mode", "--script", "--moves", "--after"];
 
     /// <summary>The usage text, the headless verbs included.</summary>
@@ -183,7 +185,7 @@ public static class CommandLine
             return "--frames goes with neither --moves nor --after.";
         }
 
-        return options.Moves is not null && options.Mode != GameModeName.PathMenuMode ? "--moves taps path levels only (--mode path)." : null;
+        return options.Moves is not null && options.Mode is not (GameModeName.PathMenuMode or KeyMenuMode) ? "--moves taps path nodes or pulls keys only (--mode path or key)." : null;
     }
 
     private static bool TrySeconds(string text, out double seconds) =>
