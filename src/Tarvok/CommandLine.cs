@@ -33,12 +33,14 @@ public static class CommandLine
                                shot --mode path --level N [--moves ID,ID,...] [--after SECONDS] --out FILE
                                                                               the level once it takes taps, or SECONDS
                                                                               of game time after the last move
+                               shot --mode key --level N [--moves K,K,...] [--after SECONDS] --out FILE
+                                                                              the same with keys pulled by index
           --help, -h         show this text
 
         Window options:
           --out FILE         where shot writes its PNG (required for shot)
           --frames N         frames shot runs before saving (each 1/60 s; default 30 on the home screen); not with --moves or --after
-          --moves ID,...     path nodes shot taps in order before saving (path levels only)
+          --moves ID,...     path nodes shot taps, or key indices it pulls, in order before saving (path and key levels)
           --after SECONDS    game seconds shot waits after the last move, or after the level takes taps (default 0)
           --width W          window width in pixels (default 540)
           --height H         window height in pixels (default 960)
