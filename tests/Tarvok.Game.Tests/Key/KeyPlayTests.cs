@@ -26,6 +26,7 @@ public sealed class KeyPlayTests : IDisposable
     [InlineData(4, new[] { 0 }, "win", 10)]
     [InlineData(4, new[] { 1 }, "lose", 10)]
     [InlineData(9, new[] { 0 }, "win", 8)]
+    [InlineData(10, new[] { 0 }, "lose", -2)]
     public void Pull_orders_end_as_the_rules_give(int level, int[] keys, string outcome, int power)
     {
         Play(level, keys);
