@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
-using Tarvok.Game.Flow;
 using Tarvok.Game.Modes.Path;
 using Tarvok.Game.Ui;
 
@@ -85,8 +84,7 @@ public static partial class BoardNodeUtil
         ArgumentNullException.ThrowIfNull(pre);
         var scene = pre.SceneObject.Scene;
         level = SubstituteLevel(level, scene.Random);
-        PathFlow.SetBuilt(level, GameMode.Key);
-        scene.FindObjectOfType<Props>()?.RandomRain();
+        PathFlow.SetBuilt(level, Flow.GameMode.Key);
         PrepareHud(scene, InGameHudView.KeyPromptText);
         return Build(scene, LevelFileKind.Key, level, data => new KeyBuild(scene, data, level));
     }
