@@ -9,8 +9,21 @@ internal static class MetaSession
     /// <summary>Options every meta verb takes.</summary>
     public static readonly string[] SaveOption = ["--save-dir"];
 
+    /// <summary>Parses the options, opens the game over the save, runs <paramref name="body"/> on it and saves; exit 2 for options or a save folder it cannot use.</summary>
+    public static int Run(IReadOnlyList<string> args, IReadOnlyCollection<string> valued, CommandContext context, Func<CommandArgs, bool> accept, Func<PlaySession, CommandArgs, int> body)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        if (Parse(args, valued, context) is not { } parsed || !accept(parsed))
+        {
+            return CommandTable.BadUsage;
+        }
+
+        using var session = Open(parsed, context);
+        return session is null ? CommandTable.BadUsage : body(session, parsed);
+    }
+
     /// <summary>The verb's options, or null with the error written when they are not ones it takes.</summary>
-    public static CommandArgs? Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> valued, CommandContext context)
+    private static CommandArgs? Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> valued, CommandContext context)
     {
         var parsed = CommandArgs.Parse(args, valued, []);
         if (parsed.Error is null && parsed.Words.Count == 0)
@@ -23,7 +36,7 @@ internal static class MetaSession
     }
 
     /// <summary>The game on the home screen over the save folder (or an empty save); null with the error written when the folder cannot be used.</summary>
-    public static PlaySession? Open(CommandArgs parsed, CommandContext context)
+    private static PlaySession? Open(CommandArgs parsed, CommandContext context)
     {
         string? saveDir = null;
         if (parsed.Value("--save-dir") is { } dir && !PlayCommand.TryPrepareSave(dir, out saveDir, out string error))
@@ -33,12 +46,5 @@ internal static class MetaSession
         }
 
         return PlaySession.Open(1, context.Content, new Logger(), saveDir);
-    }
-
-    /// <summary>Writes the error and answers with the bad-usage exit code.</summary>
-    public static int Refuse(CommandContext context, string error)
-    {
-        context.Error.WriteLine(error);
-        return CommandTable.BadUsage;
     }
 }

@@ -16,20 +16,11 @@ public sealed class MissionsCommand : ICommand
         "list the offered missions: one {\"id\",\"type\",\"description\",\"current\",\"require\",\"gold\"} line each, then {\"main\":true,\"id\",\"current\",\"require\"}";
 
     /// <inheritdoc/>
-    public int Run(IReadOnlyList<string> args, CommandContext context)
+    public int Run(IReadOnlyList<string> args, CommandContext context) =>
+        MetaSession.Run(args, MetaSession.SaveOption, context, _ => true, (_, _) => List(context!));
+
+    private static int List(CommandContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        if (MetaSession.Parse(args, MetaSession.SaveOption, context) is not { } parsed)
-        {
-            return CommandTable.BadUsage;
-        }
-
-        using var session = MetaSession.Open(parsed, context);
-        if (session is null)
-        {
-            return CommandTable.BadUsage;
-        }
-
         var missions = MissionController.Instance;
         if (missions is null)
         {

@@ -22,31 +22,31 @@ public sealed class ShopBuyCommand : ICommand
         "press an item's card in the shop (TARVOK_ADS decides the ads); prints {\"tab\",\"index\",\"result\":\"unlocked\"|\"chosen\"|\"refused\",\"gold\",\"crystal\"}";
 
     /// <inheritdoc/>
-    public int Run(IReadOnlyList<string> args, CommandContext context)
-    {
-        ArgumentNullException.ThrowIfNull(context);
-        if (MetaSession.Parse(args, Valued, context) is not { } parsed)
-        {
-            return CommandTable.BadUsage;
-        }
+    public int Run(IReadOnlyList<string> args, CommandContext context) =>
+        MetaSession.Run(args, Valued, context, parsed => Item(parsed, context!) is not null, (session, parsed) => Buy(session, Item(parsed, context!)!.Value, context!));
 
+    // The tab and index asked for; null with the error written when they name no item.
+    private static (ShopShelf Shelf, int Index)? Item(CommandArgs parsed, CommandContext context)
+    {
         if (ShopShelf.Named(parsed.Value("--tab") ?? string.Empty) is not { } shelf)
         {
-            return MetaSession.Refuse(context, "shop buy needs --tab hat or --tab weapon.");
+            context.Error.WriteLine("shop buy needs --tab hat or --tab weapon.");
+            return null;
         }
 
         int count = shelf.Items(context.Content).Count;
         if (parsed.Value("--index") is null || !parsed.TryNumber("--index", 0, count - 1, 0, out int index))
         {
-            return MetaSession.Refuse(context, $"shop buy needs --index from 0 to {count - 1} for the {shelf.Name} tab.");
+            context.Error.WriteLine($"shop buy needs --index from 0 to {count - 1} for the {shelf.Name} tab.");
+            return null;
         }
 
-        using var session = MetaSession.Open(parsed, context);
-        if (session is null)
-        {
-            return CommandTable.BadUsage;
-        }
+        return (shelf, index);
+    }
 
+    private static int Buy(PlaySession session, (ShopShelf Shelf, int Index) item, CommandContext context)
+    {
+        var (shelf, index) = item;
         bool wasUnlocked = shelf.IsUnlocked(index);
         if (!ShopPress.Press(session, shelf, index))
         {

@@ -15,20 +15,11 @@ public sealed class ShopListCommand : ICommand
     public string Summary => "list the shop's hats and weapons: one {\"tab\",\"index\",\"kind\",\"price\",\"unlockLevel\",\"unlocked\",\"worn\"} line each";
 
     /// <inheritdoc/>
-    public int Run(IReadOnlyList<string> args, CommandContext context)
+    public int Run(IReadOnlyList<string> args, CommandContext context) =>
+        MetaSession.Run(args, MetaSession.SaveOption, context, _ => true, (_, _) => List(context!));
+
+    private static int List(CommandContext context)
     {
-        ArgumentNullException.ThrowIfNull(context);
-        if (MetaSession.Parse(args, MetaSession.SaveOption, context) is not { } parsed)
-        {
-            return CommandTable.BadUsage;
-        }
-
-        using var session = MetaSession.Open(parsed, context);
-        if (session is null)
-        {
-            return CommandTable.BadUsage;
-        }
-
         foreach (var shelf in new[] { ShopShelf.Hat, ShopShelf.Weapon })
         {
             int worn = shelf.Worn;
