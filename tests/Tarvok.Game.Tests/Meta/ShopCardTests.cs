@@ -125,14 +125,16 @@ public sealed class ShopCardTests
         }
     }
 
-    [Fact]
-    public void The_hero_of_a_level_wears_the_worn_hat_and_holds_the_worn_weapon()
+    [Theory]
+    [InlineData(Tarvok.Game.Ui.MenuModes.Path)]
+    [InlineData(Tarvok.Game.Ui.MenuModes.Key)]
+    public void The_hero_of_a_level_wears_the_worn_hat_and_holds_the_worn_weapon(int menuMode)
     {
         using var world = new MetaWorld();
         DataHats.SetIndexHat(CoinHat);
         DataWeapons.SetIndexWeapon(5);
 
-        world.Session.StartLevel(1, Tarvok.Game.Ui.MenuModes.Path);
+        world.Session.StartLevel(1, menuMode);
         world.Session.Run(0.5);
 
         var hero = world.Session.Scene.FindObjectOfType<Tarvok.Game.Characters.Hero>()!;
