@@ -46,10 +46,14 @@ public static class PuzzleReader
             : throw new ArgumentException($"Level '{level.Path}' has no hero.", nameof(level));
     }
 
-    /// <summary>What one object record puts on its node, by the first row of the builder's object table that it matches.</summary>
-    public static NodeContent ContentOf(ObjectSave record)
+    /// <summary>What one object record puts on its node, by the first row of the path builder's object table that it matches.</summary>
+    public static NodeContent ContentOf(ObjectSave record) => ContentOf(record, NameTables.PathMode.bossNames);
+
+    /// <summary>What one object record puts on its node, by the first row of the object table that it matches, with the mode's boss words.</summary>
+    public static NodeContent ContentOf(ObjectSave record, IReadOnlyList<string> bossNames)
     {
         ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(bossNames);
         string word = record.GetTemplateWord();
         string name = record.nameObject;
         if (word.StartsWith("Toxic", StringComparison.Ordinal))
@@ -72,7 +76,7 @@ public static class PuzzleReader
             return NodeContent.Nothing;
         }
 
-        if (NameTables.PathMode.bossNames.Contains(word) || NameTables.enemyNames.Contains(word))
+        if (bossNames.Contains(word) || NameTables.enemyNames.Contains(word))
         {
             return NodeContent.Fight;
         }

@@ -1,0 +1,77 @@
+using Tarvok.Game.Board;
+
+namespace Tarvok.Game.Level.Design.Keys;
+
+/// <summary>Turns a designed key level into the stored level file through the game's own writer.</summary>
+public static class KeyLevelWriter
+{
+    /// <summary>Height of the tutorial hand over the key it points at.</summary>
+    public const float HandHeight = 11f;
+
+    /// <summary>The file text of a plan.</summary>
+    public static string Write(KeyLevelPlan plan) => LevelWriter.Write(ToMapSaving(plan));
+
+    /// <summary>The stored root of a plan: squares with their objects and devices, keys, the tutorial hand, goal and requirements.</summary>
+    public static MapSaving ToMapSaving(KeyLevelPlan plan)
+    {
+        ArgumentNullException.ThrowIfNull(plan);
+        var board = plan.Board;
+        var map = new MapSaving { textRequire = board.TextRequire, listRequire = [.. board.Required] };
+        foreach (var node in board.Nodes)
+        {
+            map.listNodeSave.Add(LevelWriter.WriteRecord(ToNodeSave(node, plan.Number)));
+        }
+
+        foreach (var key in plan.Keys)
+        {
+            var record = KeyPlacement.Record(board.Node(key.From), board.Node(key.To));
+            record.listConnectToTrap = [.. key.Wakes];
+            map.listKeys.Add(LevelWriter.WriteRecord(record));
+        }
+
+        if (plan.Hand && plan.Keys.Count > 0)
+        {
+            map.listLines.Add(LevelWriter.WriteRecord(Hand(board.Node(plan.Keys[0].From), board.Node(plan.Keys[0].To))));
+        }
+
+        return map;
+    }
+
+    private static NodeSave ToNodeSave(PlanNode node, int level)
+    {
+        var device = NodeDressing.Device(node, DressingStyle.Key);
+        var save = new NodeSave
+        {
+            nameObject = DesignTemplates.Square,
+            posX = NodeDressing.Round(node.X),
+            posZ = NodeDressing.Round(node.Z),
+            scaX = 1f,
+            scaY = 1f,
+            scaZ = 1f,
+            id = node.Id,
+            statusNode = node.Status,
+            power = node.Power,
+            typePower = (int)node.Kind,
+            teleport = device is null ? string.Empty : LevelWriter.WriteRecord(device),
+            listConnections = [.. node.Exits],
+        };
+        foreach (var record in NodeDressing.Objects(node, level, DressingStyle.Key))
+        {
+            save.listObjectSave.Add(LevelWriter.WriteRecord(record));
+        }
+
+        return save;
+    }
+
+    // The hand hovers over the gap the first key closes, where a press pulls it.
+    private static ObjectSave Hand(PlanNode a, PlanNode b) => new()
+    {
+        nameObject = DesignTemplates.Hand,
+        posX = NodeDressing.Round(((a.X + b.X) * 0.5f) + 1.5f),
+        posY = HandHeight,
+        posZ = NodeDressing.Round(((a.Z + b.Z) * 0.5f) - 1.5f),
+        scaX = 1f,
+        scaY = 1f,
+        scaZ = 1f,
+    };
+}

@@ -1,0 +1,387 @@
+using Tarvok.Game.Board;
+
+namespace Tarvok.Game.Level.Design.Keys;
+
+/// <summary>The key board's rules as a pure function of a state and a pull: the joins, every enemy's action, the hero's walk and each resolution.</summary>
+/// <remarks>
+/// A pull runs the whole turn at once: the enemy squares act in board order, then the hero walks on from square to
+/// square until nothing is reachable, a resolution stops him, or the level ends. An enemy group that reaches the
+/// princess loses the level at once, and a poison tick that leaves the hero below 0 loses it before the move.
+/// </remarks>
+public static class KeyRules
+{
+    /// <summary>True for the kinds whose squares start with a path holding just themselves.</summary>
+    public static bool StartsWithOwnPath(PowerType kind) => kind is PowerType.army or PowerType.Trap or PowerType.X
+        or PowerType.Percent or PowerType.Hostage or PowerType.SwitchTrap or PowerType.Lightning or PowerType.Teleport
+        or PowerType.Poison or PowerType.Unpoison;
+
+    /// <summary>True when the hero's search stops on a square: active and holding something.</summary>
+    public static bool HeroStopsAt(KeyState state, int square)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        return state.Status(square) >= 1 && state.Kind(square) is not (PowerType.None or PowerType.Hero);
+    }
+
+    /// <summary>True when an enemy's search stops on a square that is not its own: an active resource it may claim or another enemy group.</summary>
+    public static bool EnemyStopsAt(KeyState state, int square)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        return state.Status(square) == 1 && state.Kind(square) is PowerType.army or PowerType.X or PowerType.Hostage
+            or PowerType.SwitchTrap or PowerType.Lightning or PowerType.Teleport or PowerType.Unpoison
+            or PowerType.Enemy or PowerType.Boss;
+    }
+
+    /// <summary>Fills <paramref name="keys"/> with the keys that can still be pulled, in file order; none once the level is won.</summary>
+    public static void OpenKeys(KeyPuzzle puzzle, KeyState state, List<int> keys)
+    {
+        ArgumentNullException.ThrowIfNull(puzzle);
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(keys);
+        keys.Clear();
+        if (state.Required == 0)
+        {
+            return;
+        }
+
+        for (int k = 0; k < puzzle.Keys.Count; k++)
+        {
+            if (!state.IsPulled(k))
+            {
+                keys.Add(k);
+            }
+        }
+    }
+
+    /// <summary>The result of pulling the key with index <paramref name="key"/>; the given state is left unchanged.</summary>
+    public static KeyMoveResult Pull(KeyPuzzle puzzle, KeyState state, int key)
+    {
+        ArgumentNullException.ThrowIfNull(puzzle);
+        ArgumentNullException.ThrowIfNull(state);
+        if (key < 0 || key >= puzzle.Keys.Count || state.IsPulled(key) || state.Required == 0)
+        {
+            return new KeyMoveResult(MoveOutcome.Illegal, KeyLoss.None, state, []);
+        }
+
+        var turn = new Turn(puzzle, state.Clone());
+        return turn.Run(key);
+    }
+
+    /// <summary>One pull worked through on its own copy of the state.</summary>
+    private sealed class Turn(KeyPuzzle puzzle, KeyState state)
+    {
+        private readonly List<int> visited = [];
+        private int lostFight = -1;
+        private long lostMargin;
+        private int[][] joins = puzzle.Joins;
+
+        public KeyMoveResult Run(int key)
+        {
+            Open(key);
+            for (int square = 0; square < state.SquareCount; square++)
+            {
+                if (state.Kind(square) is PowerType.Enemy or PowerType.Boss && !EnemyActs(square))
+                {
+                    return End(MoveOutcome.Lose, KeyLoss.PrincessTaken);
+                }
+            }
+
+            while (true)
+            {
+                var path = Search(state.Hero, KeySearchGoal.Hero);
+                if (path.Count == 0)
+                {
+                    return End(MoveOutcome.Continue, KeyLoss.None);
+                }
+
+                visited.Add(path[^1]);
+                var (outcome, loss, walksOn) = Move(path);
+                if (outcome != MoveOutcome.Continue)
+                {
+                    return End(outcome, loss);
+                }
+
+                if (!walksOn)
+                {
+                    return End(MoveOutcome.Continue, KeyLoss.None);
+                }
+            }
+        }
+
+        private KeyMoveResult End(MoveOutcome outcome, KeyLoss loss) => new(outcome, loss, state, visited, lostFight, lostMargin);
+
+        private void Open(int key)
+        {
+            state.Pulled |= 1u << key;
+            Join(puzzle.KeyFirst[key]);
+            Join(puzzle.KeySecond[key]);
+            foreach (int square in puzzle.KeyWakes[key])
+            {
+                state.SetStatus(square, 1);
+            }
+
+            joins = state.Joins(puzzle);
+        }
+
+        private void Join(int[] pair)
+        {
+            if (pair.Length < 2)
+            {
+                return;
+            }
+
+            state.AddJoin(pair[0], pair[1]);
+            state.AddJoin(pair[1], pair[0]);
+        }
+
+        // False when the group reached the princess.
+        private bool EnemyActs(int group)
+        {
+            while (true)
+            {
+                var path = Search(group, KeySearchGoal.Enemy);
+                state.SetHasPath(group, path.Count > 0);
+                if (path.Count == 0)
+                {
+                    return true;
+                }
+
+                int target = path[^1];
+                var kind = state.Kind(target);
+                if (kind is PowerType.Enemy or PowerType.Boss)
+                {
+                    Ally(group, target);
+                }
+                else if (kind == PowerType.Hostage && state.Power(target) == 0)
+                {
+                    return false;
+                }
+
+                if (kind is not (PowerType.Enemy or PowerType.Trap or PowerType.Percent or PowerType.Boss or PowerType.Poison))
+                {
+                    state.SetStatus(target, 0);
+                    state.SetClaims(group, state.Claims(group) | (1u << target));
+                }
+
+                if (!state.HasPath(target))
+                {
+                    return true;
+                }
+            }
+        }
+
+        private void Ally(int group, int target)
+        {
+            state.SetStatus(target, 2);
+            uint alliance = state.Allies(group) | (1u << target);
+            state.SetAllies(group, alliance);
+            foreach (int member in Members(alliance))
+            {
+                state.SetAllies(member, state.Allies(member) | alliance);
+            }
+        }
+
+        // Outcome, why it lost, and whether the hero walks on by himself.
+        private (MoveOutcome Outcome, KeyLoss Loss, bool WalksOn) Move(List<int> path)
+        {
+            int from = state.Hero;
+            int to = path[^1];
+            if (state.Poisoned)
+            {
+                state.SetPower(from, Minus(state.Power(from), state.PoisonPower));
+                if (state.Power(from) < 0)
+                {
+                    return (MoveOutcome.Lose, KeyLoss.PoisonCollapse, false);
+                }
+            }
+
+            var content = state.Content(to);
+            if ((content & NodeContent.Fight) != 0)
+            {
+                return Fight(from, to);
+            }
+
+            state.SetKind(from, PowerType.None);
+            return Arrive(from, to, content);
+        }
+
+        private (MoveOutcome, KeyLoss, bool) Fight(int from, int to)
+        {
+            uint alliance = state.Allies(to);
+            uint helpers = alliance & ~(1u << to);
+            if (helpers != 0)
+            {
+                state.Required |= 1u << to;
+                foreach (int ally in Members(helpers))
+                {
+                    state.Resolve(ally);
+                    state.SetKind(ally, PowerType.None);
+                    state.SetClaims(to, state.Claims(to) | state.Claims(ally));
+                }
+            }
+
+            long margin = state.Power(from) - AllianceTotal(to);
+            if (margin <= 0)
+            {
+                (lostFight, lostMargin) = (to, margin);
+                return (MoveOutcome.Lose, KeyLoss.Defeat, false);
+            }
+
+            state.SetKind(from, PowerType.None);
+            state.Resolve(to);
+            return Merge(from, to);
+        }
+
+        private (MoveOutcome, KeyLoss, bool) Arrive(int from, int to, NodeContent content)
+        {
+            if ((content & NodeContent.Traps) != 0)
+            {
+                state.Resolve(to);
+                state.SetContent(to, content & ~NodeContent.Traps);
+                return Merge(from, to);
+            }
+
+            if ((content & NodeContent.Hostages) != 0)
+            {
+                // The release ends the level before the merge when it was the last requirement.
+                state.Resolve(to);
+                var merged = Merge(from, to);
+                return state.Required == 0 ? (MoveOutcome.Win, KeyLoss.None, false) : merged;
+            }
+
+            if ((content & NodeContent.Items) != 0)
+            {
+                state.Resolve(to);
+                return Merge(from, to);
+            }
+
+            if ((content & NodeContent.Teleport) != 0)
+            {
+                state.SetKind(to, PowerType.None);
+                visited.Add(puzzle.Targets[to][0]);
+                return Merge(from, puzzle.Targets[to][0]);
+            }
+
+            if ((content & NodeContent.SwitchRoad) != 0)
+            {
+                foreach (int road in puzzle.Targets[to])
+                {
+                    state.SetStatus(road, 1);
+                }
+
+                return Merge(from, to);
+            }
+
+            if ((content & NodeContent.SwitchTrap) != 0)
+            {
+                foreach (int trap in puzzle.Targets[to])
+                {
+                    state.SetContent(trap, state.Content(trap) & ~NodeContent.Traps);
+                    state.SetKind(trap, PowerType.None);
+                }
+
+                return Merge(from, to);
+            }
+
+            if ((content & NodeContent.Lightning) != 0)
+            {
+                Strike(state.Power(to));
+                return Merge(from, to);
+            }
+
+            if ((content & NodeContent.Poison) != 0)
+            {
+                state.Poisoned = true;
+                state.PoisonPower = state.Power(to);
+                return Merge(from, to);
+            }
+
+            if ((content & NodeContent.Antidote) != 0)
+            {
+                state.Poisoned = false;
+                return Merge(from, to);
+            }
+
+            state.Resolve(to);
+            return Merge(from, to);
+        }
+
+        // Every enemy and boss square is struck, reachable or not.
+        private void Strike(int damage)
+        {
+            for (int square = 0; square < state.SquareCount; square++)
+            {
+                if (state.Kind(square) is PowerType.Enemy or PowerType.Boss)
+                {
+                    state.SetPower(square, Minus(state.Power(square), damage));
+                }
+            }
+        }
+
+        private (MoveOutcome, KeyLoss, bool) Merge(int from, int to)
+        {
+            int merged = NewPower(state.Kind(to), state.Power(from), state.Power(to), AllianceSum(to));
+            state.SetPower(to, merged);
+            if (state.Kind(to) == PowerType.Enemy && merged >= 1)
+            {
+                foreach (int claimed in Members(state.Claims(to)))
+                {
+                    state.SetStatus(claimed, 1);
+                }
+            }
+
+            state.SetKind(to, PowerType.Hero);
+            state.Hero = to;
+            if (merged < 1)
+            {
+                return (MoveOutcome.Lose, KeyLoss.Defeat, false);
+            }
+
+            if (state.Required == 0)
+            {
+                return (MoveOutcome.Win, KeyLoss.None, false);
+            }
+
+            return (MoveOutcome.Continue, KeyLoss.None, state.HasPath(to) || state.Claims(to) != 0);
+        }
+
+        private int AllianceSum(int square) => PowerMerge.Saturate(AllianceTotal(square));
+
+        private long AllianceTotal(int square)
+        {
+            long sum = 0;
+            foreach (int member in Members(state.Allies(square)))
+            {
+                sum += state.Power(member);
+            }
+
+            return sum;
+        }
+
+        private List<int> Search(int start, KeySearchGoal goal) => KeySearch.First(joins, start, goal, state);
+    }
+
+    /// <summary>The hero's new power when he of power <paramref name="hero"/> reaches a square of the kind, power and alliance sum given.</summary>
+    public static int NewPower(PowerType kind, int hero, int power, int allianceSum) => kind switch
+    {
+        PowerType.army or PowerType.Hostage => PowerMerge.Saturate((long)hero + power),
+        PowerType.Enemy => allianceSum < hero ? PowerMerge.Saturate((long)hero + allianceSum) : Math.Max(0, PowerMerge.Saturate((long)hero - allianceSum)),
+        PowerType.Trap or PowerType.Poison => PowerMerge.Saturate((long)hero - power),
+        PowerType.Boss => PowerMerge.Saturate((long)hero - allianceSum),
+        PowerType.X => PowerMerge.Saturate((long)hero * power),
+        PowerType.Percent => PowerMerge.Saturate((long)hero * power / 100),
+        _ => hero,
+    };
+
+    /// <summary>The indexes of the set bits of a mask, lowest first.</summary>
+    public static IEnumerable<int> Members(uint mask)
+    {
+        while (mask != 0)
+        {
+            int bit = System.Numerics.BitOperations.TrailingZeroCount(mask);
+            yield return bit;
+            mask &= mask - 1;
+        }
+    }
+
+    private static int Minus(int value, int taken) => PowerMerge.Saturate((long)value - taken);
+}
