@@ -1,4 +1,5 @@
 using Tarvok.Game.Board;
+using Tarvok.Game.Modes.Key;
 
 namespace Tarvok.Game.Level.Design.Keys;
 
@@ -14,22 +15,6 @@ public static class KeyRules
     public static bool StartsWithOwnPath(PowerType kind) => kind is PowerType.army or PowerType.Trap or PowerType.X
         or PowerType.Percent or PowerType.Hostage or PowerType.SwitchTrap or PowerType.Lightning or PowerType.Teleport
         or PowerType.Poison or PowerType.Unpoison;
-
-    /// <summary>True when the hero's search stops on a square: active and holding something.</summary>
-    public static bool HeroStopsAt(KeyState state, int square)
-    {
-        ArgumentNullException.ThrowIfNull(state);
-        return state.Status(square) >= 1 && state.Kind(square) is not (PowerType.None or PowerType.Hero);
-    }
-
-    /// <summary>True when an enemy's search stops on a square that is not its own: an active resource it may claim or another enemy group.</summary>
-    public static bool EnemyStopsAt(KeyState state, int square)
-    {
-        ArgumentNullException.ThrowIfNull(state);
-        return state.Status(square) == 1 && state.Kind(square) is PowerType.army or PowerType.X or PowerType.Hostage
-            or PowerType.SwitchTrap or PowerType.Lightning or PowerType.Teleport or PowerType.Unpoison
-            or PowerType.Enemy or PowerType.Boss;
-    }
 
     /// <summary>Fills <paramref name="keys"/> with the keys that can still be pulled, in file order; none once the level is won.</summary>
     public static void OpenKeys(KeyPuzzle puzzle, KeyState state, List<int> keys)
@@ -67,12 +52,27 @@ public static class KeyRules
     }
 
     /// <summary>One pull worked through on its own copy of the state.</summary>
-    private sealed class Turn(KeyPuzzle puzzle, KeyState state)
+    private sealed class Turn
     {
+        private readonly KeyPuzzle puzzle;
+        private readonly KeyState state;
+        private readonly SquareSearch<int> search;
+        private readonly Func<int, int, bool> heroStops;
+        private readonly Func<int, int, bool> enemyStops;
         private readonly List<int> visited = [];
         private int lostFight = -1;
         private long lostMargin;
-        private int[][] joins = puzzle.Joins;
+        private int[][] joins;
+
+        public Turn(KeyPuzzle puzzle, KeyState state)
+        {
+            this.puzzle = puzzle;
+            this.state = state;
+            joins = puzzle.Joins;
+            search = new SquareSearch<int>(square => joins[square]);
+            heroStops = (square, _) => SquareStops.Hero(state.Status(square), state.Kind(square));
+            enemyStops = (square, count) => SquareStops.Enemy(state.Status(square), state.Kind(square), count);
+        }
 
         public KeyMoveResult Run(int key)
         {
@@ -87,7 +87,7 @@ public static class KeyRules
 
             while (true)
             {
-                var path = Search(state.Hero, KeySearchGoal.Hero);
+                var path = Search(state.Hero, heroStops);
                 if (path.Count == 0)
                 {
                     return End(MoveOutcome.Continue, KeyLoss.None);
@@ -138,7 +138,7 @@ public static class KeyRules
         {
             while (true)
             {
-                var path = Search(group, KeySearchGoal.Enemy);
+                var path = Search(group, enemyStops);
                 state.SetHasPath(group, path.Count > 0);
                 if (path.Count == 0)
                 {
@@ -357,7 +357,12 @@ public static class KeyRules
             return sum;
         }
 
-        private List<int> Search(int start, KeySearchGoal goal) => KeySearch.First(joins, start, goal, state);
+        private List<int> Search(int start, Func<int, int, bool> stops)
+        {
+            var path = new List<int>();
+            search.Find(start, stops, path);
+            return path;
+        }
     }
 
     /// <summary>The hero's new power when he of power <paramref name="hero"/> reaches a square of the kind, power and alliance sum given.</summary>
