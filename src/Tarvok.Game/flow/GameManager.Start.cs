@@ -17,7 +17,7 @@ public sealed partial class GameManager
     public void StartGame(int levelInMode, int mode, bool isRestart)
     {
         var plan = PlanBuild(levelInMode, mode, isRestart);
-        if (plan.Builder is BoardBuilder.Key or BoardBuilder.Rope)
+        if (plan.Builder is BoardBuilder.Rope)
         {
             RefuseUnbuiltMode(plan.Builder);
             return;
@@ -67,6 +67,7 @@ public sealed partial class GameManager
         EnableActiveBubbles();
         PlaceHintArrows(built);
         MapColorChange.Instance?.SetColorInGame(false);
+        TutController.Instance?.StartFor(built, gameMode, levelRestart);
     }
 
     /// <summary>Maps a main-progression level to its board mode and level file, and builds it.</summary>
@@ -160,7 +161,7 @@ public sealed partial class GameManager
         }
 
         gameMode = plan.Mode;
-        return loadMap(plan.FileLevel);
+        return plan.Builder == BoardBuilder.Key ? loadKeyModeMap(plan.FileLevel) : loadMap(plan.FileLevel);
     }
 
     /// <summary>Builds a path level; the builder sets <see cref="levelRestart"/> and <see cref="gameMode"/>.</summary>
@@ -175,12 +176,16 @@ public sealed partial class GameManager
         return board;
     }
 
-    /// <summary>The key builder is not built: the player goes back home and no board is made.</summary>
+    /// <summary>Builds a key level; the builder sets <see cref="levelRestart"/> and <see cref="gameMode"/>.</summary>
     private BaseMap? loadKeyModeMap(int level)
     {
-        _ = level;
-        RefuseUnbuiltMode(BoardBuilder.Key);
-        return null;
+        var board = BoardNodeUtil.loadKeyModeMap(level, Transform);
+        if (board is null)
+        {
+            GameBoard = null;
+        }
+
+        return board;
     }
 
     private void StartTouchDelay()

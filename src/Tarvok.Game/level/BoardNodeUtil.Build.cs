@@ -8,41 +8,44 @@ using Tarvok.Game.Modes.Path;
 
 namespace Tarvok.Game.Level;
 
-/// <summary>The build of one path level, step by step.</summary>
+/// <summary>The steps the path and key builds share: nodes with what stands on them, requirements, board items and traps, devices and bubbles.</summary>
 public static partial class BoardNodeUtil
 {
     /// <summary>One build: the level read whole, the maps that live only while it runs, and everything spawned so far.</summary>
-    private sealed partial class PathBuild
+    private abstract partial class NodeBuild
     {
-        private readonly Scene scene;
-        private readonly LevelData data;
-        private readonly int level;
-        private readonly Dictionary<int, NodeCircle> nodesById = [];
-        private readonly Dictionary<int, List<int>> connectionsById = [];
-        private readonly List<(List<int> Ids, NodeCircle Node)> teleportLinks = [];
-        private readonly List<(List<int> Ids, NodeCircle Node)> switchRoadLinks = [];
-        private readonly List<(List<int> Ids, NodeCircle Node)> switchTrapLinks = [];
+        protected readonly Scene scene;
+        protected readonly LevelData data;
+        protected readonly int level;
+        protected readonly Dictionary<int, BaseNode> nodesById = [];
+        protected readonly Dictionary<int, List<int>> connectionsById = [];
+        private readonly List<(List<int> Ids, BaseNode Node)> teleportLinks = [];
+        private readonly List<(List<int> Ids, BaseNode Node)> switchRoadLinks = [];
+        private readonly List<(List<int> Ids, BaseNode Node)> switchTrapLinks = [];
         private readonly List<Transform> spawned = [];
-        private BoardNode? board;
-        private string place = string.Empty;
+        private BaseBoard? board;
+        protected string place = string.Empty;
 
-        public PathBuild(Scene scene, LevelData data, int level)
+        protected NodeBuild(Scene scene, LevelData data, int level)
         {
             this.scene = scene;
             this.data = data;
             this.level = level;
         }
 
-        private BoardNode Board => board!;
+        protected BaseBoard Board => board!;
 
-        /// <summary>Runs steps 5 to 17 and returns the board.</summary>
+        /// <summary>What differs between the modes in the object table.</summary>
+        protected abstract BuildRules Rules { get; }
+
+        /// <summary>Runs the build and returns the board.</summary>
         /// <exception cref="InvalidOperationException">A template is missing or lacks what the build takes from it.</exception>
-        public BoardNode Run()
+        public BaseBoard Run()
         {
             place = "the board";
-            board = Need<BoardNode>(SpawnAt(nameof(BoardNodePool.BoardNode), Vector3.Zero, Quaternion.Identity), nameof(BoardNodePool.BoardNode));
+            board = CreateBoard();
             Board.clearWhenNewUse();
-            Board.PrepareForLevel();
+            PrepareBoard();
             Board.require.textRequire = data.textRequire;
             for (int i = 0; i < data.Nodes.Count; i++)
             {
@@ -53,7 +56,7 @@ public static partial class BoardNodeUtil
             FillRequirement();
             PlaceBoardItems();
             PlaceBoardTraps();
-            PlaceRoads();
+            PlaceLines();
             LinkDevices();
             foreach (var node in nodesById.Values)
             {
@@ -63,6 +66,30 @@ public static partial class BoardNodeUtil
             Finish();
             return Board;
         }
+
+        /// <summary>Spawns the board from its template.</summary>
+        protected abstract BaseBoard CreateBoard();
+
+        /// <summary>Puts the emptied board's own state back for a new level.</summary>
+        protected abstract void PrepareBoard();
+
+        /// <summary>Spawns the node of a record and empties it for the level.</summary>
+        protected abstract BaseNode CreateNode(NodeSave save);
+
+        /// <summary>Fills the one-way joins of every node from <see cref="connectionsById"/>.</summary>
+        protected abstract void Connect();
+
+        /// <summary>The file's line records: roads of the path board, scenery and keys of the key board.</summary>
+        protected abstract void PlaceLines();
+
+        /// <summary>The node the hero stands on, as the board records it.</summary>
+        protected abstract BaseNode? HeroNode { get; }
+
+        /// <summary>The board's own last touches once the hero is ready.</summary>
+        protected abstract void FinishBoard();
+
+        /// <summary>Records the hero's node on the board.</summary>
+        protected abstract void SetHeroNode(BaseNode node);
 
         /// <summary>Returns everything spawned so far, newest first, and leaves the board empty.</summary>
         public void TakeBack()
@@ -85,12 +112,11 @@ public static partial class BoardNodeUtil
         {
             var save = record.Save;
             place = string.Create(CultureInfo.InvariantCulture, $"listNodeSave[{index}] (node {save.id})");
-            var node = Need<NodeCircle>(Place(nameof(BoardNodePool.NodeCircle), save.GetPosition(), Quaternion.Identity), nameof(BoardNodePool.NodeCircle));
-            node.clearWhenNewUse();
+            var node = CreateNode(save);
             node.nodeId = save.id;
-            node.changeStatus(save.statusNode);
             node.power = save.power;
             node.typePower = (PowerType)save.typePower;
+            node.changeStatus(save.statusNode);
             nodesById[save.id] = node;
             connectionsById[save.id] = save.listConnections;
             if (node.typePower is PowerType.Enemy or PowerType.Boss)
@@ -119,18 +145,6 @@ public static partial class BoardNodeUtil
             var sword = SpawnAt(SwordTemplate, node + SwordOffset, Rotations.FromEuler(SwordTilt, 0f, 0f));
             sword.LocalScale = new Vector3(SwordScale);
             Board.listSwords.Add(sword);
-        }
-
-        private void Connect()
-        {
-            foreach (var (id, ids) in connectionsById)
-            {
-                var from = nodesById[id];
-                foreach (int to in ids)
-                {
-                    from.listConnect.Add(NodeById(to, "listConnections"));
-                }
-            }
         }
 
         private void FillRequirement()
@@ -167,31 +181,11 @@ public static partial class BoardNodeUtil
             }
         }
 
-        // Road segments are scenery under the board: nothing ties them to nodes.
-        private void PlaceRoads()
-        {
-            for (int i = 0; i < data.Lines.Count; i++)
-            {
-                var record = data.Lines[i];
-                place = string.Create(CultureInfo.InvariantCulture, $"listLines[{i}] '{record.nameObject}'");
-                var road = Place(nameof(BoardNodePool.LineNode), new Vector3(record.posX, RoadHeight, record.posZ), Quaternion.Identity);
-                road.SetParent(Board.Transform, worldPositionStays: true);
-                if (road.ChildCount == 0)
-                {
-                    throw new InvalidOperationException($"{place}: the template '{nameof(BoardNodePool.LineNode)}' has no strip child.");
-                }
-
-                var strip = road.GetChild(0);
-                strip.LocalEulerAngles = new Vector3(0f, record.rotY, 0f);
-                strip.LocalScale = new Vector3(record.scaX, 1f, RoadDepth);
-            }
-        }
-
         private void Finish()
         {
             place = "the hero's node";
             Board.isPoisoned = false;
-            var home = Board.currNode ?? throw new InvalidOperationException("no node carries the hero.");
+            var home = HeroNode ?? throw new InvalidOperationException("no node carries the hero.");
             var group = home.strongHold;
             group.AllOnFront(true);
             var hero = group.FirstHero ?? throw new InvalidOperationException("the hero's node holds no hero.");
@@ -202,24 +196,24 @@ public static partial class BoardNodeUtil
 
             hero.bubchat = group.bubbleChat[0];
             hero.delPosBub = Vector3.Zero;
-            (BoardNode.Instance ?? Board).currNode?.checkArrow();
+            FinishBoard();
             hero.Play(HeroSalute);
         }
 
-        private NodeCircle NodeById(int id, string list) =>
+        protected BaseNode NodeById(int id, string list) =>
             nodesById.TryGetValue(id, out var node)
                 ? node
                 : throw new InvalidOperationException($"{list} names node {id}, which the file does not have.");
 
         // Spawned at the record's position with no rotation and listed with the board.
-        private Transform Place(string template, Vector3 position, Quaternion rotation)
+        protected Transform Place(string template, Vector3 position, Quaternion rotation)
         {
             var instance = SpawnAt(template, position, rotation);
             Board.listOb4Pool.Add(instance);
             return instance;
         }
 
-        private Transform SpawnAt(string template, Vector3 position, Quaternion rotation)
+        protected Transform SpawnAt(string template, Vector3 position, Quaternion rotation)
         {
             Transform instance;
             try
@@ -237,18 +231,18 @@ public static partial class BoardNodeUtil
 
         private void Highlight(string effect, Vector3 node)
         {
-            var ring = Place(effect, node + HighlightOffset, Rotations.FromEuler(HighlightTilt, 0f, 0f));
-            ring.LocalScale = Vector3.One;
+            var ring = Place(effect, node + Rules.HighlightOffset, Rotations.FromEuler(HighlightTilt, 0f, 0f));
+            ring.LocalScale = new Vector3(Rules.HighlightScale);
             ring.GetComponent<ParticleEffect>()?.Play();
         }
 
-        private T Need<T>(Transform instance, string template)
+        protected T Need<T>(Transform instance, string template)
             where T : class =>
             instance.GetComponent<T>()
             ?? throw new InvalidOperationException($"{place}: the template '{template}' carries no {typeof(T).Name}.");
 
-        private static void Turn(Transform target, ObjectSave record) => target.EulerAngles = record.GetEulerAngles();
+        protected static void Turn(Transform target, ObjectSave record) => target.EulerAngles = record.GetEulerAngles();
 
-        private static void Size(Transform target, ObjectSave record) => target.LocalScale = record.GetScale();
+        protected static void Size(Transform target, ObjectSave record) => target.LocalScale = record.GetScale();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
+using Tarvok.Game.Flow;
 using Tarvok.Game.Modes.Path;
 using Tarvok.Game.Ui;
 
@@ -62,6 +63,9 @@ public static partial class BoardNodeUtil
     /// <summary>Depth scale of a road segment's strip.</summary>
     public const float RoadDepth = 2.5f;
 
+    /// <summary>Scale of the path board's highlight rings.</summary>
+    public const float HighlightScale = 1f;
+
     /// <summary>Builds path level <paramref name="level"/>; <paramref name="pre"/> (the caller's transform) only gives the scene.</summary>
     /// <returns>The new board, or null when the level cannot be built: the fault is logged, nothing spawned stays, and the player goes home next frame.</returns>
     public static BaseBoard? loadMap(int level, Transform pre)
@@ -71,19 +75,37 @@ public static partial class BoardNodeUtil
         level = SubstituteLevel(level, scene.Random);
         PathFlow.SetBuilt(level);
         PrepareHud(scene);
-        var path = LevelPaths.Of(LevelFileKind.Path, level);
+        return Build(scene, LevelFileKind.Path, level, data => new PathBuild(scene, data, level));
+    }
+
+    /// <summary>Builds key level <paramref name="level"/>; <paramref name="pre"/> only gives the scene.</summary>
+    /// <returns>The new key board, or null when the level cannot be built, as for <see cref="loadMap"/>.</returns>
+    public static BaseBoard? loadKeyModeMap(int level, Transform pre)
+    {
+        ArgumentNullException.ThrowIfNull(pre);
+        var scene = pre.SceneObject.Scene;
+        level = SubstituteLevel(level, scene.Random);
+        PathFlow.SetBuilt(level, GameMode.Key);
+        scene.FindObjectOfType<Props>()?.RandomRain();
+        PrepareHud(scene);
+        return Build(scene, LevelFileKind.Key, level, data => new KeyBuild(scene, data, level));
+    }
+
+    private static BaseBoard? Build(Scene scene, LevelFileKind kind, int level, Func<LevelData, NodeBuild> newBuild)
+    {
+        var path = LevelPaths.Of(kind, level);
         var loaded = LevelLoader.Load(scene.Content, path);
         if (!loaded.IsLoaded)
         {
             return Refuse(scene, loaded.Error.Message);
         }
 
-        var build = new PathBuild(scene, loaded.Level, level);
+        var build = newBuild(loaded.Level);
         try
         {
             return build.Run();
         }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException)
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException or InvalidCastException)
         {
             build.TakeBack();
             return Refuse(scene, $"Level file '{path}' cannot be built: {e.Message}");

@@ -51,7 +51,7 @@ public sealed class LevelsValidateCommand : ICommand
 
         var log = new Logger();
         using var echo = parsed.Has("--verbose") ? log.Attach(context.Error.WriteLine) : null;
-        using var session = kinds.Contains(LevelFileKind.Path) ? PlaySession.Open(seed: 1, context.Content, log) : null;
+        using var session = kinds.Contains(LevelFileKind.Path) || kinds.Contains(LevelFileKind.Key) ? PlaySession.Open(seed: 1, context.Content, log) : null;
         int files = 0;
         int problems = 0;
         foreach (var kind in kinds)
@@ -93,7 +93,7 @@ public sealed class LevelsValidateCommand : ICommand
             return [.. error.Violations.Select(v => new ValidateProblem(mode, level, path, v.Rule.ToString(), v.Record, v.Problem))];
         }
 
-        return session is not null && kind == LevelFileKind.Path ? PathBuildCheck.Check(session, level, loaded.Level) : [];
+        return session is not null && kind is (LevelFileKind.Path or LevelFileKind.Key) ? PathBuildCheck.Check(session, level, loaded.Level, kind) : [];
     }
 
     // One level number names a path level unless a mode is given.

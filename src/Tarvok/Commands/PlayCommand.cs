@@ -17,6 +17,8 @@ public sealed class PlayCommand : ICommand
     /// <summary>The level number a level file given with --file is played as.</summary>
     public const int FileLevel = 1;
 
+    private const int KeyMenuMode = 3;
+
     private static readonly string[] Valued = ["--mode", "--level", "--file", "--moves", "--taps", "--seed", "--save-dir"];
     private static readonly string[] Switches = ["--verbose"];
 
@@ -24,11 +26,12 @@ public sealed class PlayCommand : ICommand
     public IReadOnlyList<string> Words { get; } = ["play"];
 
     /// <inheritdoc/>
-    public string Synopsis => "play [--mode path] (--level N | --file PATH) [--moves ID,ID,...] [--seed S] [--save-dir DIR] [--verbose]";
+    public string Synopsis => "play [--mode path|key] (--level N | --file PATH) [--moves ID,ID,...] [--seed S] [--save-dir DIR] [--verbose]";
 
     /// <inheritdoc/>
     public string Summary =>
         "play a path level headless: wait out the touch delay, tap the nodes by id, let it run up to 10 s of game time; "
+        + "with --mode key the moves are key indices of the file's listKeys, each pulled once the board takes a pull; "
         + "prints {\"mode\",\"level\",\"outcome\",\"power\",\"moves\",\"gameSeconds\"}; --taps is another name for --moves; --verbose logs to stderr";
 
     /// <inheritdoc/>
@@ -52,9 +55,10 @@ public sealed class PlayCommand : ICommand
             return Refuse(context, error);
         }
 
+        var kind = request.MenuMode == KeyMenuMode ? LevelFileKind.Key : LevelFileKind.Path;
         if (request.File is not { } file)
         {
-            var loaded = LevelLoader.Load(context.Content, LevelFileKind.Path, request.Level);
+            var loaded = LevelLoader.Load(context.Content, kind, request.Level);
             return loaded.IsLoaded ? Play(context, context.Content, request, saveDir) : Refuse(context, loaded.Error.Message);
         }
 
@@ -71,7 +75,7 @@ public sealed class PlayCommand : ICommand
 
         try
         {
-            using var scratch = ScratchContent.WithPathLevel(context.Content, request.Level, text);
+            using var scratch = ScratchContent.WithLevel(context.Content, kind, request.Level, text);
             return Play(context, scratch.Store, request, saveDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -83,16 +87,17 @@ public sealed class PlayCommand : ICommand
 
     private static bool TryRequest(CommandArgs parsed, out PlayRequest request, out string error)
     {
-        request = new PlayRequest(0, null, [], 1, null, false);
+        request = new PlayRequest(0, null, [], 1, null, false, GameModeName.PathMenuMode);
         if (parsed.Words.Count > 0)
         {
             error = $"Unexpected argument '{parsed.Words[0]}'.";
             return false;
         }
 
-        if (parsed.Value("--mode") is { } mode && (!GameModeName.TryMenuMode(mode, out int menuMode) || menuMode != GameModeName.PathMenuMode))
+        int menuMode = GameModeName.PathMenuMode;
+        if (parsed.Value("--mode") is { } mode && (!GameModeName.TryMenuMode(mode, out menuMode) || menuMode is not (GameModeName.PathMenuMode or KeyMenuMode)))
         {
-            error = $"play knows path levels only (--mode path), not '{mode}'.";
+            error = $"play knows path and key levels (--mode path or key), not '{mode}'.";
             return false;
         }
 
@@ -122,7 +127,7 @@ public sealed class PlayCommand : ICommand
             return false;
         }
 
-        request = new PlayRequest(level, file, moves, seed, parsed.Value("--save-dir"), parsed.Has("--verbose"));
+        request = new PlayRequest(level, file, moves, seed, parsed.Value("--save-dir"), parsed.Has("--verbose"), menuMode);
         return true;
     }
 
@@ -147,7 +152,12 @@ public sealed class PlayCommand : ICommand
         var log = new Logger();
         using var echo = request.Verbose ? log.Attach(context.Error.WriteLine) : null;
         using var session = PlaySession.Open(request.Seed, content, log, saveDir);
-        session.StartLevel(request.Level, GameModeName.PathMenuMode);
+        session.StartLevel(request.Level, request.MenuMode);
+        if (request.MenuMode == KeyMenuMode)
+        {
+            return PlayKey(context, session, request);
+        }
+
         var moves = session.Moves;
         if (moves.Board is null)
         {
@@ -177,6 +187,37 @@ public sealed class PlayCommand : ICommand
         return CommandTable.Success;
     }
 
+    // Key indices are checked against the built board; each is pulled as a player's click once the board takes a pull.
+    private static int PlayKey(CommandContext context, PlaySession session, PlayRequest request)
+    {
+        var pulls = session.Pulls;
+        if (pulls.Board is not { } board)
+        {
+            context.Error.WriteLine($"Level {Text(request.Level)} could not be built: {BuildFailure(session)}");
+            return CommandTable.BadUsage;
+        }
+
+        foreach (int index in request.Moves)
+        {
+            if (index >= board.listKeys.Count)
+            {
+                context.Error.WriteLine($"Level {Text(request.Level)} has no key {Text(index)}; it has {Text(board.listKeys.Count)}.");
+                return CommandTable.BadUsage;
+            }
+        }
+
+        int made = pulls.PullAll(request.Moves);
+        session.Moves.RunOn(SettleSeconds);
+        JsonLines.Write(context.Out, new PlayReport(
+            GameModeName.Key,
+            request.Level,
+            Outcome(session.Game.Manager.gameStatus()),
+            pulls.Board?.currNodeSquare?.power ?? 0,
+            made,
+            Math.Round(session.GameSecondsSinceStart, 3)));
+        return CommandTable.Success;
+    }
+
     private static string Outcome(GameState state) => state switch
     {
         GameState.Win => "Win",
@@ -196,5 +237,5 @@ public sealed class PlayCommand : ICommand
     }
 
     /// <summary>What the command line asked to play.</summary>
-    private sealed record PlayRequest(int Level, string? File, List<int> Moves, int Seed, string? SaveDir, bool Verbose);
+    private sealed record PlayRequest(int Level, string? File, List<int> Moves, int Seed, string? SaveDir, bool Verbose, int MenuMode);
 }

@@ -43,9 +43,7 @@ internal static class PropLooks
                 Road(root.Transform.Find($"{TemplateChildren.Segment}/Strip")!.SceneObject);
                 break;
             case TemplateKind.Key:
-                var pin = root.Transform.Find($"{TemplateChildren.KeyBody}/Pin")!.SceneObject;
-                MeshParts.Add(pin, "Shaft", Shape.Cylinder, Palette.Gold, new Vector3(0f, 1.057f, 0f), new Vector3(0.35f, 2.1147f, 0.35f));
-                MeshParts.Add(pin, "Grip", Shape.Ring, Palette.Gold, new Vector3(0f, -0.25f, 0f), new Vector3(0.9f, 1f, 0.9f), new Vector3(90f, 0f, 0f));
+                KeyPin(root);
                 break;
             case TemplateKind.Peg:
                 MeshParts.Add(model!, "Peg", Shape.Cylinder, Palette.PegFree, new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 1f, 0.5f));
@@ -95,6 +93,18 @@ internal static class PropLooks
                 MeshParts.Add(model, "Post", Shape.Cylinder, Palette.DarkWood, new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, 0.6f));
                 break;
         }
+    }
+
+    // A golden pin along the body's y (the builder stretches it to the key's length) with a red grip at the end it slides out by.
+    private static void KeyPin(SceneObject root)
+    {
+        var pin = root.Transform.Find($"{TemplateChildren.KeyBody}/Pin")!.SceneObject;
+        const float length = KeyBoardGeometry.PinLengthPerScale;
+        MeshParts.Add(pin, "Shaft", Shape.Cylinder, Palette.Gold, new Vector3(0f, length * 0.5f, 0f), new Vector3(0.5f, length, 0.5f));
+        MeshParts.Add(pin, "Band", Shape.Cylinder, Palette.HeroGold.Scaled(0.8f), new Vector3(0f, length * 0.5f, 0f), new Vector3(0.56f, 0.08f, 0.56f));
+        MeshParts.Add(pin, "Grip", Shape.Cube, Palette.EnemyRed, new Vector3(0f, length - 0.1f, 0f), new Vector3(1.3f, 0.2f, 1.3f));
+        MeshParts.Add(pin, "Tip", Shape.Sphere, Palette.Gold, new Vector3(0f, 0f, 0f), new Vector3(0.55f, 0.12f, 0.55f));
+        root.AddComponent<KeyPose>();
     }
 
     private static void Rope(SceneObject root)

@@ -149,20 +149,7 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(curr);
         ArgumentNullException.ThrowIfNull(nodeTo);
-        var bar = HealthBar.Find(Scene);
-        if (bar is null)
-        {
-            return;
-        }
-
-        if (!setFalse)
-        {
-            bar.SceneObject.SetActive(false);
-            return;
-        }
-
-        var bosses = nodeTo.strongHold.listBoss;
-        bar.ShowFight(nodeTo.power, curr.power, bosses.Count > 0 ? bosses[0].Name : string.Empty);
+        ShowHealthBar(nodeTo, nodeTo.power, curr.power, setFalse);
     }
 
     // The group stands where it is: no walk before a battle.
@@ -191,21 +178,4 @@ public sealed partial class BoardNode
     private static Tween Turn(BaseCharacter figure, BaseCharacter? foe, float shortBy, float seconds) =>
         TurnToPoint(figure, foe?.Transform.Position ?? figure.Transform.Position + figure.Transform.Forward, shortBy, seconds);
 
-    // The heading toward a point: 0 faces +z, 90 faces +x.
-    private static Tween TurnToPoint(BaseCharacter figure, Vector3 point, float shortBy, float seconds)
-    {
-        float heading = Rotations.Heading(figure.Transform.Position, point);
-        return figure.Transform.RotateTo(new Vector3(0f, heading - shortBy, 0f), seconds);
-    }
-
-    private void DespawnAllBubbles()
-    {
-        foreach (var node in listNodes)
-        {
-            foreach (var bubble in node.strongHold.bubbleChat)
-            {
-                PathPool.Despawn(bubble.Transform);
-            }
-        }
-    }
 }

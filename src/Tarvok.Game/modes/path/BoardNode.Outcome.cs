@@ -16,9 +16,6 @@ public sealed partial class BoardNode
     /// <summary>Seconds before the stuck warning shows.</summary>
     public const float WarningDelaySeconds = 0.75f;
 
-    /// <summary>Seconds after the win before a node's bubbles leave.</summary>
-    public const float BubbleHideSeconds = 1.5f;
-
     /// <summary>Name of the HUD child that warns of a stuck position.</summary>
     public const string WarningName = "Warning";
 
@@ -44,11 +41,7 @@ public sealed partial class BoardNode
         {
             isOutcomeDecided = true;
             StartRoutine(DelayGameWin(WinDelaySeconds));
-            foreach (var node in listNodes)
-            {
-                node.strongHold.OnVictory();
-                StartRoutine(delayHideBuble(node));
-            }
+            CelebrateWin();
 
             return;
         }
@@ -86,17 +79,6 @@ public sealed partial class BoardNode
         PathFlow.GameLose();
     }
 
-    /// <summary>After <see cref="BubbleHideSeconds"/> every bubble of the node leaves the board.</summary>
-    public IEnumerator delayHideBuble(BaseNode note)
-    {
-        ArgumentNullException.ThrowIfNull(note);
-        yield return Wait.Seconds(BubbleHideSeconds);
-        foreach (var bubble in note.strongHold.bubbleChat)
-        {
-            PathPool.Despawn(bubble.Transform);
-        }
-    }
-
     private bool HasOpenWay()
     {
         if (currNode is null)
@@ -113,19 +95,5 @@ public sealed partial class BoardNode
         }
 
         return false;
-    }
-
-    // Every boss and enemy of the board cheers the hero's fall.
-    private void CelebrateFoes()
-    {
-        foreach (var node in listNodes)
-        {
-            foreach (var enemy in node.strongHold.listEnemy)
-            {
-                enemy.setIsRandomMove(false);
-            }
-
-            node.strongHold.BossWin();
-        }
     }
 }

@@ -27,9 +27,6 @@ public sealed partial class BoardNode : BaseBoard
     /// <summary>Taps of this level that started a move.</summary>
     public int movesStarted { get; private set; }
 
-    /// <summary>The sword markers placed for this level; they are not in <c>listOb4Pool</c>, so the next build gives them back.</summary>
-    public List<Transform> listSwords { get; } = [];
-
     /// <summary>Templates of the effects other parts of the board spawn without listing them with the board.</summary>
     public static readonly string[] UnlistedEffects = ["Dead_FX", "FxPrincess", "FxBossDead"];
 

@@ -1,0 +1,75 @@
+using System.Collections;
+using System.Numerics;
+using Tarvok.Engine.Core;
+using Tarvok.Engine.Routines;
+using Tarvok.Engine.Tweening;
+using Tarvok.Game.Characters;
+
+namespace Tarvok.Game.Board;
+
+/// <summary>What both node boards do alike when a fight starts or a level ends: the boss bar, the foes' cheer, the victory and the bubbles leaving.</summary>
+public abstract partial class BaseBoard
+{
+    /// <summary>Seconds after the win before a node's bubbles leave.</summary>
+    public const float BubbleHideSeconds = 1.5f;
+
+    /// <summary>After <see cref="BubbleHideSeconds"/> every bubble of the node leaves the board.</summary>
+    public IEnumerator delayHideBuble(BaseNode note)
+    {
+        ArgumentNullException.ThrowIfNull(note);
+        yield return Wait.Seconds(BubbleHideSeconds);
+        DespawnBubbles(note);
+    }
+
+    /// <summary>Opens the boss bar for a fight of <paramref name="heroPower"/> against <paramref name="bossPower"/> when <paramref name="show"/> holds, else hides it.</summary>
+    protected void ShowHealthBar(BaseNode foe, int bossPower, int heroPower, bool show)
+    {
+        ArgumentNullException.ThrowIfNull(foe);
+        var bar = HealthBar.Find(Scene);
+        if (bar is null)
+        {
+            return;
+        }
+
+        if (!show)
+        {
+            bar.SceneObject.SetActive(false);
+            return;
+        }
+
+        var bosses = foe.strongHold.listBoss;
+        bar.ShowFight(bossPower, heroPower, bosses.Count > 0 ? bosses[0].Name : string.Empty);
+    }
+
+    /// <summary>Every boss and enemy of the board cheers the hero's fall.</summary>
+    protected void CelebrateFoes()
+    {
+        foreach (var node in listNodes)
+        {
+            foreach (var enemy in node.strongHold.listEnemy)
+            {
+                enemy.setIsRandomMove(false);
+            }
+
+            node.strongHold.BossWin();
+        }
+    }
+
+    /// <summary>Every group of the board celebrates the win, and the bubbles leave a little later.</summary>
+    protected void CelebrateWin()
+    {
+        foreach (var node in listNodes)
+        {
+            node.strongHold.OnVictory();
+            StartRoutine(delayHideBuble(node));
+        }
+    }
+
+    /// <summary>Turns a figure toward a point (0 faces +z, 90 faces +x), <paramref name="shortBy"/> degrees short.</summary>
+    protected static Tween TurnToPoint(BaseCharacter figure, Vector3 point, float shortBy, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(figure);
+        float heading = Rotations.Heading(figure.Transform.Position, point);
+        return figure.Transform.RotateTo(new Vector3(0f, heading - shortBy, 0f), seconds);
+    }
+}
