@@ -7,5 +7,5 @@ public sealed record DressingStyle(float FigureHeight, Func<int, string> BossFor
     public static DressingStyle Path { get; } = new(NodeDressing.FigureHeight, NameTables.PathMode.BossFor);
 
     /// <summary>Key squares: figures on the lower tiles, where the groups walk.</summary>
-    public static DressingStyle Key { get; } = new(6.8f, NameTables.KeyMode.BossFor);
+    public static DressingStyle Key { get; } = new(Board.NodeSquare.WalkHeight, NameTables.KeyMode.BossFor);
 }

@@ -9,24 +9,9 @@ public static class KeyGrid
     /// <summary>Rows of the grid, the hero's at the bottom.</summary>
     public const int Rows = 5;
 
-    /// <summary>Distance between the centres of neighbouring columns.</summary>
-    public const float ColumnGap = 9.5f;
+    /// <summary>Sideways place of a column's centre; the middle column stands on the board's centre line.</summary>
+    public static float X(int column) => KeyBoardGeometry.Cell(column - 1, 0).X;
 
-    /// <summary>Distance between the centres of neighbouring rows.</summary>
-    public const float RowGap = 10.5f;
-
-    /// <summary>Depth of the nearest row.</summary>
-    public const float NearZ = -24f;
-
-    /// <summary>Sideways place of a column's centre.</summary>
-    public static float X(int column) => (column - 1) * ColumnGap;
-
-    /// <summary>Depth of a row's centre.</summary>
-    public static float Z(int row) => NearZ + (row * RowGap);
-
-    /// <summary>The column of a sideways place.</summary>
-    public static int Column(float x) => (int)MathF.Round((x / ColumnGap) + 1);
-
-    /// <summary>The row of a depth.</summary>
-    public static int Row(float z) => (int)MathF.Round((z - NearZ) / RowGap);
+    /// <summary>Depth of a row's centre; the middle row crosses the board's centre.</summary>
+    public static float Z(int row) => KeyBoardGeometry.Cell(0, row - (Rows / 2)).Z;
 }

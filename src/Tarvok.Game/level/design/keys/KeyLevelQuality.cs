@@ -5,6 +5,9 @@ namespace Tarvok.Game.Level.Design.Keys;
 /// <summary>What a shipped key level must show: a proven win, losing pulls on the winning order, and its new idea on that order.</summary>
 public static class KeyLevelQuality
 {
+    /// <summary>Longest turn a winning order may take: the play verb waits 10 s of game time for the board to take the next pull.</summary>
+    public const float MaxTurnSeconds = 8.5f;
+
     /// <summary>The first reason the solved plan is not good enough, or null when it is.</summary>
     public static string? Fault(KeyLevelPlan plan, SolveResult result, int minLosingChoices, Feature newIdea)
     {
@@ -31,24 +34,30 @@ public static class KeyLevelQuality
             return "the winning order's power grows too large";
         }
 
+        var turns = Replay(plan.ToPuzzle(), result.WinningTaps);
+        if (turns.Find(t => t.Seconds > MaxTurnSeconds) is { State: not null } slow)
+        {
+            return $"a turn of the winning order takes about {slow.Seconds:0.0} s";
+        }
+
         return UsesIdea(plan, result.WinningTaps, newIdea) ? null : $"the winning order does not use {newIdea}";
     }
 
-    /// <summary>The squares the hero goes for along a pull order, in order.</summary>
-    public static List<int> Resolved(KeyPuzzle puzzle, IReadOnlyList<int> pulls)
+    /// <summary>Each pull of an order played from the start, in order.</summary>
+    public static List<KeyMoveResult> Replay(KeyPuzzle puzzle, IReadOnlyList<int> pulls)
     {
         ArgumentNullException.ThrowIfNull(puzzle);
         ArgumentNullException.ThrowIfNull(pulls);
-        var squares = new List<int>();
+        var turns = new List<KeyMoveResult>(pulls.Count);
         var state = KeyState.Start(puzzle);
         foreach (int key in pulls)
         {
             var result = KeyRules.Pull(puzzle, state, key);
-            squares.AddRange(result.Resolved);
+            turns.Add(result);
             state = result.State;
         }
 
-        return squares;
+        return turns;
     }
 
     /// <summary>True when the pulls use the idea: the hero goes for a square of its kind (an antidote after poison, a sleeper after it woke).</summary>
@@ -56,7 +65,7 @@ public static class KeyLevelQuality
     {
         ArgumentNullException.ThrowIfNull(plan);
         var puzzle = plan.ToPuzzle();
-        var squares = Resolved(puzzle, pulls).ConvertAll(i => plan.Board.Nodes[i]);
+        var squares = Replay(puzzle, pulls).SelectMany(t => t.Resolved).Select(i => plan.Board.Nodes[i]).ToList();
         return idea switch
         {
             Feature.None or Feature.Basics => true,

@@ -1,4 +1,4 @@
-using Tarvok.Game.Board;
+using System.Numerics;
 
 namespace Tarvok.Game.Level.Design.Keys;
 
@@ -24,9 +24,7 @@ public static class KeyLevelWriter
 
         foreach (var key in plan.Keys)
         {
-            var record = KeyPlacement.Record(board.Node(key.From), board.Node(key.To));
-            record.listConnectToTrap = [.. key.Wakes];
-            map.listKeys.Add(LevelWriter.WriteRecord(record));
+            map.listKeys.Add(LevelWriter.WriteRecord(ToKeySave(key, board.Node(key.From), board.Node(key.To))));
         }
 
         if (plan.Hand && plan.Keys.Count > 0)
@@ -35,6 +33,25 @@ public static class KeyLevelWriter
         }
 
         return map;
+    }
+
+    // The pin lies across the join, as long as a tile side.
+    private static KeySave ToKeySave(KeyPlanKey key, PlanNode a, PlanNode b)
+    {
+        var place = KeyBoardGeometry.Across(new Vector3(a.X, 0f, a.Z), new Vector3(b.X, 0f, b.Z));
+        return new KeySave
+        {
+            nameObject = DesignTemplates.Key,
+            posX = NodeDressing.Round(place.Position.X),
+            posY = NodeDressing.Round(place.Position.Y),
+            posZ = NodeDressing.Round(place.Position.Z),
+            rotY = NodeDressing.Round(place.Yaw),
+            scaX = NodeDressing.Round(place.ScaX),
+            scaY = NodeDressing.Round(place.ScaY),
+            scaZ = 1f,
+            listConnections = [a.Id, b.Id],
+            listConnectToTrap = [.. key.Wakes],
+        };
     }
 
     private static NodeSave ToNodeSave(PlanNode node, int level)

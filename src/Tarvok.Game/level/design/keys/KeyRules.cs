@@ -62,6 +62,7 @@ public static class KeyRules
         private readonly List<int> visited = [];
         private int lostFight = -1;
         private long lostMargin;
+        private float seconds;
         private int[][] joins;
 
         public Turn(KeyPuzzle puzzle, KeyState state)
@@ -94,6 +95,7 @@ public static class KeyRules
                 }
 
                 visited.Add(path[^1]);
+                seconds += KeyTurnTime.Move(path.Count, (state.Content(path[^1]) & NodeContent.Fight) != 0, (state.Content(path[^1]) & NodeContent.Lightning) != 0);
                 var (outcome, loss, walksOn) = Move(path);
                 if (outcome != MoveOutcome.Continue)
                 {
@@ -107,7 +109,11 @@ public static class KeyRules
             }
         }
 
-        private KeyMoveResult End(MoveOutcome outcome, KeyLoss loss) => new(outcome, loss, state, visited, lostFight, lostMargin);
+        private KeyMoveResult End(MoveOutcome outcome, KeyLoss loss)
+        {
+            seconds += outcome == MoveOutcome.Continue ? KeyTurnTime.TouchDelay : 0f;
+            return new(outcome, loss, state, visited, lostFight, lostMargin, seconds);
+        }
 
         private void Open(int key)
         {
