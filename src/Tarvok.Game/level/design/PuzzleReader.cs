@@ -14,22 +14,8 @@ public static class PuzzleReader
         int? heroId = null;
         foreach (var node in level.Nodes)
         {
-            var content = NodeContent.Nothing;
-            foreach (var record in node.Objects)
-            {
-                if (LevelValidator.IsHeroRecord(record))
-                {
-                    heroId = node.Save.id;
-                }
-
-                content |= ContentOf(record);
-            }
-
-            var links = node.Teleport?.listIdConn ?? [];
-            if (links.Count > 0)
-            {
-                content |= DeviceOf(node.Teleport!.GetTemplateWord());
-            }
+            var (content, links, heroHere) = Read(node, NameTables.PathMode.bossNames);
+            heroId = heroHere ? node.Save.id : heroId;
 
             nodes.Add(new PuzzleNode(
                 node.Save.id,
@@ -44,6 +30,27 @@ public static class PuzzleReader
         return heroId is int hero
             ? new PathPuzzle(nodes, hero, level.listRequire)
             : throw new ArgumentException($"Level '{level.Path}' has no hero.", nameof(level));
+    }
+
+    /// <summary>What stands on a node by the object table with the mode's boss words, its device's links, and whether the hero stands there.</summary>
+    public static (NodeContent Content, List<int> Links, bool Hero) Read(LevelNode node, IReadOnlyList<string> bossNames)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var content = NodeContent.Nothing;
+        bool hero = false;
+        foreach (var record in node.Objects)
+        {
+            hero |= LevelValidator.IsHeroRecord(record);
+            content |= ContentOf(record, bossNames);
+        }
+
+        var links = node.Teleport?.listIdConn ?? [];
+        if (links.Count > 0)
+        {
+            content |= DeviceOf(node.Teleport!.GetTemplateWord());
+        }
+
+        return (content, links, hero);
     }
 
     /// <summary>What one object record puts on its node, by the first row of the path builder's object table that it matches.</summary>

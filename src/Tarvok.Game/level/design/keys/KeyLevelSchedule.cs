@@ -24,20 +24,7 @@ public static class KeyLevelSchedule
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, KeyHandmadeLevels.Count);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, LevelSchedule.LastLevel);
-        var palette = Early;
-        var newIdea = Feature.None;
-        foreach (var (from, idea) in Introductions)
-        {
-            if (level >= from)
-            {
-                palette |= idea;
-            }
-
-            if (level == from)
-            {
-                newIdea = idea;
-            }
-        }
+        var (palette, newIdea) = LevelSchedule.Ideas(level, Early, Introductions);
 
         bool princess = level % 3 == 2;
         int squares = Math.Min(6 + (level / 5), 13);

@@ -19,7 +19,7 @@ public static class KeyLevelWriter
         var map = new MapSaving { textRequire = board.TextRequire, listRequire = [.. board.Required] };
         foreach (var node in board.Nodes)
         {
-            map.listNodeSave.Add(LevelWriter.WriteRecord(ToNodeSave(node, plan.Number)));
+            map.listNodeSave.Add(LevelWriter.WriteRecord(LevelPlanWriter.ToNodeSave(node, plan.Number, DesignTemplates.Square, DressingStyle.Key)));
         }
 
         foreach (var key in plan.Keys)
@@ -52,32 +52,6 @@ public static class KeyLevelWriter
             listConnections = [a.Id, b.Id],
             listConnectToTrap = [.. key.Wakes],
         };
-    }
-
-    private static NodeSave ToNodeSave(PlanNode node, int level)
-    {
-        var device = NodeDressing.Device(node, DressingStyle.Key);
-        var save = new NodeSave
-        {
-            nameObject = DesignTemplates.Square,
-            posX = NodeDressing.Round(node.X),
-            posZ = NodeDressing.Round(node.Z),
-            scaX = 1f,
-            scaY = 1f,
-            scaZ = 1f,
-            id = node.Id,
-            statusNode = node.Status,
-            power = node.Power,
-            typePower = (int)node.Kind,
-            teleport = device is null ? string.Empty : LevelWriter.WriteRecord(device),
-            listConnections = [.. node.Exits],
-        };
-        foreach (var record in NodeDressing.Objects(node, level, DressingStyle.Key))
-        {
-            save.listObjectSave.Add(LevelWriter.WriteRecord(record));
-        }
-
-        return save;
     }
 
     // The hand hovers over the gap the first key closes, where a press pulls it.

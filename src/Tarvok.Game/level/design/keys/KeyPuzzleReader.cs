@@ -14,22 +14,8 @@ public static class KeyPuzzleReader
         int? heroId = null;
         foreach (var node in level.Nodes)
         {
-            var content = NodeContent.Nothing;
-            foreach (var record in node.Objects)
-            {
-                if (LevelValidator.IsHeroRecord(record))
-                {
-                    heroId = node.Save.id;
-                }
-
-                content |= PuzzleReader.ContentOf(record, NameTables.KeyMode.bossNames);
-            }
-
-            var links = node.Teleport?.listIdConn ?? [];
-            if (links.Count > 0)
-            {
-                content |= PuzzleReader.DeviceOf(node.Teleport!.GetTemplateWord());
-            }
+            var (content, links, heroHere) = PuzzleReader.Read(node, NameTables.KeyMode.bossNames);
+            heroId = heroHere ? node.Save.id : heroId;
 
             squares.Add(new KeySquare(
                 node.Save.id,
