@@ -10,6 +10,21 @@ namespace Tarvok.Game.Board;
 /// <summary>What both node boards do alike when a fight starts or a level ends: the boss bar, the foes' cheer, the victory and the bubbles leaving.</summary>
 public abstract partial class BaseBoard
 {
+    /// <summary>Milliseconds of wall-clock time from the attack to the decision.</summary>
+    public const int BattleMilliseconds = 2500;
+
+    /// <summary>Seconds the hero and soldiers take to turn to their foe; enemies too.</summary>
+    public const float TurnSeconds = 0.05f;
+
+    /// <summary>Seconds a boss takes to turn to the hero.</summary>
+    public const float BossTurnSeconds = 0.3f;
+
+    /// <summary>Degrees the attackers aim short of their foe.</summary>
+    public const float AimOffset = 3f;
+
+    /// <summary>Templates of the effects the boards play without listing them with the board.</summary>
+    public static readonly string[] UnlistedEffects = ["Dead_FX", "FxPrincess", "FxBossDead"];
+
     /// <summary>Seconds after the win before a node's bubbles leave.</summary>
     public const float BubbleHideSeconds = 1.5f;
 

@@ -25,6 +25,7 @@ public sealed class KeyPlayTests : IDisposable
     [InlineData(3, new[] { 0 }, "lose", 10)]
     [InlineData(4, new[] { 0 }, "win", 10)]
     [InlineData(4, new[] { 1 }, "lose", 10)]
+    [InlineData(9, new[] { 0 }, "win", 8)]
     public void Pull_orders_end_as_the_rules_give(int level, int[] keys, string outcome, int power)
     {
         Play(level, keys);
@@ -103,6 +104,33 @@ public sealed class KeyPlayTests : IDisposable
 
         Assert.Equal("lose", session.Result);
         Assert.Equal(1, session.Log.Count(line => line.Contains("status=Lose", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Lightning_strikes_every_enemy_square_even_out_of_reach()
+    {
+        Start(8);
+        Assert.True(session.Pulls.PullNow(0));
+        Assert.True(session.Moves.RunUntil(() => Square(3).power < 4, 10));
+        session.Run(3);
+
+        Assert.Equal(2, Square(2).power);
+        Assert.Equal(1, Square(3).power);
+        Assert.Equal(10, Board.currNodeSquare!.power);
+        Assert.Same(Square(1), Board.currNodeSquare);
+    }
+
+    [Fact]
+    public void Poison_costs_every_move_the_one_to_the_antidote_too()
+    {
+        Start(9);
+        Assert.True(session.Pulls.PullNow(0));
+        Assert.True(session.Moves.RunUntil(() => Board.currNodeSquare == Square(3), 20));
+        session.Run(0.1);
+
+        // 10 - 3 (the poison) - 3 + 5 (the soldiers) - 3 (the move to the antidote).
+        Assert.Equal(6, Square(3).power);
+        Assert.False(Board.isPoisoned);
     }
 
     private void Start(int level)

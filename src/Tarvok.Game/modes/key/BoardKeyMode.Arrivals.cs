@@ -31,9 +31,7 @@ public sealed partial class BoardKeyMode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        cur.strongHold.OnIdle();
-        addArmy(cur, target);
-        require.listRequire.Remove(target);
+        Recruit(cur, target);
         target.strongHold.OnMerger();
         target.strongHold.ShowBuff();
         Merge(cur, target);
@@ -44,14 +42,7 @@ public sealed partial class BoardKeyMode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        require.listRequire.Remove(target);
-        foreach (var hostage in target.strongHold.listHostage)
-        {
-            hostage.Release();
-        }
-
-        cur.strongHold.OnIdle();
-        addArmy(cur, target);
+        FreeHostages(cur, target);
         onFinishFight(false);
         PathFlow.isAllowRun = true;
         currNodeSquare = target;
@@ -64,14 +55,8 @@ public sealed partial class BoardKeyMode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        cur.strongHold.OnIdle();
+        PickUpItems(cur, target);
         PathFlow.isAllowRun = true;
-        foreach (var item in target.strongHold.listItems)
-        {
-            item.Release();
-        }
-
-        require.listRequire.Remove(target);
         currNodeSquare = target;
         target.strongHold.ShowBuff();
         cur.MergerNodeSquare(target);
@@ -143,15 +128,8 @@ public sealed partial class BoardKeyMode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        var bubbles = target.strongHold.bubbleChat;
-        if (bubbles.Count > 0)
-        {
-            bubbles[0].SceneObject.SetActive(false);
-        }
-
-        cur.strongHold.OnIdle();
         currNodeSquare = target;
-        StartRoutine(DelayLightning(cur, target, target.power));
+        StartLightning(cur, target, DelayLightning(cur, target, target.power));
         PathFlow.isAllowRun = true;
     }
 

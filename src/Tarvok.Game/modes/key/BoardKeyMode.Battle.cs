@@ -9,18 +9,6 @@ namespace Tarvok.Game.Modes.Key;
 /// <summary>The fight: the figures turn to each other and attack, and 2.5 s later the hero's power against the alliance's decides.</summary>
 public sealed partial class BoardKeyMode
 {
-    /// <summary>Milliseconds of wall-clock time from the attack to the decision.</summary>
-    public const int BattleMilliseconds = 2500;
-
-    /// <summary>Seconds the hero, the soldiers and the enemies take to turn to their foe.</summary>
-    public const float TurnSeconds = 0.05f;
-
-    /// <summary>Seconds a boss takes to turn to the hero.</summary>
-    public const float BossTurnSeconds = 0.3f;
-
-    /// <summary>Degrees the attackers aim short of their foe.</summary>
-    public const float AimOffset = 3f;
-
     /// <summary>Height over a beaten enemy square of the mark its fall leaves.</summary>
     public const float DeadMarkHeight = 7.8f;
 

@@ -28,9 +28,6 @@ public sealed partial class BoardKeyMode : BaseBoard
     /// <summary>Pulls of this level that took effect.</summary>
     public int pullsMade { get; private set; }
 
-    /// <summary>Templates of the effects the board plays without listing them with the board.</summary>
-    public static readonly string[] UnlistedEffects = ["Dead_FX", "FxPrincess", "FxBossDead"];
-
     private readonly SquareSearch<NodeSquare> search = new(square => square.listConnect, ReferenceEqualityComparer.Instance);
 
     /// <summary>Sets <see cref="checkTouch"/>.</summary>

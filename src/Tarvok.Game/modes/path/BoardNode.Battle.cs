@@ -10,18 +10,6 @@ namespace Tarvok.Game.Modes.Path;
 /// <summary>The battle: the figures turn to each other and attack, and 2.5 s of wall-clock time later the powers decide.</summary>
 public sealed partial class BoardNode
 {
-    /// <summary>Milliseconds of wall-clock time from the attack to the decision.</summary>
-    public const int BattleMilliseconds = 2500;
-
-    /// <summary>Seconds the hero and soldiers take to turn to their foe; enemies too.</summary>
-    public const float TurnSeconds = 0.05f;
-
-    /// <summary>Seconds a boss takes to turn to the hero.</summary>
-    public const float BossTurnSeconds = 0.3f;
-
-    /// <summary>Degrees the attackers aim short of their foe.</summary>
-    public const float AimOffset = 3f;
-
     /// <summary>Height above the beaten enemies at which their fall flashes.</summary>
     public const float DeadFxHeight = 10.5f;
 

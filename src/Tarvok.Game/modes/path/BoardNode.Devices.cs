@@ -39,15 +39,8 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        var bubbles = target.strongHold.bubbleChat;
-        if (bubbles.Count > 0)
-        {
-            bubbles[0].SceneObject.SetActive(false);
-        }
-
-        cur.strongHold.OnIdle();
         currNode = target;
-        StartRoutine(DelayLightning(cur, target, target.power));
+        StartLightning(cur, target, DelayLightning(cur, target, target.power));
         PathFlow.isAllowRun = true;
         currNode.checkArrow();
     }

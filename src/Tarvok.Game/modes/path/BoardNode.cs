@@ -27,9 +27,6 @@ public sealed partial class BoardNode : BaseBoard
     /// <summary>Taps of this level that started a move.</summary>
     public int movesStarted { get; private set; }
 
-    /// <summary>Templates of the effects other parts of the board spawn without listing them with the board.</summary>
-    public static readonly string[] UnlistedEffects = ["Dead_FX", "FxPrincess", "FxBossDead"];
-
     /// <summary>Sets <see cref="checkTouch"/>.</summary>
     public void setCheckTouch(bool value) => checkTouch = value;
 
