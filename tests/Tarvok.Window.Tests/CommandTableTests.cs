@@ -48,6 +48,7 @@ public sealed class CommandTableTests
         { "play --level 0", CommandTable.Success, [/*lang=json*/ """{"outcome":"Playing","power":10,"moves":0,"gameSeconds":12}"""] },
         { "play --level 0 --moves 0,1", CommandTable.Success, [/*lang=json*/ """{"outcome":"Win","power":15,"moves":1}"""] },
         { "levels solve --mode path --level 0", CommandTable.Success, [/*lang=json*/ """{"mode":"path","level":0,"winnable":true,"complete":true,"line":[1],"length":1,"losingChoices":0}"""] },
+        { "levels solve --mode key --level 3", CommandTable.Success, [/*lang=json*/ """{"mode":"key","level":3,"winnable":true,"complete":true,"line":[0,1,2],"length":3,"losingChoices":3}"""] },
         { "levels validate", CommandTable.Success, [] },
         { "levels validate --level 9", CommandTable.Success, [] },
         { "levels validate --mode key", CommandTable.Success, [] },
