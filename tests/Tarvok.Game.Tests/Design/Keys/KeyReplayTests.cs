@@ -45,6 +45,32 @@ public sealed class KeyReplayTests
         Assert.Equal("lose", outcome);
     }
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AfterEachPullOfTheWinningOrderEverySquareIsWhatTheRulesSay(int level)
+    {
+        var puzzle = Shipped(level);
+        var pulls = KeySolver.Solve(puzzle).WinningTaps;
+        AudioSwitch.Current = new AudioSwitchFlag();
+        using var session = PlaySession.Open(seed: 7, content: ContentStore.BesideExecutable());
+        session.StartLevel(level, KeyMenuMode);
+        var state = KeyState.Start(puzzle);
+
+        foreach (int key in pulls.Take(pulls.Count - 1))
+        {
+            session.Pulls.WaitUntilReady();
+            Assert.True(session.Pulls.PullNow(key), $"level {level}: pull {key} was not taken");
+            Assert.True(session.Pulls.WaitUntilReady(), $"level {level}: the board did not take a pull again after pull {key}");
+            state = KeyRules.Pull(puzzle, state, key).State;
+            var squares = session.Pulls.Board!.listNodes;
+
+            Assert.Equal(Describe(state), squares.Select(n => $"{n.nodeId} {n.typePower} {n.power} s{n.status()}"));
+        }
+
+        IEnumerable<string> Describe(KeyState s) =>
+            Enumerable.Range(0, s.SquareCount).Select(i => $"{puzzle.Squares[i].Id} {s.Kind(i)} {s.Power(i)} s{s.Status(i)}");
+    }
+
     private static KeyPuzzle Shipped(int level)
     {
         var loaded = LevelLoader.Load(ContentStore.BesideExecutable(), LevelFileKind.Key, level);
