@@ -9,6 +9,9 @@ public class KeyShippedLevelTests
 {
     private static readonly ContentStore Content = ContentStore.BesideExecutable();
 
+    // Each shipped level generated once for the tests that compare with it.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Lazy<KeyLevelPlan>> Generated = new();
+
     public static TheoryData<int> Levels() => ShippedLevelTests.Levels();
 
     [Theory]
@@ -36,7 +39,7 @@ public class KeyShippedLevelTests
     {
         var shipped = Content.LoadText(LevelPaths.Of(LevelFileKind.Key, level));
 
-        var generated = KeyLevelWriter.Write(KeyLevelGenerator.GenerateLevel(level, KeyLevelGenerator.ShippedSeed));
+        var generated = KeyLevelWriter.Write(Plan(level));
 
         Assert.Equal(generated, shipped);
     }
@@ -45,7 +48,7 @@ public class KeyShippedLevelTests
     [MemberData(nameof(Levels))]
     public void FileReadsBackAsThePlannedBoard(int level)
     {
-        var plan = KeyLevelGenerator.GenerateLevel(level, KeyLevelGenerator.ShippedSeed);
+        var plan = Plan(level);
         var loaded = LevelLoader.Parse(KeyLevelWriter.Write(plan), LevelPaths.Of(LevelFileKind.Key, level));
 
         var fromFile = KeyPuzzleReader.Read(loaded.Level!);
@@ -80,6 +83,9 @@ public class KeyShippedLevelTests
         Assert.All(loaded.Level.Keys, key => Assert.Equal(CatalogueEntries.KeyTemplate, key.GetTemplateWord()));
         Assert.All(loaded.Level.Lines, line => Assert.Equal(DesignTemplates.Hand, line.nameObject));
     }
+
+    private static KeyLevelPlan Plan(int level) =>
+        Generated.GetOrAdd(level, l => new Lazy<KeyLevelPlan>(() => KeyLevelGenerator.GenerateLevel(l, KeyLevelGenerator.ShippedSeed))).Value;
 
     // The template the key builder spawns for a record (hostages pick at random, so every hostage word is checked as itself).
     private static string TemplateOf(ObjectSave record, int level)
