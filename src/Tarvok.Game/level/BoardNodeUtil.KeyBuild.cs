@@ -63,7 +63,12 @@ public static partial class BoardNodeUtil
         protected override BaseBoard CreateBoard() =>
             Need<BoardKeyMode>(SpawnAt(nameof(BoardNodePool.BoardKeyMode), Vector3.Zero, Quaternion.Identity), nameof(BoardNodePool.BoardKeyMode));
 
-        protected override void PrepareBoard() => KeyBoard.PrepareForLevel();
+        // The props come with the board, so they are in the scene once it is spawned; no random draw comes between.
+        protected override void PrepareBoard()
+        {
+            KeyBoard.PrepareForLevel();
+            scene.FindObjectOfType<Props>()?.RandomRain();
+        }
 
         protected override BaseNode CreateNode(NodeSave save)
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
-using Tarvok.Game.Flow;
 using Tarvok.Game.Modes.Path;
 using Tarvok.Game.Ui;
 
@@ -74,7 +73,7 @@ public static partial class BoardNodeUtil
         var scene = pre.SceneObject.Scene;
         level = SubstituteLevel(level, scene.Random);
         PathFlow.SetBuilt(level);
-        PrepareHud(scene);
+        PrepareHud(scene, InGameHudView.PromptText);
         return Build(scene, LevelFileKind.Path, level, data => new PathBuild(scene, data, level));
     }
 
@@ -85,9 +84,8 @@ public static partial class BoardNodeUtil
         ArgumentNullException.ThrowIfNull(pre);
         var scene = pre.SceneObject.Scene;
         level = SubstituteLevel(level, scene.Random);
-        PathFlow.SetBuilt(level, GameMode.Key);
-        scene.FindObjectOfType<Props>()?.RandomRain();
-        PrepareHud(scene);
+        PathFlow.SetBuilt(level, Flow.GameMode.Key);
+        PrepareHud(scene, InGameHudView.KeyPromptText);
         return Build(scene, LevelFileKind.Key, level, data => new KeyBuild(scene, data, level));
     }
 
@@ -121,11 +119,13 @@ public static partial class BoardNodeUtil
             : level;
     }
 
-    // The caption shows, the start sound plays and the boss bar is put back to rest.
-    private static void PrepareHud(Scene scene)
+    // The caption shows with the board's prompt, the start sound plays and the boss bar is put back to rest.
+    private static void PrepareHud(Scene scene, string prompt)
     {
         var hud = scene.Find(UIInGame.ObjectName, includeInactive: true);
-        hud?.Transform.Find(CaptionName)?.SceneObject.SetActive(true);
+        var caption = hud?.Transform.Find(CaptionName);
+        caption?.SceneObject.SetActive(true);
+        caption?.GetComponent<Engine.UI.Text>()?.Value = prompt;
         BoardSound.Play(StartSound, StartVolume);
         HealthBar.Find(scene)?.ResetForLevel();
     }

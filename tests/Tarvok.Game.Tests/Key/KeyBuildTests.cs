@@ -81,6 +81,21 @@ public sealed class KeyBuildTests : IDisposable
     }
 
     [Fact]
+    public void The_key_boards_rain_falls_on_about_one_start_in_three()
+    {
+        var rained = new List<bool>();
+        for (int i = 0; i < 24; i++)
+        {
+            session.StartLevel(6, KeyMenuMode);
+            rained.Add(Board.Transform.Find("RainEffect")!.SceneObject.ActiveSelf);
+        }
+
+        Assert.Contains(true, rained);
+        Assert.Contains(false, rained);
+        Assert.True(rained.Count(r => r) < rained.Count / 2);
+    }
+
+    [Fact]
     public void The_test_loader_builds_the_fixed_test_level_as_a_key_board()
     {
         using var shipped = PlaySession.Open(seed: 2, new ContentStore(ShippedRoot()));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Tarvok.Engine.Content;
 using Tarvok.Game.Board;
@@ -26,6 +27,7 @@ public sealed class KeyPlayTests : IDisposable
     [InlineData(4, new[] { 0 }, "win", 10)]
     [InlineData(4, new[] { 1 }, "lose", 10)]
     [InlineData(9, new[] { 0 }, "win", 8)]
+    [InlineData(10, new[] { 0 }, "lose", -2)]
     public void Pull_orders_end_as_the_rules_give(int level, int[] keys, string outcome, int power)
     {
         Play(level, keys);
@@ -77,6 +79,27 @@ public sealed class KeyPlayTests : IDisposable
         Board.SetKeysStatus(true);
         Assert.True(session.Pulls.PullNow(0));
         Assert.False(Board.checkTouch);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(-1f, false)]
+    [InlineData(0f, true)]
+    public void Dragging_a_pin_out_by_its_grip_pulls_it_and_pushing_it_in_shakes_it(float along, bool pulls)
+    {
+        Start(1);
+        var key = Board.listKeys[0];
+        var camera = session.Scene.MainCamera!;
+        var from = camera.WorldToScreenPoint(PlaySessionPulls.ClickPoint(key));
+        var to = camera.WorldToScreenPoint(PlaySessionPulls.ClickPoint(key) + key.Axis);
+        var start = new Vector2(from.X, from.Y);
+        var step = Vector2.Normalize(new Vector2(to.X, to.Y) - start) * 60f * along;
+
+        session.Host.Input.Press(start).Drag(start + (step * 0.5f), start + step).Release();
+        session.Host.RunFrames(5);
+
+        Assert.Equal(pulls, Board.pullsMade == 1);
+        Assert.Equal(pulls ? Game.Board.Key.IdleState : Game.Board.Key.VibrateState, key.anim!.CurrentState);
     }
 
     [Fact]

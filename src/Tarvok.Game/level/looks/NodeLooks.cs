@@ -71,8 +71,8 @@ internal static class NodeLooks
     private static Transform Chevron(SceneObject model, int index)
     {
         var chevron = model.Scene.CreateObject("Join" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), model.Transform);
-        MeshParts.Add(chevron, "Left", Shape.Cube, JoinMark, new Vector3(-0.32f, 0f, 0f), new Vector3(0.22f, 0.06f, 1.1f), new Vector3(0f, 40f, 0f));
-        MeshParts.Add(chevron, "Right", Shape.Cube, JoinMark, new Vector3(0.32f, 0f, 0f), new Vector3(0.22f, 0.06f, 1.1f), new Vector3(0f, -40f, 0f));
+        MeshParts.Add(chevron, "Left", Shape.Cube, JoinMark, new Vector3(-0.42f, 0f, 0f), new Vector3(0.32f, 0.08f, 1.45f), new Vector3(0f, 40f, 0f));
+        MeshParts.Add(chevron, "Right", Shape.Cube, JoinMark, new Vector3(0.42f, 0f, 0f), new Vector3(0.32f, 0.08f, 1.45f), new Vector3(0f, -40f, 0f));
         chevron.SetActive(false);
         return chevron.Transform;
     }

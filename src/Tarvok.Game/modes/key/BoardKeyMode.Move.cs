@@ -106,17 +106,13 @@ public sealed partial class BoardKeyMode
         return listMove;
     }
 
-    // A poison tick that leaves no power ends the level at once: the group has nothing left to walk with.
+    // A poison tick that takes the power below zero has already started the group's fall: the level ends there
+    // rather than let a fallen group walk on and win.
     private bool PoisonFelled(NodeSquare curr)
     {
-        if (!isPoisoned || curr.power > 0)
+        if (!isPoisoned || curr.power >= 0)
         {
             return false;
-        }
-
-        if (curr.power == 0)
-        {
-            curr.strongHold.OnDefeat(null);
         }
 
         onFinishFight(true);
