@@ -19,7 +19,8 @@ public class KeyRulesTests
         { "0 Hero 10; 1 Teleport 0 @2; 2 army 7 >3; 3 Boss 15 * | 0-1", "a teleport's exit is merged, then the walk goes on from it", [0], MoveOutcome.Win, 2, [1, 2, 3] },
         { "0 Hero 10; 1 Lightning 4; 2 Enemy 12 * | 0-1, 1-2", "lightning strikes a group out of reach", [0, 1], MoveOutcome.Win, 18, [1, 2] },
         { "0 Hero 20; 1 Poison 3 >2; 2 army 5 >1; 3 Boss 90 * | 0-1", "poison takes its power at the start of every later move", [0], MoveOutcome.Continue, 19, [1, 2] },
-        { "0 Hero 10; 1 Poison 5 >2; 2 army 5 >1; 3 Boss 90 * | 0-1", "a poison tick that leaves nothing loses before the move", [0], MoveOutcome.Lose, 0, [1, 2] },
+        { "0 Hero 10; 1 Poison 6 >2; 2 army 5 >1; 3 Boss 90 * | 0-1", "a poison tick below 0 loses before the move", [0], MoveOutcome.Lose, -2, [1, 2] },
+        { "0 Hero 10; 1 Poison 5 >2; 2 army 5 >1; 3 Boss 90 * | 0-1", "a poison tick down to 0 lets the move go on", [0], MoveOutcome.Continue, 5, [1, 2] },
         { "0 Hero 10; 1 Boss 5 >2; 2 army 8 >1; 3 Enemy 50 * | 0-1", "a beaten boss keeps its claims", [0], MoveOutcome.Continue, 5, [1] },
     };
 

@@ -9,7 +9,7 @@ public enum KeyLoss
     /// <summary>A fight, a trap, a boss or poison left the hero with power 0 or less.</summary>
     Defeat,
 
-    /// <summary>The poison taken at the start of a move left the power at 0 or below.</summary>
+    /// <summary>The poison taken at the start of a move took the power below 0.</summary>
     PoisonCollapse,
 
     /// <summary>An enemy group reached the princess.</summary>

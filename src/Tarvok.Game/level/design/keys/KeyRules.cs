@@ -7,7 +7,7 @@ namespace Tarvok.Game.Level.Design.Keys;
 /// <remarks>
 /// A pull runs the whole turn at once: the enemy squares act in board order, then the hero walks on from square to
 /// square until nothing is reachable, a resolution stops him, or the level ends. An enemy group that reaches the
-/// princess loses the level at once, and a poison tick that leaves the hero at 0 or below loses it before the move.
+/// princess loses the level at once, and a poison tick that leaves the hero below 0 loses it before the move.
 /// </remarks>
 public static class KeyRules
 {
@@ -194,7 +194,7 @@ public static class KeyRules
             if (state.Poisoned)
             {
                 state.SetPower(from, Minus(state.Power(from), state.PoisonPower));
-                if (state.Power(from) <= 0)
+                if (state.Power(from) < 0)
                 {
                     return (MoveOutcome.Lose, KeyLoss.PoisonCollapse, false);
                 }
