@@ -7,13 +7,10 @@ namespace Tarvok.Game.Level.Design.Keys;
 /// Joins that keys add are kept after the squares as (from, to) pairs ordered by their first square, each square's
 /// joins in the order they were added: two pull orders that leave every square's joins in the same order meet.
 /// </remarks>
-public sealed class KeyState : IEquatable<KeyState>
+public sealed class KeyState : PackedState, IEquatable<KeyState>
 {
-    private const int HeroSlot = 0;
-    private const int PoisonedSlot = 1;
-    private const int PoisonPowerSlot = 2;
-    private const int RequiredSlot = 3;
-    private const int PulledSlot = 4;
+    private const int RequiredSlot = FirstFreeSlot;
+    private const int PulledSlot = FirstFreeSlot + 1;
     private const int SquareBase = 5;
     private const int Stride = 6;
     private const int PowerField = 0;
@@ -24,58 +21,35 @@ public sealed class KeyState : IEquatable<KeyState>
     private const int HasPathField = 5;
 
     private readonly int squareCount;
-    private int[] packed;
-    private int hash;
 
     private KeyState(int squareCount, int[] packed)
+        : base(packed)
     {
         this.squareCount = squareCount;
-        this.packed = packed;
     }
 
     /// <summary>Number of squares on the board.</summary>
     public int SquareCount => squareCount;
 
-    /// <summary>Index of the square the hero's group stands on.</summary>
-    public int Hero
-    {
-        get => packed[HeroSlot];
-        set => Set(HeroSlot, value);
-    }
-
-    /// <summary>The hero carries poison.</summary>
-    public bool Poisoned
-    {
-        get => packed[PoisonedSlot] != 0;
-        set => Set(PoisonedSlot, value ? 1 : 0);
-    }
-
-    /// <summary>Power lost at the start of each later move while poisoned.</summary>
-    public int PoisonPower
-    {
-        get => packed[PoisonPowerSlot];
-        set => Set(PoisonPowerSlot, value);
-    }
-
     /// <summary>Requirement squares still to resolve, as a mask of square indexes.</summary>
     public uint Required
     {
-        get => (uint)packed[RequiredSlot];
+        get => (uint)Packed[RequiredSlot];
         set => Set(RequiredSlot, unchecked((int)value));
     }
 
     /// <summary>Keys already pulled, as a mask of key indexes.</summary>
     public uint Pulled
     {
-        get => (uint)packed[PulledSlot];
+        get => (uint)Packed[PulledSlot];
         set => Set(PulledSlot, unchecked((int)value));
     }
 
     /// <summary>The hero's power: the power of the square he stands on.</summary>
-    public int HeroPower => Power(Hero);
+    public int HeroPower => Power(Current);
 
     /// <summary>Number of joins the pulled keys added.</summary>
-    public int AddedJoinCount => (packed.Length - SquareBase - (Stride * squareCount)) / 2;
+    public int AddedJoinCount => (Packed.Length - SquareBase - (Stride * squareCount)) / 2;
 
     /// <summary>The starting state of a board: every square as the file gives it, resource squares seeded with a path to themselves.</summary>
     public static KeyState Start(KeyPuzzle puzzle)
@@ -84,7 +58,7 @@ public sealed class KeyState : IEquatable<KeyState>
         int count = puzzle.Squares.Count;
         var state = new KeyState(count, new int[SquareBase + (Stride * count)])
         {
-            Hero = puzzle.HeroIndex,
+            Current = puzzle.HeroIndex,
             Required = puzzle.RequiredMask,
         };
         for (int i = 0; i < count; i++)
@@ -102,25 +76,25 @@ public sealed class KeyState : IEquatable<KeyState>
     }
 
     /// <summary>Power number of a square.</summary>
-    public int Power(int square) => packed[Field(square, PowerField)];
+    public int Power(int square) => Packed[Field(square, PowerField)];
 
     /// <summary>Status of a square: 1 active, 2 joined to an alliance, 0 or less inactive or claimed.</summary>
-    public int Status(int square) => packed[Field(square, StatusField)];
+    public int Status(int square) => Packed[Field(square, StatusField)];
 
     /// <summary>Content kind of a square.</summary>
-    public PowerType Kind(int square) => (PowerType)(packed[Field(square, KindField)] & 0xFF);
+    public PowerType Kind(int square) => (PowerType)(Packed[Field(square, KindField)] & 0xFF);
 
     /// <summary>What still stands on a square.</summary>
-    public NodeContent Content(int square) => (NodeContent)(packed[Field(square, KindField)] >> 8);
+    public NodeContent Content(int square) => (NodeContent)(Packed[Field(square, KindField)] >> 8);
 
     /// <summary>The square's alliance as a mask, itself included.</summary>
-    public uint Allies(int square) => (uint)packed[Field(square, AlliesField)];
+    public uint Allies(int square) => (uint)Packed[Field(square, AlliesField)];
 
     /// <summary>The squares this square's enemy group has claimed, as a mask.</summary>
-    public uint Claims(int square) => (uint)packed[Field(square, ClaimsField)];
+    public uint Claims(int square) => (uint)Packed[Field(square, ClaimsField)];
 
     /// <summary>True when the last search from the square found a target (resource squares start with a path to themselves).</summary>
-    public bool HasPath(int square) => packed[Field(square, HasPathField)] != 0;
+    public bool HasPath(int square) => Packed[Field(square, HasPathField)] != 0;
 
     /// <summary>True when the square is still a requirement.</summary>
     public bool IsRequired(int square) => (Required & (1u << square)) != 0;
@@ -155,24 +129,23 @@ public sealed class KeyState : IEquatable<KeyState>
     /// <summary>Appends a join from one square to another after that square's earlier joins.</summary>
     public void AddJoin(int from, int to)
     {
-        int at = packed.Length;
+        int at = Packed.Length;
         int joinsBase = SquareBase + (Stride * squareCount);
-        for (int i = joinsBase; i < packed.Length; i += 2)
+        for (int i = joinsBase; i < Packed.Length; i += 2)
         {
-            if (packed[i] > from)
+            if (Packed[i] > from)
             {
                 at = i;
                 break;
             }
         }
 
-        var grown = new int[packed.Length + 2];
-        Array.Copy(packed, grown, at);
+        var grown = new int[Packed.Length + 2];
+        Array.Copy(Packed, grown, at);
         grown[at] = from;
         grown[at + 1] = to;
-        Array.Copy(packed, at, grown, at + 2, packed.Length - at);
-        packed = grown;
-        hash = 0;
+        Array.Copy(Packed, at, grown, at + 2, Packed.Length - at);
+        Replace(grown);
     }
 
     /// <summary>Every square's joins as the board holds them now: its file joins, then those the keys added, in order.</summary>
@@ -180,7 +153,7 @@ public sealed class KeyState : IEquatable<KeyState>
     {
         ArgumentNullException.ThrowIfNull(puzzle);
         int joinsBase = SquareBase + (Stride * squareCount);
-        if (joinsBase == packed.Length)
+        if (joinsBase == Packed.Length)
         {
             return puzzle.Joins;
         }
@@ -191,42 +164,25 @@ public sealed class KeyState : IEquatable<KeyState>
             lists[s] = [.. puzzle.Joins[s]];
         }
 
-        for (int i = joinsBase; i < packed.Length; i += 2)
+        for (int i = joinsBase; i < Packed.Length; i += 2)
         {
-            lists[packed[i]].Add(packed[i + 1]);
+            lists[Packed[i]].Add(Packed[i + 1]);
         }
 
         return Array.ConvertAll(lists, l => l.ToArray());
     }
 
     /// <summary>An independent copy.</summary>
-    public KeyState Clone() => new(squareCount, (int[])packed.Clone());
+    public KeyState Clone() => new(squareCount, (int[])Packed.Clone());
 
     /// <inheritdoc/>
-    public bool Equals(KeyState? other) =>
-        other is not null && GetHashCode() == other.GetHashCode() && packed.AsSpan().SequenceEqual(other.packed);
+    public bool Equals(KeyState? other) => Equals((object?)other);
 
     /// <inheritdoc/>
-    public override bool Equals(object? obj) => Equals(obj as KeyState);
+    public override bool Equals(object? obj) => base.Equals(obj);
 
     /// <inheritdoc/>
-    public override int GetHashCode()
-    {
-        if (hash == 0)
-        {
-            var combined = default(HashCode);
-            combined.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(packed.AsSpan()));
-            hash = combined.ToHashCode() | 1;
-        }
-
-        return hash;
-    }
+    public override int GetHashCode() => base.GetHashCode();
 
     private static int Field(int square, int field) => SquareBase + (Stride * square) + field;
-
-    private void Set(int slot, int value)
-    {
-        packed[slot] = value;
-        hash = 0;
-    }
 }

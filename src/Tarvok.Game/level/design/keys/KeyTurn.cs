@@ -40,7 +40,7 @@ internal sealed class KeyTurn
 
         while (true)
         {
-            var path = Search(state.Hero, heroStops);
+            var path = Search(state.Current, heroStops);
             if (path.Count == 0)
             {
                 return End(MoveOutcome.Continue, KeyLoss.None);
@@ -141,7 +141,7 @@ internal sealed class KeyTurn
     // Outcome, why it lost, and whether the hero walks on by himself.
     private (MoveOutcome Outcome, KeyLoss Loss, bool WalksOn) Move(List<int> path)
     {
-        int from = state.Hero;
+        int from = state.Current;
         int to = path[^1];
         if (state.Poisoned)
         {
@@ -288,7 +288,7 @@ internal sealed class KeyTurn
         }
 
         state.SetKind(to, PowerType.Hero);
-        state.Hero = to;
+        state.Current = to;
         if (merged < 1)
         {
             return (MoveOutcome.Lose, KeyLoss.Defeat, false);
