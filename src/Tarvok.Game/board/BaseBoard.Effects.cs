@@ -86,4 +86,38 @@ public abstract partial class BaseBoard
 
         poolChildren.Clear();
     }
+
+    /// <summary>Counts the levels this board has been built for, so a timer of an earlier level finds itself stale.</summary>
+    public int levelRun { get; private set; }
+
+    /// <summary>The name prefixes of the pool's instances that go back with the board though it does not list them.</summary>
+    protected virtual ReadOnlySpan<string> MarkerPrefixes => UnlistedEffects;
+
+    /// <summary>A new level on this board: stale timers and routines stop, and the last level's markers go back.</summary>
+    protected void BeginLevel()
+    {
+        levelRun++;
+        StopAllRoutines();
+        GiveBackMarkers();
+    }
+
+    /// <summary>The board leaves the scene: its timers go stale and its markers go back.</summary>
+    protected void EndLevel()
+    {
+        levelRun++;
+        GiveBackMarkers();
+    }
+
+    // Swords and the effects played without being listed (the puffs of falls, the princess's and the boss's effects)
+    // go back with the board, so none is left over the home screen and a restart makes no new ones.
+    private void GiveBackMarkers()
+    {
+        foreach (var sword in listSwords)
+        {
+            BoardPool.Despawn(sword);
+        }
+
+        listSwords.Clear();
+        DespawnPoolChildren(MarkerPrefixes);
+    }
 }

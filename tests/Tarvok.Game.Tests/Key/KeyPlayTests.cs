@@ -67,6 +67,20 @@ public sealed class KeyPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_fight_against_an_alliance_is_decided_once_whatever_the_ends_that_follow()
+    {
+        Start(2);
+        Assert.True(session.Pulls.PullNow(0));
+        Assert.True(session.RunUntilOver(20));
+        session.Run(6);
+
+        Assert.Equal("win", session.Result);
+        Assert.Equal(30, Board.currNodeSquare!.power);
+        Assert.Equal(1, session.Log.Count(line => line.Contains("status=Win", StringComparison.Ordinal)));
+        Assert.Single(Square(1).strongHold.listHeros);
+    }
+
+    [Fact]
     public void A_refused_pull_shakes_the_key_and_leaves_the_touch_open()
     {
         Start(1);

@@ -41,11 +41,7 @@ public static class KeyBoardGeometry
     /// </summary>
     public static KeyPlacement Across(Vector3 a, Vector3 b, float scaY = TilePinScale)
     {
-        var join = b - a;
-        join.Y = 0f;
-        var u = join.LengthSquared() < 1e-12f ? Vector3.UnitZ : Vector3.Normalize(join);
-        var across = new Vector3(-u.Z, 0f, u.X);
-        float yaw = MathF.Atan2(-across.Z, across.X) * (180f / MathF.PI);
+        float yaw = AcrossYaw(a, b);
         var rotation = Rotations.FromEuler(0f, yaw, 0f);
         float scaX = BodyOffset(scaY);
         var centreLocal = new Vector3(scaX + (scaY * PinLengthPerScale * 0.5f), BoardNodeUtil.KeyBodyHeight, BoardNodeUtil.KeyBodyDepth);
@@ -53,6 +49,16 @@ public static class KeyBoardGeometry
         var pivot = middle - Vector3.Transform(centreLocal, rotation);
         pivot.Y = middle.Y + TileTop + PinLift - BoardNodeUtil.KeyBodyHeight;
         return new KeyPlacement(pivot, yaw, scaX, scaY);
+    }
+
+    /// <summary>The yaw in degrees that turns a pin's own x axis across the join from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public static float AcrossYaw(Vector3 a, Vector3 b)
+    {
+        var join = b - a;
+        join.Y = 0f;
+        var u = join.LengthSquared() < 1e-12f ? Vector3.UnitZ : Vector3.Normalize(join);
+        var across = new Vector3(-u.Z, 0f, u.X);
+        return MathF.Atan2(-across.Z, across.X) * (180f / MathF.PI);
     }
 
     // The left end of the collider along the key: its centre less half its length.

@@ -65,7 +65,8 @@ public sealed partial class BoardKeyMode
             joined = true;
             b.strongHold.listEnemy.AddRange(hold.listEnemy);
             b.strongHold.listBoss.AddRange(hold.listBoss);
-            if (currNodeSquare is { } hero && !hero.strongHold.IsDefeat())
+            // An ally arriving after the fight was decided has nothing left to fight.
+            if (currNodeSquare is { } hero && !hero.strongHold.IsDefeat() && !endedFights.Contains(b))
             {
                 Sort4Battle(hero, b, false);
             }

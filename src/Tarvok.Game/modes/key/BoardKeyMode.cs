@@ -22,9 +22,6 @@ public sealed partial class BoardKeyMode : BaseBoard
     /// <summary>Pulls are taken only while true.</summary>
     public bool checkTouch { get; set; } = true;
 
-    /// <summary>Counts the levels this board has been built for, so a timer of an earlier level finds itself stale.</summary>
-    public int levelRun { get; private set; }
-
     /// <summary>Pulls of this level that took effect.</summary>
     public int pullsMade { get; private set; }
 
@@ -36,9 +33,7 @@ public sealed partial class BoardKeyMode : BaseBoard
     /// <summary>Called by the builder on a board taken for a new level, after <see cref="BaseBoard.clearWhenNewUse"/>.</summary>
     public void PrepareForLevel()
     {
-        levelRun++;
-        StopAllRoutines();
-        GiveBackMarkers();
+        BeginLevel();
         checkTouch = true;
         isHeroAction = false;
         isEnemyAction = false;
@@ -68,11 +63,7 @@ public sealed partial class BoardKeyMode : BaseBoard
     protected override void OnEnable() => Instance = this;
 
     /// <inheritdoc/>
-    protected override void OnDisable()
-    {
-        levelRun++;
-        GiveBackMarkers();
-    }
+    protected override void OnDisable() => EndLevel();
 
     /// <inheritdoc/>
     protected override void OnDestroy()
@@ -81,17 +72,5 @@ public sealed partial class BoardKeyMode : BaseBoard
         {
             Instance = null;
         }
-    }
-
-    // Swords and the effects played without being listed go back with the board, so none is left over the home screen.
-    private void GiveBackMarkers()
-    {
-        foreach (var sword in listSwords)
-        {
-            BoardPool.Despawn(sword);
-        }
-
-        listSwords.Clear();
-        DespawnPoolChildren(UnlistedEffects);
     }
 }
