@@ -1,24 +1,25 @@
 using System.Globalization;
 using Tarvok.Game.Level.Design;
+using Tarvok.Game.Level.Design.Keys;
 
 namespace Tarvok.Commands;
 
-/// <summary>"levels generate": writes the whole path-level set of a seed into a folder.</summary>
+/// <summary>"levels generate": writes the whole path- or key-level set of a seed into a folder.</summary>
 public sealed class LevelsGenerateCommand : ICommand
 {
-    private static readonly string[] Valued = ["--seed", "--out"];
+    private static readonly string[] Valued = ["--seed", "--out", "--mode"];
     private static readonly string[] Switches = [];
 
     /// <inheritdoc/>
     public IReadOnlyList<string> Words { get; } = ["levels", "generate"];
 
     /// <inheritdoc/>
-    public string Synopsis => "levels generate --out DIR [--seed S]";
+    public string Synopsis => "levels generate --out DIR [--mode path|key] [--seed S]";
 
     /// <inheritdoc/>
     public string Summary =>
-        $"write path levels 0 to {LevelSchedule.LastLevel.ToString(CultureInfo.InvariantCulture)} for a seed (default {LevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)}, the shipped set) "
-        + "into DIR; prints {\"level\",\"file\"} per file";
+        $"write path (default) or key levels 0 to {LevelSchedule.LastLevel.ToString(CultureInfo.InvariantCulture)} for a seed (default {LevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)} for path, "
+        + $"{KeyLevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)} for key: the shipped sets) into DIR; prints {{\"level\",\"file\"}} per file";
 
     /// <inheritdoc/>
     public int Run(IReadOnlyList<string> args, CommandContext context)
@@ -30,7 +31,15 @@ public sealed class LevelsGenerateCommand : ICommand
             return Refuse(context, $"Unexpected argument '{parsed.Words[0]}'.");
         }
 
-        if (parsed.Error is not null || !parsed.TryNumber("--seed", int.MinValue, int.MaxValue, LevelGenerator.ShippedSeed, out int seed))
+        string mode = parsed.Value("--mode") ?? GameModeName.Path;
+        if (parsed.Error is null && mode is not (GameModeName.Path or GameModeName.Key))
+        {
+            return Refuse(context, $"levels generate knows path and key levels (--mode path or key), not '{mode}'.");
+        }
+
+        bool keys = mode == GameModeName.Key;
+        int shipped = keys ? KeyLevelGenerator.ShippedSeed : LevelGenerator.ShippedSeed;
+        if (parsed.Error is not null || !parsed.TryNumber("--seed", int.MinValue, int.MaxValue, shipped, out int seed))
         {
             return Refuse(context, parsed.Error!);
         }
@@ -42,7 +51,7 @@ public sealed class LevelsGenerateCommand : ICommand
 
         try
         {
-            var files = LevelSetWriter.WriteAll(seed, folder);
+            var files = keys ? KeyLevelSetWriter.WriteAll(seed, folder) : LevelSetWriter.WriteAll(seed, folder);
             for (int level = 0; level < files.Count; level++)
             {
                 JsonLines.Write(context.Out, new GeneratedLevel(level, files[level]));

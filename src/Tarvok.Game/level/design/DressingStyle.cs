@@ -1,0 +1,11 @@
+namespace Tarvok.Game.Level.Design;
+
+/// <summary>What dressing a node differs in between modes: the height figures stand at and the boss a level shows.</summary>
+public sealed record DressingStyle(float FigureHeight, Func<int, string> BossFor)
+{
+    /// <summary>Path nodes: figures on top of the pillars.</summary>
+    public static DressingStyle Path { get; } = new(NodeDressing.FigureHeight, NameTables.PathMode.BossFor);
+
+    /// <summary>Key squares: figures on the lower tiles, where the groups walk.</summary>
+    public static DressingStyle Key { get; } = new(Board.NodeSquare.WalkHeight, NameTables.KeyMode.BossFor);
+}
