@@ -133,6 +133,27 @@ public sealed class PhysicsWorld
     public bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = Layers.Everything, TriggerQuery triggers = TriggerQuery.Include) =>
         FirstOverlap(WorldShape.Box(center, rotation, Vector3.Abs(halfExtents)), layerMask, triggers) is not null;
 
+    /// <summary>The world bounds of the colliders on the masked layers, in the order they came live, into <paramref name="results"/>; returns the count.</summary>
+    /// <remarks>No shape outside these bounds touches any query, so a caller can skip the queries that lie wholly elsewhere.</remarks>
+    public int CollectBounds(int layerMask, List<ColliderBounds> results, TriggerQuery triggers = TriggerQuery.Include)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        for (int i = 0; i < colliders.SlotCount; i++)
+        {
+            var collider = colliders[i];
+            if (collider is null || !Accepts(collider, layerMask, triggers))
+            {
+                continue;
+            }
+
+            var shape = collider.GetWorldShape();
+            results.Add(new ColliderBounds(shape.Min, shape.Max));
+        }
+
+        return results.Count;
+    }
+
     /// <summary>Stops (or restarts) trigger contacts between objects on the two layers; queries are unaffected.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => matrix.SetIgnored(layerA, layerB, ignore);
 

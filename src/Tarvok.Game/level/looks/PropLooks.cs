@@ -80,7 +80,7 @@ internal static class PropLooks
                 MeshParts.Add(model, "Block", Shape.Cube, Palette.Steel, new Vector3(0f, 0.5f, 0f), Vector3.One);
                 break;
             case "Wall":
-                MeshParts.Add(model, "Block", Shape.Cube, Color.FromHex("#B5533C"), new Vector3(0f, 0.5f, 0f), Vector3.One);
+                MeshParts.Add(model, "Block", Shape.Cube, Color.FromHex("#B5533C"), Vector3.Zero, Vector3.One);
                 break;
             case "GroundKeyMap":
                 MeshParts.Add(model, "Turf", Shape.Cube, Color.FromHex("#7FB26A"), new Vector3(0f, -0.05f, 0f), new Vector3(1f, 0.1f, 1f));
