@@ -176,6 +176,7 @@ public sealed class TarvokGame : IDisposable
         CharacterTemplates.Register(catalogue);
         CombatTemplates.Register(catalogue);
         PathTemplates.Register(catalogue);
+        Modes.Rope.RopeTemplates.Register(catalogue);
         return catalogue;
     }
 }

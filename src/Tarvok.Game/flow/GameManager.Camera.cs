@@ -41,17 +41,16 @@ public sealed partial class GameManager
     /// <summary>Where the hero of the current node stands, by menu mode and board mode; the origin when there is none.</summary>
     public Vector3 targetWin()
     {
-        if (GameBoard is not BaseBoard board)
-        {
-            return Vector3.Zero;
-        }
-
+        var board = GameBoard as BaseBoard;
+        var rope = GameBoard as Modes.Rope.BaseGrid;
         BaseNode? node = (UIController.Instance?.mode ?? 0) switch
         {
-            1 => board.currNode,
-            3 => board.currNodeSquare,
-            4 when gameMode == GameMode.Default => board.currNode,
-            4 when gameMode == GameMode.Key => board.currNodeSquare,
+            1 => board?.currNode,
+            2 => rope?.currNode,
+            3 => board?.currNodeSquare,
+            4 when gameMode == GameMode.Default => board?.currNode,
+            4 when gameMode == GameMode.Rope => rope?.currNode,
+            4 when gameMode == GameMode.Key => board?.currNodeSquare,
             _ => null,
         };
         return node?.strongHold?.FirstHero is { } hero ? hero.Transform.Position : Vector3.Zero;

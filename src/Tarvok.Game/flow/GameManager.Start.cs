@@ -17,9 +17,9 @@ public sealed partial class GameManager
     public void StartGame(int levelInMode, int mode, bool isRestart)
     {
         var plan = PlanBuild(levelInMode, mode, isRestart);
-        if (plan.Builder is BoardBuilder.Key or BoardBuilder.Rope)
+        if (plan.Builder is BoardBuilder.Key)
         {
-            RefuseUnbuiltMode(plan.Builder);
+            RefuseUnbuiltMode();
             return;
         }
 
@@ -100,11 +100,9 @@ public sealed partial class GameManager
     public static string LevelCaption(int level) =>
         level == 0 ? "Tutorial" : "Level " + level.ToString(CultureInfo.InvariantCulture);
 
-    private void RefuseUnbuiltMode(BoardBuilder builder)
+    private void RefuseUnbuiltMode()
     {
-        Scene.Log.Line(builder == BoardBuilder.Key
-            ? "Key mode is not built yet; back to the home screen"
-            : "Rope mode is not built yet; back to the home screen");
+        Scene.Log.Line("Key mode is not built yet; back to the home screen");
         GameMaster.Instance?.OnBackToHome();
     }
 
@@ -113,7 +111,7 @@ public sealed partial class GameManager
     {
         if (!restart && isDevTest)
         {
-            return new BuildPlan(ForMode(gameMode), testLevel, gameMode);
+            return new BuildPlan(ForMode(gameMode), testLevel, gameMode, testLevel);
         }
 
         if (!restart)
@@ -121,7 +119,7 @@ public sealed partial class GameManager
             return mode switch
             {
                 1 => new BuildPlan(BoardBuilder.Path, levelInMode, GameMode.Default),
-                2 => new BuildPlan(BoardBuilder.Rope, levelInMode, GameMode.Rope),
+                2 => new BuildPlan(BoardBuilder.Rope, levelInMode, GameMode.Rope, levelInMode),
                 3 => new BuildPlan(BoardBuilder.Key, levelInMode, GameMode.Key),
                 4 => PlanMain(levelInMode),
                 _ => new BuildPlan(BoardBuilder.None, levelInMode, gameMode),
@@ -131,9 +129,9 @@ public sealed partial class GameManager
         return mode switch
         {
             1 => new BuildPlan(BoardBuilder.Path, levelRestart, GameMode.Default),
-            2 => new BuildPlan(BoardBuilder.Rope, levelRestart, GameMode.Rope),
+            2 => new BuildPlan(BoardBuilder.Rope, levelRestart, GameMode.Rope, levelInMode),
             3 => new BuildPlan(BoardBuilder.Key, levelRestart, GameMode.Key),
-            4 => new BuildPlan(ForMode(gameMode), levelRestart, gameMode),
+            4 => new BuildPlan(ForMode(gameMode), levelRestart, gameMode, levelRestart),
             _ => new BuildPlan(BoardBuilder.None, levelRestart, gameMode),
         };
     }
@@ -160,7 +158,21 @@ public sealed partial class GameManager
         }
 
         gameMode = plan.Mode;
-        return loadMap(plan.FileLevel);
+        return plan.Builder == BoardBuilder.Rope ? loadRopeMap(plan.FileLevel, plan.HandLevel) : loadMap(plan.FileLevel);
+    }
+
+    /// <summary>Builds a rope level and, on levels 0 and 1 (by <paramref name="handLevel"/>), its tutorial hand.</summary>
+    private BaseMap? loadRopeMap(int level, int handLevel)
+    {
+        var board = BoardNodeUtil.loadRopeMap(level, Transform);
+        if (board is null)
+        {
+            GameBoard = null;
+            return null;
+        }
+
+        PlaceRopeHand(board, handLevel);
+        return board;
     }
 
     /// <summary>Builds a path level; the builder sets <see cref="levelRestart"/> and <see cref="gameMode"/>.</summary>
@@ -179,7 +191,7 @@ public sealed partial class GameManager
     private BaseMap? loadKeyModeMap(int level)
     {
         _ = level;
-        RefuseUnbuiltMode(BoardBuilder.Key);
+        RefuseUnbuiltMode();
         return null;
     }
 
@@ -246,6 +258,6 @@ public sealed partial class GameManager
         Rope,
     }
 
-    /// <summary>A builder with the level file number and the board mode it makes.</summary>
-    private readonly record struct BuildPlan(BoardBuilder Builder, int FileLevel, GameMode Mode);
+    /// <summary>A builder with the level file number and the board mode it makes; a rope build's hand follows <see cref="HandLevel"/>.</summary>
+    private readonly record struct BuildPlan(BoardBuilder Builder, int FileLevel, GameMode Mode, int HandLevel = -1);
 }

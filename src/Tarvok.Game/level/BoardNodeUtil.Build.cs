@@ -11,29 +11,21 @@ namespace Tarvok.Game.Level;
 /// <summary>The build of one path level, step by step.</summary>
 public static partial class BoardNodeUtil
 {
-    /// <summary>One build: the level read whole, the maps that live only while it runs, and everything spawned so far.</summary>
-    private sealed partial class PathBuild
+    /// <summary>One path build: the board, its nodes joined by their connections, the sword markers and the road segments.</summary>
+    private sealed class PathBuild : LevelBuild
     {
-        private readonly Scene scene;
-        private readonly LevelData data;
-        private readonly int level;
-        private readonly Dictionary<int, NodeCircle> nodesById = [];
         private readonly Dictionary<int, List<int>> connectionsById = [];
-        private readonly List<(List<int> Ids, NodeCircle Node)> teleportLinks = [];
-        private readonly List<(List<int> Ids, NodeCircle Node)> switchRoadLinks = [];
-        private readonly List<(List<int> Ids, NodeCircle Node)> switchTrapLinks = [];
-        private readonly List<Transform> spawned = [];
         private BoardNode? board;
-        private string place = string.Empty;
 
         public PathBuild(Scene scene, LevelData data, int level)
+            : base(scene, data, level, ObjectRules.Path)
         {
-            this.scene = scene;
-            this.data = data;
-            this.level = level;
         }
 
         private BoardNode Board => board!;
+
+        /// <inheritdoc/>
+        protected override BaseMap Map => Board;
 
         /// <summary>Runs steps 5 to 17 and returns the board.</summary>
         /// <exception cref="InvalidOperationException">A template is missing or lacks what the build takes from it.</exception>
@@ -50,7 +42,7 @@ public static partial class BoardNodeUtil
             }
 
             Connect();
-            FillRequirement();
+            FillRequirement(Board.require);
             PlaceBoardItems();
             PlaceBoardTraps();
             PlaceRoads();
@@ -64,22 +56,20 @@ public static partial class BoardNodeUtil
             return Board;
         }
 
-        /// <summary>Returns everything spawned so far, newest first, and leaves the board empty.</summary>
-        public void TakeBack()
+        /// <inheritdoc/>
+        protected override void ForgetBoard()
         {
-            if (board is not null)
+            if (board is null)
             {
-                board.clearWhenNewUse();
-                board.listSwords.Clear();
+                return;
             }
 
-            for (int i = spawned.Count - 1; i >= 0; i--)
-            {
-                PathPool.Despawn(spawned[i]);
-            }
-
-            spawned.Clear();
+            board.clearWhenNewUse();
+            board.listSwords.Clear();
         }
+
+        /// <inheritdoc/>
+        protected override void SetHeroNode(BaseNode node) => Board.currNode = (NodeCircle)node;
 
         private void BuildNode(LevelNode record, int index)
         {
@@ -103,13 +93,7 @@ public static partial class BoardNodeUtil
                 PlaceDevice(device, node);
             }
 
-            var objects = record.Objects;
-            for (int i = 0; i < objects.Count; i++)
-            {
-                place = string.Create(CultureInfo.InvariantCulture, $"listNodeSave[{index}] (node {save.id}) object '{objects[i].nameObject}'");
-                PlaceObject(objects[i], node);
-            }
-
+            PlaceObjects(record, index, node);
             Board.listNodes.Add(node);
         }
 
@@ -125,19 +109,11 @@ public static partial class BoardNodeUtil
         {
             foreach (var (id, ids) in connectionsById)
             {
-                var from = nodesById[id];
+                var from = (NodeCircle)nodesById[id];
                 foreach (int to in ids)
                 {
-                    from.listConnect.Add(NodeById(to, "listConnections"));
+                    from.listConnect.Add((NodeCircle)NodeById(to, "listConnections"));
                 }
-            }
-        }
-
-        private void FillRequirement()
-        {
-            foreach (int id in data.listRequire)
-            {
-                Board.require.listRequire.Add(NodeById(id, "listRequire"));
             }
         }
 
@@ -145,13 +121,7 @@ public static partial class BoardNodeUtil
         {
             for (int i = 0; i < data.Items.Count; i++)
             {
-                var record = data.Items[i];
-                place = string.Create(CultureInfo.InvariantCulture, $"listItems[{i}] '{record.nameObject}'");
-                var word = record.GetTemplateWord();
-                var item = Need<BaseItem>(Place(word, record.GetPosition(), Quaternion.Identity), word);
-                Turn(item.Transform, record);
-                Size(item.Transform, record);
-                Board.listItems.Add(item);
+                Board.listItems.Add(PlaceBoardItem(i));
             }
         }
 
@@ -160,10 +130,7 @@ public static partial class BoardNodeUtil
         {
             for (int i = 0; i < data.Traps.Count; i++)
             {
-                var record = data.Traps[i];
-                place = string.Create(CultureInfo.InvariantCulture, $"listTraps[{i}] '{record.nameObject}'");
-                var word = record.GetTemplateWord();
-                Board.listTraps.Add(Need<BaseTrap>(Place(word, record.GetPosition(), Quaternion.Identity), word));
+                Board.listTraps.Add(PlaceBoardTrap(i));
             }
         }
 
@@ -189,66 +156,12 @@ public static partial class BoardNodeUtil
 
         private void Finish()
         {
-            place = "the hero's node";
-            Board.isPoisoned = false;
             var home = Board.currNode ?? throw new InvalidOperationException("no node carries the hero.");
-            var group = home.strongHold;
-            group.AllOnFront(true);
-            var hero = group.FirstHero ?? throw new InvalidOperationException("the hero's node holds no hero.");
-            if (group.bubbleChat.Count == 0)
-            {
-                throw new InvalidOperationException($"node {home.nodeId}, the hero's node, carries no power bubble.");
-            }
-
-            hero.bubchat = group.bubbleChat[0];
+            Board.isPoisoned = false;
+            var hero = BindHeroBubble(home);
             hero.delPosBub = Vector3.Zero;
             (BoardNode.Instance ?? Board).currNode?.checkArrow();
             hero.Play(HeroSalute);
         }
-
-        private NodeCircle NodeById(int id, string list) =>
-            nodesById.TryGetValue(id, out var node)
-                ? node
-                : throw new InvalidOperationException($"{list} names node {id}, which the file does not have.");
-
-        // Spawned at the record's position with no rotation and listed with the board.
-        private Transform Place(string template, Vector3 position, Quaternion rotation)
-        {
-            var instance = SpawnAt(template, position, rotation);
-            Board.listOb4Pool.Add(instance);
-            return instance;
-        }
-
-        private Transform SpawnAt(string template, Vector3 position, Quaternion rotation)
-        {
-            Transform instance;
-            try
-            {
-                instance = PathPool.Spawn(template, position, rotation);
-            }
-            catch (KeyNotFoundException e)
-            {
-                throw new InvalidOperationException($"{place}: the pool has no template named '{template}'.", e);
-            }
-
-            spawned.Add(instance);
-            return instance;
-        }
-
-        private void Highlight(string effect, Vector3 node)
-        {
-            var ring = Place(effect, node + HighlightOffset, Rotations.FromEuler(HighlightTilt, 0f, 0f));
-            ring.LocalScale = Vector3.One;
-            ring.GetComponent<ParticleEffect>()?.Play();
-        }
-
-        private T Need<T>(Transform instance, string template)
-            where T : class =>
-            instance.GetComponent<T>()
-            ?? throw new InvalidOperationException($"{place}: the template '{template}' carries no {typeof(T).Name}.");
-
-        private static void Turn(Transform target, ObjectSave record) => target.EulerAngles = record.GetEulerAngles();
-
-        private static void Size(Transform target, ObjectSave record) => target.LocalScale = record.GetScale();
     }
 }

@@ -20,10 +20,10 @@ public static partial class BoardNodeUtil
     /// <summary>Height of a road switch's wall above the node it keeps closed.</summary>
     public const float WallHeight = 9.6f;
 
-    private sealed partial class PathBuild
+    private abstract partial class LevelBuild
     {
         // A device whose word names none of the three is skipped; one without links is scenery.
-        private void PlaceDevice(TeleportSave record, NodeCircle node)
+        protected void PlaceDevice(TeleportSave record, BaseNode node)
         {
             var word = record.GetTemplateWord();
             string template;
@@ -81,7 +81,7 @@ public static partial class BoardNodeUtil
             }
         }
 
-        private void LinkDevices()
+        protected void LinkDevices()
         {
             place = "teleport links";
             foreach (var (ids, node) in teleportLinks)

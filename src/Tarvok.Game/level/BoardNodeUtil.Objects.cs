@@ -17,13 +17,16 @@ public static partial class BoardNodeUtil
     /// <summary>Animation a boss plays when it is placed.</summary>
     public const string BossIntro = "Intro";
 
+    /// <summary>Template of the rope mode's tutorial hand.</summary>
+    public const string RopeHandTemplate = "HandTutRope";
+
     /// <summary>Animator flag of the tutorial hand that picks the drag gesture.</summary>
     public const string HandDragFlag = "IsDrag";
 
-    private sealed partial class PathBuild
+    private abstract partial class LevelBuild
     {
         // Rows are tried in order; the first whose test holds places the object, a record no row takes is skipped.
-        private void PlaceObject(ObjectSave record, NodeCircle node)
+        private void PlaceObject(ObjectSave record, BaseNode node)
         {
             var word = record.GetTemplateWord();
             var name = record.nameObject;
@@ -71,13 +74,13 @@ public static partial class BoardNodeUtil
             {
                 hold.bubbleChat.Add(PlaceHelpBubble(record));
             }
-            else if (Begins(name, "TutHand") || Begins(name, "HandTut"))
+            else if (rules.RopeHand ? Begins(name, RopeHandTemplate) : Begins(name, "TutHand") || Begins(name, "HandTut"))
             {
-                hold.bubbleChat.Add(PlaceTutorialHand(record));
+                hold.bubbleChat.Add(rules.RopeHand ? Need<BubbleChat>(PlaceProp(RopeHandTemplate, record), RopeHandTemplate) : PlaceTutorialHand(record));
             }
             else if (Contains(NameTables.hostageNames, word))
             {
-                var template = NameTables.hostageNames[scene.Random.Range(0, NameTables.PathMode.hostageChoices)];
+                var template = NameTables.hostageNames[scene.Random.Range(0, rules.HostageChoices)];
                 var hostage = Place(template, record.GetPosition(), Rotations.FromEuler(0f, HostageHeading, 0f));
                 hold.listHostage.Add(Need<BaseHostage>(hostage, template));
             }
@@ -86,7 +89,7 @@ public static partial class BoardNodeUtil
                 var princess = Figure<Army>(nameof(BoardNodePool.Princess), record);
                 ShowMarker(princess.Transform);
                 Turn(princess.Transform, record);
-                Highlight("FxChosenPrincess", node.Transform.Position);
+                Highlight("FxChosenPrincess", node.Transform.Position, rules.HeroHighlight);
                 hold.listArmys.Add(princess);
             }
             else if (Contains(NameTables.itemNames, word))
@@ -96,42 +99,46 @@ public static partial class BoardNodeUtil
             }
             else if (NameTables.trapAliases.TryGetValue(word, out var trapTemplate))
             {
-                var trap = Need<BaseTrap>(PlaceProp(trapTemplate, record), trapTemplate);
-                hold.listTraps.Add(trap);
+                hold.listTraps.Add(PlaceTrap(trapTemplate, record));
             }
         }
 
-        private void PlaceHero(ObjectSave record, NodeCircle node)
+        private void PlaceHero(ObjectSave record, BaseNode node)
         {
             var hero = Need<Hero>(Place(nameof(BoardNodePool.Hero), record.GetPosition(), Quaternion.Identity), nameof(BoardNodePool.Hero));
+            if (rules.ClearHeroBubble)
+            {
+                hero.bubchat = null;
+            }
+
             ShowMarker(hero.Transform);
             hero.poisoned?.SetActive(false);
             hero.gun = hero.loadWeapon?.gun;
             Turn(hero.Transform, record);
-            Board.currNode = node;
-            Highlight("FxChosen", node.Transform.Position);
+            SetHeroNode(node);
+            Highlight("FxChosen", node.Transform.Position, rules.HeroHighlight);
             node.strongHold.listHeros.Add(hero);
         }
 
         // The boss placed depends on the level alone, whatever boss word the record has.
-        private void PlaceBoss(ObjectSave record, NodeCircle node)
+        private void PlaceBoss(ObjectSave record, BaseNode node)
         {
             var template = NameTables.PathMode.BossFor(level);
             var boss = Figure<BaseBoss>(template, record);
             boss.Transform.EulerAngles = new Vector3(record.rotX, BossHeading, record.rotZ);
-            Highlight("FxChosenBoss", node.Transform.Position);
+            Highlight("FxChosenBoss", node.Transform.Position, rules.BossHighlight);
             PathFlow.SetPosBos(boss);
             boss.Play(BossIntro);
             node.strongHold.listBoss.Add(boss);
         }
 
-        private void PlaceEnemy(string word, ObjectSave record, NodeCircle node)
+        private void PlaceEnemy(string word, ObjectSave record, BaseNode node)
         {
             var enemy = Figure<BaseEnemy>(word, record);
             if (Begins(word, "Enemy"))
             {
                 enemy.setIsRandomMove(true);
-                enemy.setPointCenter(node.Transform.Position, EnemyWander);
+                enemy.setPointCenter(node.Transform.Position, rules.EnemyWander);
                 ShowMarker(enemy.Transform);
             }
 
@@ -164,6 +171,20 @@ public static partial class BoardNodeUtil
             }
 
             return hand;
+        }
+
+        // A rope level's trap is armed before it takes the record's turn and size.
+        private BaseTrap PlaceTrap(string template, ObjectSave record)
+        {
+            var trap = Need<BaseTrap>(Place(template, record.GetPosition(), Quaternion.Identity), template);
+            if (rules.ArmTraps)
+            {
+                trap.status = 1;
+            }
+
+            Turn(trap.Transform, record);
+            Size(trap.Transform, record);
+            return trap;
         }
 
         // "Place, turn, size": the record's position, Euler angles and local scale.

@@ -24,11 +24,12 @@ public sealed class PlayCommand : ICommand
     public IReadOnlyList<string> Words { get; } = ["play"];
 
     /// <inheritdoc/>
-    public string Synopsis => "play [--mode path] (--level N | --file PATH) [--moves ID,ID,...] [--seed S] [--save-dir DIR] [--verbose]";
+    public string Synopsis => "play [--mode path|rope] (--level N | --file PATH) [--moves ID,ID,... | R:E:P,...] [--seed S] [--save-dir DIR] [--verbose]";
 
     /// <inheritdoc/>
     public string Summary =>
         "play a path level headless: wait out the touch delay, tap the nodes by id, let it run up to 10 s of game time; "
+        + "with --mode rope, drag end E of rope R (its index in listRopes) onto peg P for each R:E:P; "
         + "prints {\"mode\",\"level\",\"outcome\",\"power\",\"moves\",\"gameSeconds\"}; --taps is another name for --moves; --verbose logs to stderr";
 
     /// <inheritdoc/>
@@ -39,6 +40,11 @@ public sealed class PlayCommand : ICommand
         if (parsed.Error is not null)
         {
             return Refuse(context, parsed.Error);
+        }
+
+        if (parsed.Value("--mode") is { } modeName && GameModeName.TryMenuMode(modeName, out int menu) && menu == GameModeName.RopeMenuMode)
+        {
+            return RopePlayCommand.Run(parsed, context);
         }
 
         if (!TryRequest(parsed, out var request, out var error))
@@ -92,7 +98,7 @@ public sealed class PlayCommand : ICommand
 
         if (parsed.Value("--mode") is { } mode && (!GameModeName.TryMenuMode(mode, out int menuMode) || menuMode != GameModeName.PathMenuMode))
         {
-            error = $"play knows path levels only (--mode path), not '{mode}'.";
+            error = $"play knows path and rope levels (--mode path or --mode rope), not '{mode}'.";
             return false;
         }
 
@@ -126,7 +132,8 @@ public sealed class PlayCommand : ICommand
         return true;
     }
 
-    private static bool TryPrepareSave(string dir, out string? saveDir, out string error)
+    /// <summary>Prepares the save folder the command line names.</summary>
+    internal static bool TryPrepareSave(string dir, out string? saveDir, out string error)
     {
         error = string.Empty;
         saveDir = null;
@@ -177,7 +184,8 @@ public sealed class PlayCommand : ICommand
         return CommandTable.Success;
     }
 
-    private static string Outcome(GameState state) => state switch
+    /// <summary>The outcome word of a game state.</summary>
+    internal static string Outcome(GameState state) => state switch
     {
         GameState.Win => "Win",
         GameState.Lose => "Lose",

@@ -139,7 +139,6 @@ public sealed class GameManagerBuildTests : IDisposable
     [Theory]
     [InlineData(11, 4, "Key mode is not built yet; back to the home screen")]
     [InlineData(3, 3, "Key mode is not built yet; back to the home screen")]
-    [InlineData(0, 2, "Rope mode is not built yet; back to the home screen")]
     public void A_level_of_an_unbuilt_board_mode_says_so_and_goes_back_home_without_a_board(int level, int menuMode, string line)
     {
         world.Start(level, menuMode);

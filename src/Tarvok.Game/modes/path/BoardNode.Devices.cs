@@ -146,7 +146,7 @@ public sealed partial class BoardNode
         {
             if (node.typePower is PowerType.Enemy or PowerType.Boss && node.status() > 0)
             {
-                Strike(node, lightningPower);
+                Strike(node, lightningPower, StrikeHeight);
             }
         }
 
@@ -213,39 +213,6 @@ public sealed partial class BoardNode
             return;
         }
 
-        int before = curr.power;
-        int after = PowerMerge.Saturate((long)before - poisonPower);
-        curr.power = after;
-        if (curr.strongHold.FirstHero?.bubchat is { } bubble)
-        {
-            bubble.setValueAddText("-" + BubbleNumberText.Of(poisonPower), true);
-            bubble.setValue(before, after, after > before);
-            bubble.showTextAdd(after > 0);
-        }
-
-        if (after < 0)
-        {
-            curr.strongHold.OnDefeat(null);
-        }
-    }
-
-    private void Strike(BaseNode node, int damage)
-    {
-        node.strongHold.EnemyShock();
-        // Listed with the board like every other effect it plays, so the next build gives it back.
-        PlayListed("Electro_Strike", node.Transform.Position + new Vector3(0f, StrikeHeight, 0f), Quaternion.Identity);
-        int before = node.power;
-        int after = PowerMerge.Saturate((long)before - damage);
-        node.power = after;
-        var bubbles = node.strongHold.bubbleChat;
-        if (bubbles.Count == 0)
-        {
-            return;
-        }
-
-        var bubble = bubbles[0];
-        bubble.setValueAddText("-" + BubbleNumberText.Of(damage), true);
-        bubble.setValue(before, after, false);
-        bubble.showTextAdd(true);
+        TickPoison(curr, poisonPower);
     }
 }

@@ -37,8 +37,8 @@ internal static class PathFlow
         }
     }
 
-    /// <summary>Records the level number built, so a restart builds it again, and the path board mode.</summary>
-    public static void SetBuilt(int level)
+    /// <summary>Records the level number built, so a restart builds it again, and the board mode that built it.</summary>
+    public static void SetBuilt(int level, GameMode mode = GameMode.Default)
     {
         if (GameManager.Instance is not { } game)
         {
@@ -46,8 +46,17 @@ internal static class PathFlow
         }
 
         game.levelRestart = level;
-        game.gameMode = GameMode.Default;
+        game.gameMode = mode;
     }
+
+    /// <summary>Sets the game state (the rope board ends its levels this way).</summary>
+    public static void ChangeGameStatus(GameState state) => GameManager.Instance?.changeGameStatus(state);
+
+    /// <summary>Hides the rope tutorial hand.</summary>
+    public static void HideTut() => GameManager.Instance?.HideTut();
+
+    /// <summary>Shows the rope tutorial hand again.</summary>
+    public static void ShowTut() => GameManager.Instance?.showTut();
 
     /// <summary>Reports the level's boss to the camera.</summary>
     public static void SetPosBos(BaseBoss boss) => GameManager.Instance?.SetPosBos(boss);

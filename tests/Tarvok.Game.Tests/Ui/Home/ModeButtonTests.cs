@@ -32,7 +32,6 @@ public sealed class ModeButtonTests
     }
 
     [Theory]
-    [InlineData("btnModeRope", 10, "Rope Rescue is coming soon!")]
     [InlineData("btnModeKey", 15, "Pin Pull is coming soon!")]
     public void An_unlocked_mode_without_its_board_says_it_is_coming_and_starts_nothing(string buttonName, int level, string notice)
     {

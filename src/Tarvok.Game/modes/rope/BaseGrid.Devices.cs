@@ -1,0 +1,168 @@
+using System.Collections;
+using System.Numerics;
+using Tarvok.Engine.Animation;
+using Tarvok.Engine.Core;
+using Tarvok.Engine.Physics;
+using Tarvok.Engine.Routines;
+using Tarvok.Game.Board;
+using Tarvok.Game.Modes.Path;
+
+namespace Tarvok.Game.Modes.Rope;
+
+/// <summary>The devices and charges of a cell: trap switch, antidote, lightning and teleport.</summary>
+public sealed partial class BaseGrid
+{
+    /// <summary>Index of the hero child the lightning hangs on.</summary>
+    public const int LightningPointIndex = 3;
+
+    /// <summary>Scale of the lightning on the hero's hand.</summary>
+    public const float LightningScale = 55.25551f;
+
+    /// <summary>Seconds from the hero's call to the strike.</summary>
+    public const float StrikeDelaySeconds = 1f;
+
+    /// <summary>Seconds the struck enemies shake.</summary>
+    public const float ShockSeconds = 2.1f;
+
+    /// <summary>Every cell the switch names loses its traps, becomes empty and no longer hurts on contact.</summary>
+    public void SwitchTrap(GridNote cur, GridNote target)
+    {
+        ArgumentNullException.ThrowIfNull(cur);
+        ArgumentNullException.ThrowIfNull(target);
+        BoardSound.Play("ButtonTrigger", 1f);
+        cur.strongHold.OnIdle();
+        var device = target.strongHold.switchTrap!;
+        device.GetComponent<Animator>()?.Play(Modes.Path.SwitchTrap.PressState);
+        foreach (var hold in device.listTrapConn)
+        {
+            foreach (var bubble in hold.bubbleChat)
+            {
+                PathPool.Despawn(bubble.Transform);
+            }
+
+            if (hold.listTraps.Count > 0)
+            {
+                PlayListed("FxSpike", hold.Transform.Position, Quaternion.Identity);
+            }
+
+            foreach (var trap in hold.listTraps)
+            {
+                trap.Release();
+            }
+
+            if (hold.GetComponentInParent<GridNote>() is { } cell)
+            {
+                cell.typePower = PowerType.None;
+                cell.GetComponent<BoxCollider>()?.Enabled = false;
+            }
+
+            hold.listTraps = [];
+        }
+
+        cur.MergerPower(target, BaseNode.RopeMode, true, true);
+        PathFlow.isAllowRun = true;
+    }
+
+    /// <summary>The antidote ends the poison; the power is carried over.</summary>
+    public void UnPoison(GridNote cur, GridNote target)
+    {
+        ArgumentNullException.ThrowIfNull(cur);
+        ArgumentNullException.ThrowIfNull(target);
+        cur.strongHold.FirstHero?.poisoned?.SetActive(false);
+        cur.strongHold.OnIdle();
+        isPoisoned = false;
+        PathFlow.isAllowRun = true;
+        target.strongHold.ShowBuff();
+        cur.MergerPower(target, BaseNode.RopeMode, true, true);
+    }
+
+    /// <summary>The hero calls down the cell's charge on every enemy and boss cell; the strike's damage is the cell's power.</summary>
+    public void Lightning(GridNote cur, GridNote target)
+    {
+        ArgumentNullException.ThrowIfNull(cur);
+        ArgumentNullException.ThrowIfNull(target);
+        var bubbles = target.strongHold.bubbleChat;
+        if (bubbles.Count > 0)
+        {
+            bubbles[0].SceneObject.SetActive(false);
+        }
+
+        cur.strongHold.OnIdle();
+        StartRoutine(DelayLightning(cur, target, target.power));
+        cur.MergerPower(target, BaseNode.RopeMode, true, true);
+        PathFlow.isAllowRun = true;
+    }
+
+    /// <summary>The strike: the hero's call, the shock on every enemy and boss cell, then the gun comes back.</summary>
+    public IEnumerator DelayLightning(GridNote cur, GridNote target, int lightningPower)
+    {
+        ArgumentNullException.ThrowIfNull(cur);
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.strongHold.lightning is { } charge)
+        {
+            PathPool.Despawn(charge);
+        }
+
+        var hero = cur.strongHold.FirstHero;
+        hero?.gun?.SceneObject.SetActive(false);
+        var bolt = SpawnListed("Lightning", target.Transform.Position, Quaternion.Identity);
+        if (hero is not null && bolt is not null && hero.Transform.ChildCount > LightningPointIndex)
+        {
+            bolt.SetParent(hero.Transform.GetChild(LightningPointIndex), worldPositionStays: false);
+            bolt.LocalPosition = Vector3.Zero;
+            bolt.LocalRotation = Quaternion.Identity;
+            bolt.LocalScale = new Vector3(LightningScale);
+        }
+
+        hero?.Play("Thor");
+        yield return Wait.Seconds(StrikeDelaySeconds);
+
+        BoardSound.Play("Lining", 1f);
+        foreach (var node in listNodes)
+        {
+            if (node.typePower is PowerType.Enemy or PowerType.Boss)
+            {
+                Strike(node, lightningPower, 0f);
+            }
+        }
+
+        yield return Wait.Seconds(ShockSeconds);
+
+        foreach (var node in listNodes)
+        {
+            if (node.typePower is PowerType.Enemy or PowerType.Boss)
+            {
+                node.strongHold.EnemyEndShock();
+            }
+        }
+
+        hero?.gun?.SceneObject.SetActive(true);
+        if (bolt is not null)
+        {
+            bolt.SetParent(cur.Transform.Parent, worldPositionStays: true);
+            PathPool.Despawn(bolt);
+        }
+    }
+
+    /// <summary>The entry flashes, the group reappears on the exit cell and merges into it.</summary>
+    public void Teleport(GridNote cur, GridNote target)
+    {
+        ArgumentNullException.ThrowIfNull(cur);
+        ArgumentNullException.ThrowIfNull(target);
+        var exitHold = target.strongHold.teleport!.ListNodeTeleConn[0];
+        target.typePower = PowerType.None;
+        cur.strongHold.OnIdle();
+        var flash = Rotations.FromEuler(-90f, 0f, 0f);
+        PlayListed("Teleport", target.Transform.Position, flash);
+        PlayListed("Teleport", exitHold.Transform.Position, flash);
+        cur.strongHold.teleToNodeMapRope(exitHold.Transform.Position);
+        if (exitHold.GetComponentInParent<GridNote>() is not { } exit)
+        {
+            return;
+        }
+
+        cur.MergerPower(exit, BaseNode.RopeMode, true, true);
+        PathFlow.isAllowRun = true;
+        exit.typePower = PowerType.None;
+    }
+}
