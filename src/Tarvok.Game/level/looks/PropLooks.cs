@@ -103,9 +103,9 @@ internal static class PropLooks
     // The peg's post comes first: the peg colours its first renderer by its state.
     private static void Peg(SceneObject model)
     {
-        MeshParts.Add(model, "Post", Shape.Cylinder, Palette.PegFree, new Vector3(0f, 0.55f, 0f), new Vector3(0.7f, 1.1f, 0.7f));
-        MeshParts.Add(model, "Cap", Shape.Sphere, Palette.White, new Vector3(0f, 1.12f, 0f), new Vector3(0.5f, 0.3f, 0.5f));
-        MeshParts.Flat(model, "Base", Shape.Disc, Palette.DarkSteel, 1.3f, 0.03f);
+        MeshParts.Add(model, "Post", Shape.Cylinder, Palette.PegFree, new Vector3(0f, 0.7f, 0f), new Vector3(0.9f, 1.4f, 0.9f));
+        MeshParts.Add(model, "Cap", Shape.Sphere, Palette.White, new Vector3(0f, 1.42f, 0f), new Vector3(0.65f, 0.35f, 0.65f));
+        MeshParts.Flat(model, "Base", Shape.Disc, Palette.DarkSteel, 1.6f, 0.03f);
     }
 
     // The bar's scale is 0.75 across and the rope's length along; the strand sits on the ground in that frame.
