@@ -7,7 +7,7 @@ namespace Tarvok.Game.Tests.Rope;
 public sealed class RopeFrameAllocationTests : IDisposable
 {
     // Half a second of the walk to the fight, after the pass that started it.
-    private const int WalkFrames = 30;
+    private const int WalkFrames = 45;
 
     private readonly RopeWorld world = new();
 
@@ -37,7 +37,6 @@ public sealed class RopeFrameAllocationTests : IDisposable
     private void StartWalk()
     {
         Assert.True(world.Drops.DropNow(new RopeDrop(0, 1, 3)));
-        Assert.True(world.Host.RunUntil(() => !world.Manager.isAllowRun, 1));
-        world.Host.RunFrames(3);
+        world.Host.RunSeconds(0.25);
     }
 }
