@@ -36,6 +36,7 @@ public sealed partial class GameManager
             ads?.loadGift4ThisTurn(null);
         }
 
+        gameMode = plan.Mode;
         SetStartCam();
         CameraScaleForSize.SetRatioCamera(camMain);
         SetHomeLevel(home, levelInMode, mode);

@@ -36,13 +36,16 @@ public static partial class PlaySessionLevels
     }
 
     /// <summary>The path level with the most nodes and objects on them (the lower number on a tie), or null when none reads.</summary>
-    public static int? Busiest(ContentStore content)
+    public static int? Busiest(ContentStore content) => Busiest(content, LevelFileKind.Path);
+
+    /// <summary>The level of a kind with the most nodes and objects on them (the lower number on a tie), or null when none reads.</summary>
+    public static int? Busiest(ContentStore content, LevelFileKind kind)
     {
         int? busiest = null;
         int most = -1;
-        foreach (int level in Present(content, LevelFileKind.Path))
+        foreach (int level in Present(content, kind))
         {
-            var loaded = LevelLoader.Load(content, LevelFileKind.Path, level);
+            var loaded = LevelLoader.Load(content, kind, level);
             if (!loaded.IsLoaded)
             {
                 continue;

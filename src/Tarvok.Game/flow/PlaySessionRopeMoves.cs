@@ -114,6 +114,23 @@ public sealed class PlaySessionRopeMoves
     /// <summary>Runs until the level is no longer played or <paramref name="gameSeconds"/> of game time have passed.</summary>
     public void RunOn(double gameSeconds) => RunGameUntil(() => !IsPlaying, gameSeconds);
 
+    /// <summary>Runs <paramref name="gameSeconds"/> of game time; false when frames stopped running.</summary>
+    public bool RunGameSeconds(double gameSeconds)
+    {
+        var time = game.Scene.Time;
+        double end = time.Time + gameSeconds - 1e-9;
+        double realEnd = time.RealTime + gameSeconds + ReadyTimeout;
+        while (time.Time < end && time.RealTime < realEnd)
+        {
+            if (!step())
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private static NoteLine? FindPeg(BaseGrid board, int id)
     {
         foreach (var placed in board.listOb4Pool)

@@ -13,6 +13,9 @@ namespace Tarvok.Game.Level;
 /// <summary>The rope-mode level builder: cells on open ground, scenery, pegs and the ropes tied to them.</summary>
 public static partial class BoardNodeUtil
 {
+    /// <summary>The caption of a rope level until the first drop.</summary>
+    public const string RopePrompt = "Drag a rope end to a free peg!";
+
     /// <summary>Offset of the hero's and the princess's highlight from a rope-mode cell.</summary>
     public static readonly Vector3 RopeHeroHighlight = new(0f, 0.2f, -0.4f);
 
@@ -42,7 +45,7 @@ public static partial class BoardNodeUtil
         var scene = pre.SceneObject.Scene;
         level = SubstituteLevel(level, scene.Random);
         PathFlow.SetBuilt(level, GameMode.Rope);
-        PrepareHud(scene);
+        PrepareHud(scene, RopePrompt);
         var path = LevelPaths.Of(LevelFileKind.Rope, level);
         var loaded = LevelLoader.Load(scene.Content, path);
         if (!loaded.IsLoaded)

@@ -70,7 +70,7 @@ public static partial class BoardNodeUtil
         var scene = pre.SceneObject.Scene;
         level = SubstituteLevel(level, scene.Random);
         PathFlow.SetBuilt(level);
-        PrepareHud(scene);
+        PrepareHud(scene, InGameHudView.PromptText);
         var path = LevelPaths.Of(LevelFileKind.Path, level);
         var loaded = LevelLoader.Load(scene.Content, path);
         if (!loaded.IsLoaded)
@@ -99,11 +99,13 @@ public static partial class BoardNodeUtil
             : level;
     }
 
-    // The caption shows, the start sound plays and the boss bar is put back to rest.
-    private static void PrepareHud(Scene scene)
+    // The caption shows the mode's prompt, the start sound plays and the boss bar is put back to rest.
+    private static void PrepareHud(Scene scene, string prompt)
     {
         var hud = scene.Find(UIInGame.ObjectName, includeInactive: true);
-        hud?.Transform.Find(CaptionName)?.SceneObject.SetActive(true);
+        var caption = hud?.Transform.Find(CaptionName)?.SceneObject;
+        caption?.SetActive(true);
+        caption?.GetComponent<Engine.UI.Text>()?.Value = prompt;
         BoardSound.Play(StartSound, StartVolume);
         HealthBar.Find(scene)?.ResetForLevel();
     }

@@ -23,7 +23,7 @@ public static class PathBuildCheck
     {
         ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(level);
-        var problems = new Problems(number, level.Path);
+        var problems = new Problems(GameModeName.Path, number, level.Path);
         int logged = session.Log.Count;
         session.StartLevel(number, GameModeName.PathMenuMode);
         if (session.Game.Board is not BoardNode board)
@@ -34,7 +34,7 @@ public static class PathBuildCheck
         }
 
         CompareNodes(board, level, problems);
-        CompareRequirements(board, level, problems);
+        CompareRequirements(board.require, level, problems);
         if (board.currNode?.strongHold.FirstHero is null)
         {
             problems.Add(NoHeroOnBoard, null, "the group's node has no hero figure");
@@ -74,9 +74,10 @@ public static class PathBuildCheck
         }
     }
 
-    private static void CompareRequirements(BoardNode board, LevelData level, Problems problems)
+    /// <summary>Whether the board's requirements are the file's.</summary>
+    internal static void CompareRequirements(RequireWin require, LevelData level, Problems problems)
     {
-        var live = board.require.listRequire.Select(n => n.nodeId).Distinct().Order().ToList();
+        var live = require.listRequire.Select(n => n.nodeId).Distinct().Order().ToList();
         var wanted = level.listRequire.Distinct().Order().ToList();
         if (!live.SequenceEqual(wanted))
         {
@@ -87,11 +88,11 @@ public static class PathBuildCheck
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The problem lines of one level file.</summary>
-    private sealed class Problems(int level, string file)
+    internal sealed class Problems(string mode, int level, string file)
     {
         public List<ValidateProblem> Lines { get; } = [];
 
         public void Add(string rule, string? record, string problem) =>
-            Lines.Add(new ValidateProblem(GameModeName.Path, level, file, rule, record, problem));
+            Lines.Add(new ValidateProblem(mode, level, file, rule, record, problem));
     }
 }

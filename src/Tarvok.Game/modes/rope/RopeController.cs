@@ -115,6 +115,12 @@ public sealed class RopeController : Component
         var near = NearestPeg(select.Position);
         if (near is not null)
         {
+            // A peg the end left for another shows its own state again.
+            if (resl is not null && resl != near)
+            {
+                resl.ResetColor();
+            }
+
             resl = near;
             rope.SetColor(CanLie(rope.startPoint[1 - preNote], near.Transform));
             if (near.IsFree)

@@ -12,9 +12,9 @@ public sealed class ModeButtonTests
     {
         var world = new HomeWorld(() => GameRes.Level = 12);
         var home = world.Home;
-        home.PlayableModes.Add(MenuModes.Rope);
 
-        world.Tap(home.btnModeRope!.SceneObject);
+        Assert.False(home.btnModeRope!.Transform.GetChild(2).SceneObject.ActiveSelf);
+        world.Tap(home.btnModeRope.SceneObject);
         Assert.Equal([(0, MenuModes.Rope)], world.Flow.Starts);
 
         GameRes.LevelMapRope = 1;

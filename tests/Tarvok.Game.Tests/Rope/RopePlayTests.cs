@@ -1,0 +1,104 @@
+using Tarvok.Game.Board;
+using Tarvok.Game.Flow;
+using Tarvok.Game.Modes.Rope;
+using Tarvok.Game.Ui;
+
+namespace Tarvok.Game.Tests.Rope;
+
+/// <summary>Whole rope levels played by dragging a rope end: the passes, fights, arrivals and contacts decide outcome and power.</summary>
+[Collection("Game statics")]
+public sealed class RopePlayTests : IDisposable
+{
+    private readonly RopeWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(0, GameState.Win, 15)] // the opened gate lets the hero reach a weaker enemy
+    [InlineData(1, GameState.Lose, 10)] // equal power loses
+    [InlineData(2, GameState.Win, 21)] // both groups join one fight; 11 beats 4 + 6 and takes both
+    [InlineData(9, GameState.Lose, 10)] // 4 + 6 against 10 is a tie of the sum
+    [InlineData(4, GameState.Win, 16)] // the farther enemy (priority 5) before the nearer x2 (3): (5 + 3) x 2
+    [InlineData(5, GameState.Win, 6)] // a trap walked through costs 3, the hostage adds 4
+    [InlineData(6, GameState.Win, 14)] // the teleport's exit soldiers add 3, then the walled enemy is beaten
+    [InlineData(7, GameState.Win, 9)] // a 50 % cell walked through halves 10, the soldiers add 4
+    public void OneDropPlaysTheLevelOut(int level, GameState outcome, int power)
+    {
+        world.StartAndWait(level);
+
+        Assert.True(world.Drop(0, 1, 3));
+
+        Assert.True(world.RunUntilState(outcome), $"level {level} did not end in {outcome}");
+        Assert.Equal(power, world.Board.currNode!.power);
+    }
+
+    [Fact]
+    public void SeveralGroupsFightOnceEachAndThePassRunsOnceAfterTheLast()
+    {
+        world.StartAndWait(2);
+        world.Drop(0, 1, 3);
+        world.RunUntilState(GameState.Win);
+
+        Assert.Equal(1, world.Log.Count(line => line == "enemyNote2 path21"));
+        Assert.Equal(1, world.Log.Count(line => line.StartsWith("enemyNote0", StringComparison.Ordinal)));
+        Assert.Same(world.Cell(2), world.Board.currNode);
+        Assert.Empty(world.Board.require.listRequire);
+    }
+
+    [Fact]
+    public void ATrapTakesASoldierWhichTheNextGainBringsBack()
+    {
+        world.StartAndWait(5);
+        var soldier = world.Board.currNode!.strongHold.listArmys[0];
+        world.Drops.DropNow(new RopeDrop(0, 1, 3));
+
+        Assert.True(world.Host.RunUntil(() => !soldier.SceneObject.ActiveSelf, 10));
+        Assert.Equal(2, world.Board.currNode!.power);
+
+        world.RunUntilState(GameState.Win);
+        var group = world.Board.currNode!.strongHold.listArmys;
+        Assert.True(soldier.SceneObject.ActiveSelf);
+        Assert.Equal(2, group.Count);
+    }
+
+    [Fact]
+    public void ATrapBelowZeroIsNotALossUntilTheNextCheck()
+    {
+        world.StartAndWait(11);
+        world.Drops.DropNow(new RopeDrop(0, 1, 3));
+
+        Assert.True(world.Host.RunUntil(() => world.Board.currNode!.power < 0, 10));
+        Assert.Equal(-1, world.Board.currNode!.power);
+        Assert.Equal(GameState.Playing, world.Manager._gameState);
+
+        Assert.True(world.RunUntilState(GameState.Lose));
+        Assert.Equal(0, world.Board.currNode!.power);
+    }
+
+    [Fact]
+    public void APassThatReachesNothingGivesTheInputBackAtOnce()
+    {
+        world.StartAndWait(10);
+
+        Assert.True(world.Drop(0, 1, 3));
+
+        Assert.True(world.Drops.IsReady());
+        Assert.Equal(GameState.Playing, world.Manager._gameState);
+        Assert.Same(world.Cell(0), world.Board.currNode);
+        Assert.Equal(0, world.Board.findCounter);
+    }
+
+    [Theory]
+    [InlineData(1, MenuModes.Rope, true)]
+    [InlineData(5, MenuModes.Main, true)]
+    [InlineData(5, MenuModes.Rope, false)]
+    [InlineData(1, MenuModes.Path, false)]
+    public void OnlyRopeLevelOneAndMainLevelFiveShowTheHandAgainAtAHostage(int level, int mode, bool shows)
+    {
+        var home = world.Game.Home;
+        home.levelCheck = level;
+        home.mode = mode;
+
+        Assert.Equal(shows, BaseGrid.IsHostageTutorial());
+    }
+}
