@@ -177,6 +177,7 @@ public sealed class TarvokGame : IDisposable
         CombatTemplates.Register(catalogue);
         PathTemplates.Register(catalogue);
         Modes.Rope.RopeTemplates.Register(catalogue);
+        TutorialTemplates.Register(catalogue);
         return catalogue;
     }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Tarvok.Engine.Animation;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
 using Tarvok.Game.Characters;
+using Tarvok.Game.Flow;
 using Tarvok.Game.Modes.Path;
 
 namespace Tarvok.Game.Level;
@@ -19,9 +19,6 @@ public static partial class BoardNodeUtil
 
     /// <summary>Template of the rope mode's tutorial hand.</summary>
     public const string RopeHandTemplate = "HandTutRope";
-
-    /// <summary>Animator flag of the tutorial hand that picks the drag gesture.</summary>
-    public const string HandDragFlag = "IsDrag";
 
     private abstract partial class LevelBuild
     {
@@ -165,9 +162,9 @@ public static partial class BoardNodeUtil
         {
             const string template = "TutHand";
             var hand = Need<BubbleChat>(PlaceProp(template, record), template);
-            if (hand.Transform.ChildCount > 0)
+            if (hand.Transform.ChildCount > 0 && hand.Transform.GetChild(0).GetComponent<HandTut>() is { } tut)
             {
-                hand.Transform.GetChild(0).GetComponent<Animator>()?.SetBool(HandDragFlag, false);
+                tut.isDrag = false;
             }
 
             return hand;

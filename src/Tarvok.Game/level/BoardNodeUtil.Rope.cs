@@ -158,17 +158,17 @@ public static partial class BoardNodeUtil
             Board.listNodes.Add(cell);
         }
 
-        // Trap and percent cells hurt or change the hero who walks through them; every other cell's collider is off.
+        // Trap and percent cells hurt or change the hero who walks through them, poison cells poison him; every other cell's collider is off.
         private static void SetTrigger(GridNote cell)
         {
             var box = cell.GetComponent<BoxCollider>();
             box?.Enabled = false;
-            if (cell.typePower is not (PowerType.Trap or PowerType.Percent))
+            if (cell.typePower is not (PowerType.Trap or PowerType.Percent or PowerType.Poison))
             {
                 return;
             }
 
-            cell.SceneObject.Tag = TrapCellTag;
+            cell.SceneObject.Tag = cell.typePower == PowerType.Poison ? Characters.Hero.PoisonTag : TrapCellTag;
             if (box is null)
             {
                 box = cell.SceneObject.AddComponent<BoxCollider>();

@@ -57,15 +57,16 @@ public sealed class RopeBuildTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, 1)] // a trap cell
-    [InlineData(7, 1)] // a percent cell
-    public void TrapAndPercentCellsAreTriggersTaggedTrapAndOtherCellsHaveNone(int level, int cellId)
+    [InlineData(5, 1, "Trap")] // a trap cell
+    [InlineData(7, 1, "Trap")] // a percent cell
+    [InlineData(15, 1, "Poison")] // a poison cell
+    public void TrapPercentAndPoisonCellsAreTaggedTriggersAndOtherCellsHaveNone(int level, int cellId, string tag)
     {
         world.StartAndWait(level);
 
         var cell = world.Cell(cellId);
         var box = Assert.Single(cell.SceneObject.Components.OfType<BoxCollider>());
-        Assert.Equal("Trap", cell.SceneObject.Tag);
+        Assert.Equal(tag, cell.SceneObject.Tag);
         Assert.True(box.IsTrigger && box.Enabled);
         Assert.Equal(BoardNodeUtil.TrapCellTrigger, box.Size);
         Assert.All(world.Board.listNodes.Where(n => n != cell), n => Assert.DoesNotContain(n.SceneObject.Components.OfType<BoxCollider>(), b => b.Enabled));

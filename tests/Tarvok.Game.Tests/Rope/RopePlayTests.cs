@@ -22,6 +22,9 @@ public sealed class RopePlayTests : IDisposable
     [InlineData(5, GameState.Win, 6)] // a trap walked through costs 3, the hostage adds 4
     [InlineData(6, GameState.Win, 14)] // the teleport's exit soldiers add 3, then the walled enemy is beaten
     [InlineData(7, GameState.Win, 9)] // a 50 % cell walked through halves 10, the soldiers add 4
+    [InlineData(13, GameState.Win, 9)] // the trap switch (priority 3) first disarms a trap of 20 on the way to 4 soldiers
+    [InlineData(15, GameState.Win, 6)] // poison walked through costs 2 now and 2 at the next walk: 5 - 2 + 4 - 2 + 1
+    [InlineData(16, GameState.Win, 8)] // the antidote (priority 3) comes first and ends the poison: 5 - 2 + 4 + 1
     public void OneDropPlaysTheLevelOut(int level, GameState outcome, int power)
     {
         world.StartAndWait(level);
@@ -30,6 +33,34 @@ public sealed class RopePlayTests : IDisposable
 
         Assert.True(world.RunUntilState(outcome), $"level {level} did not end in {outcome}");
         Assert.Equal(power, world.Board.currNode!.power);
+    }
+
+    [Fact]
+    public void ASwitchedTrapCellIsEmptyAndNoLongerHurts()
+    {
+        world.StartAndWait(13);
+        world.Drop(0, 1, 3);
+        world.RunUntilState(GameState.Win);
+
+        var trap = world.Cell(2);
+        Assert.Equal(PowerType.None, trap.typePower);
+        Assert.Empty(trap.strongHold.listTraps);
+        Assert.False(trap.GetComponent<Engine.Physics.BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void LightningStrikesTheEnemyBeforeTheInputComesBackAndTheWeakenedEnemyIsBeaten()
+    {
+        world.StartAndWait(14);
+
+        Assert.True(world.Drop(0, 1, 3));
+        Assert.Equal(3, world.Cell(2).power);
+        Assert.Same(world.Cell(1), world.Board.currNode);
+        Assert.Equal(5, world.Board.currNode!.power);
+
+        Assert.True(world.Drop(1, 1, 7));
+        Assert.True(world.RunUntilState(GameState.Win));
+        Assert.Equal(8, world.Board.currNode!.power);
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public sealed partial class BaseGrid
     /// <summary>Seconds the struck enemies shake.</summary>
     public const float ShockSeconds = 2.1f;
 
+    private bool striking;
+    private bool reopenAfterStrike;
+
     /// <summary>Every cell the switch names loses its traps, becomes empty and no longer hurts on contact.</summary>
     public void SwitchTrap(GridNote cur, GridNote target)
     {
@@ -88,9 +91,11 @@ public sealed partial class BaseGrid
         }
 
         cur.strongHold.OnIdle();
+
+        // The input stays closed until the strike is over, so no fight starts on powers the strike is about to change.
+        striking = true;
         StartRoutine(DelayLightning(cur, target, target.power));
         cur.MergerPower(target, BaseNode.RopeMode, true, true);
-        PathFlow.isAllowRun = true;
     }
 
     /// <summary>The strike: the hero's call, the shock on every enemy and boss cell, then the gun comes back.</summary>
@@ -141,6 +146,13 @@ public sealed partial class BaseGrid
         {
             bolt.SetParent(cur.Transform.Parent, worldPositionStays: true);
             PathPool.Despawn(bolt);
+        }
+
+        striking = false;
+        if (reopenAfterStrike)
+        {
+            reopenAfterStrike = false;
+            ReopenInput();
         }
     }
 

@@ -413,6 +413,12 @@ public sealed partial class BaseGrid
 
     private void ReopenInput()
     {
+        if (striking)
+        {
+            reopenAfterStrike = true;
+            return;
+        }
+
         PathFlow.isAllowRun = true;
         IsBusy = false;
         if (require.listRequire.Count > 0)

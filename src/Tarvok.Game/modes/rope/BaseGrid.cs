@@ -72,6 +72,8 @@ public sealed partial class BaseGrid : BaseMap, IRopeOutcome
         pendingPass = null;
         IsBusy = false;
         lossStarted = false;
+        striking = false;
+        reopenAfterStrike = false;
         findCounter = 0;
         poisonPower = 0;
         GetComponent<RopeController>()?.ResetForLevel();
