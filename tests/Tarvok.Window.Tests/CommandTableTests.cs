@@ -97,7 +97,7 @@ public sealed class CommandTableTests
     [InlineData("--moves needs node ids", "play", "--level", "0", "--moves", "1,x")]
     [InlineData("--taps needs node ids", "play", "--level", "0", "--taps", "1,,2")]
     [InlineData("Give --moves or --taps, not both", "play", "--level", "0", "--moves", "1", "--taps", "1")]
-    [InlineData("play knows path levels only", "play", "--level", "0", "--mode", "key")]
+    [InlineData("play knows path and rope levels", "play", "--level", "0", "--mode", "key")]
     [InlineData("--level needs a whole number from 0 to 50", "play", "--level", "51")]
     [InlineData("--seed needs a whole number", "play", "--level", "0", "--seed", "1.5")]
     [InlineData("Unknown option '--fast'", "play", "--level", "0", "--fast")]
