@@ -6,19 +6,19 @@ namespace Tarvok.Commands;
 /// <summary>"levels generate": writes the whole path-level set of a seed into a folder.</summary>
 public sealed class LevelsGenerateCommand : ICommand
 {
-    private static readonly string[] Valued = ["--seed", "--out"];
+    private static readonly string[] Valued = ["--seed", "--out", "--mode", "--level"];
     private static readonly string[] Switches = [];
 
     /// <inheritdoc/>
     public IReadOnlyList<string> Words { get; } = ["levels", "generate"];
 
     /// <inheritdoc/>
-    public string Synopsis => "levels generate --out DIR [--seed S]";
+    public string Synopsis => "levels generate --out DIR [--seed S] [--mode path|rope] [--level N]";
 
     /// <inheritdoc/>
     public string Summary =>
         $"write path levels 0 to {LevelSchedule.LastLevel.ToString(CultureInfo.InvariantCulture)} for a seed (default {LevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)}, the shipped set) "
-        + "into DIR; prints {\"level\",\"file\"} per file";
+        + "into DIR; prints {\"level\",\"file\"} per file; --mode rope writes rope levels, each proven by playing it, or only level N";
 
     /// <inheritdoc/>
     public int Run(IReadOnlyList<string> args, CommandContext context)
@@ -38,6 +38,21 @@ public sealed class LevelsGenerateCommand : ICommand
         if (parsed.Value("--out") is not { } folder)
         {
             return Refuse(context, "levels generate needs --out DIR.");
+        }
+
+        if (parsed.Value("--mode") is { } mode && mode != GameModeName.Path && mode != GameModeName.Rope)
+        {
+            return Refuse(context, $"levels generate makes path or rope levels (--mode path or rope), not '{mode}'.");
+        }
+
+        if (!parsed.TryNumber("--level", 0, LevelSchedule.LastLevel, -1, out int only))
+        {
+            return Refuse(context, parsed.Error!);
+        }
+
+        if (parsed.Value("--mode") == GameModeName.Rope)
+        {
+            return RopeLevelsGenerate.Run(context, seed, folder, only);
         }
 
         try

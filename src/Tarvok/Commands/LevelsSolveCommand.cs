@@ -15,12 +15,12 @@ public sealed class LevelsSolveCommand : ICommand
     public IReadOnlyList<string> Words { get; } = ["levels", "solve"];
 
     /// <inheritdoc/>
-    public string Synopsis => "levels solve [--mode path] [--level N]";
+    public string Synopsis => "levels solve [--mode path|rope] [--level N]";
 
     /// <inheritdoc/>
     public string Summary =>
         "solve path level N, or every path level the content holds; prints {\"mode\",\"level\",\"winnable\",\"complete\",\"line\",\"length\",\"losingChoices\"} "
-        + "per level; exit 1 if one is unwinnable";
+        + "per level (rope: \"line\" of drops R:E:P, with \"positions\" and \"replayed\"); exit 1 if one is unwinnable";
 
     /// <inheritdoc/>
     public int Run(IReadOnlyList<string> args, CommandContext context)
@@ -37,9 +37,14 @@ public sealed class LevelsSolveCommand : ICommand
             return Refuse(context, parsed.Error!);
         }
 
+        if (parsed.Value("--mode") == GameModeName.Rope)
+        {
+            return RopeLevelsSolve.Run(context, only);
+        }
+
         if (parsed.Value("--mode") is { } mode && mode != GameModeName.Path)
         {
-            return Refuse(context, $"levels solve knows path levels only (--mode path), not '{mode}'.");
+            return Refuse(context, $"levels solve knows path and rope levels (--mode path or rope), not '{mode}'.");
         }
 
         IReadOnlyList<int> levels = only >= 0 ? [only] : PlaySessionLevels.Present(context.Content, LevelFileKind.Path);

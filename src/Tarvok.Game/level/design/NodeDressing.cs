@@ -28,74 +28,75 @@ public static class NodeDressing
         [(-0.9f, -0.9f), (0.9f, -0.9f), (0.9f, 0.9f), (-0.9f, 0.9f)],
     ];
 
-    /// <summary>The records on the node, in the order the builder should meet them (figures, then the bubble, then the hand).</summary>
-    public static List<ObjectSave> Objects(PlanNode node, int level)
+    /// <summary>The records on the node, in the order the builder should meet them (figures, then the bubble, then the hand); figures stand at <paramref name="floor"/>.</summary>
+    public static List<ObjectSave> Objects(PlanNode node, int level, float floor = FigureHeight)
     {
         ArgumentNullException.ThrowIfNull(node);
         var records = new List<ObjectSave>();
+        var placing = new Placing(node, floor);
         switch (node.Kind)
         {
             case PowerType.Hero:
-                records.Add(Figure(DesignTemplates.Hero, node, 0f, 0f, FrontYaw));
-                records.Add(Figure(DesignTemplates.Soldier, node, -0.7f, -0.7f, FrontYaw));
-                records.Add(Figure(DesignTemplates.Soldier, node, 0.7f, -0.7f, FrontYaw));
-                records.Add(Bubble(DesignTemplates.GroupBubble, node, BubbleHeight));
+                records.Add(placing.Figure(DesignTemplates.Hero, 0f, 0f, FrontYaw));
+                records.Add(placing.Figure(DesignTemplates.Soldier, -0.7f, -0.7f, FrontYaw));
+                records.Add(placing.Figure(DesignTemplates.Soldier, 0.7f, -0.7f, FrontYaw));
+                records.Add(placing.Bubble(DesignTemplates.GroupBubble, BubbleHeight));
                 break;
             case PowerType.army:
-                AddGroup(records, DesignTemplates.Soldier, node, FrontYaw);
-                records.Add(Bubble(DesignTemplates.GroupBubble, node, BubbleHeight));
+                AddGroup(records, DesignTemplates.Soldier, placing, FrontYaw);
+                records.Add(placing.Bubble(DesignTemplates.GroupBubble, BubbleHeight));
                 break;
             case PowerType.Enemy:
-                AddGroup(records, DesignTemplates.Enemy, node, EnemyYaw);
-                records.Add(Bubble(DesignTemplates.GroupBubble, node, BubbleHeight));
+                AddGroup(records, DesignTemplates.Enemy, placing, EnemyYaw);
+                records.Add(placing.Bubble(DesignTemplates.GroupBubble, BubbleHeight));
                 break;
             case PowerType.Boss:
-                records.Add(Figure(NameTables.PathMode.BossFor(level), node, 0f, 0f, EnemyYaw));
-                records.Add(Bubble(DesignTemplates.BossBubble, node, BossBubbleHeight));
+                records.Add(placing.Figure(NameTables.PathMode.BossFor(level), 0f, 0f, EnemyYaw));
+                records.Add(placing.Bubble(DesignTemplates.BossBubble, BossBubbleHeight));
                 break;
             case PowerType.Hostage when node.IsPrincess:
-                records.Add(Figure(DesignTemplates.Princess, node, 0f, 0f, FrontYaw));
-                records.Add(Bubble(DesignTemplates.HelpBubble, node, BubbleHeight));
+                records.Add(placing.Figure(DesignTemplates.Princess, 0f, 0f, FrontYaw));
+                records.Add(placing.Bubble(DesignTemplates.HelpBubble, BubbleHeight));
                 break;
             case PowerType.Hostage:
-                records.Add(Figure(DesignTemplates.Hostage, node, 0f, 0f, FrontYaw));
-                records.Add(Bubble(DesignTemplates.GroupBubble, node, BubbleHeight));
+                records.Add(placing.Figure(DesignTemplates.Hostage, 0f, 0f, FrontYaw));
+                records.Add(placing.Bubble(DesignTemplates.GroupBubble, BubbleHeight));
                 break;
             case PowerType.Trap:
-                records.Add(Thing(DesignTemplates.Trap, node));
-                records.Add(Bubble(DesignTemplates.ObjectBubble, node, BubbleHeight));
+                records.Add(placing.Thing(DesignTemplates.Trap));
+                records.Add(placing.Bubble(DesignTemplates.ObjectBubble, BubbleHeight));
                 break;
             case PowerType.Percent:
-                records.Add(Thing(DesignTemplates.Bomb, node));
-                records.Add(Bubble(DesignTemplates.ObjectBubble, node, BubbleHeight));
+                records.Add(placing.Thing(DesignTemplates.Bomb));
+                records.Add(placing.Bubble(DesignTemplates.ObjectBubble, BubbleHeight));
                 break;
             case PowerType.X:
-                records.Add(Thing(node.Power == 2 ? DesignTemplates.ShieldX2 : node.Power == 3 ? DesignTemplates.ShieldX3 : DesignTemplates.Crate, node));
-                records.Add(Bubble(DesignTemplates.ObjectBubble, node, BubbleHeight));
+                records.Add(placing.Thing(node.Power == 2 ? DesignTemplates.ShieldX2 : node.Power == 3 ? DesignTemplates.ShieldX3 : DesignTemplates.Crate));
+                records.Add(placing.Bubble(DesignTemplates.ObjectBubble, BubbleHeight));
                 break;
             case PowerType.Lightning:
-                records.Add(Thing(DesignTemplates.LightningCharge, node));
-                records.Add(Bubble(DesignTemplates.ObjectBubble, node, BubbleHeight));
+                records.Add(placing.Thing(DesignTemplates.LightningCharge));
+                records.Add(placing.Bubble(DesignTemplates.ObjectBubble, BubbleHeight));
                 break;
             case PowerType.Poison:
-                records.Add(Thing(DesignTemplates.Poison, node));
-                records.Add(Bubble(DesignTemplates.GroupBubble, node, BubbleHeight));
+                records.Add(placing.Thing(DesignTemplates.Poison));
+                records.Add(placing.Bubble(DesignTemplates.GroupBubble, BubbleHeight));
                 break;
             case PowerType.Unpoison:
-                records.Add(Thing(DesignTemplates.Antidote, node));
+                records.Add(placing.Thing(DesignTemplates.Antidote));
                 break;
         }
 
         if (node.Hand)
         {
-            records.Add(Placed(DesignTemplates.Hand, node.X + 1.5f, FigureHeight + 3f, node.Z - 1.5f, 0f));
+            records.Add(Placed(DesignTemplates.Hand, node.X + 1.5f, floor + 3f, node.Z - 1.5f, 0f));
         }
 
         return records;
     }
 
-    /// <summary>The node's device record, or null when it has none.</summary>
-    public static TeleportSave? Device(PlanNode node)
+    /// <summary>The node's device record, or null when it has none; it stands at <paramref name="floor"/>.</summary>
+    public static TeleportSave? Device(PlanNode node, float floor = FigureHeight)
     {
         ArgumentNullException.ThrowIfNull(node);
         string? word = node.Device switch
@@ -111,26 +112,19 @@ public static class NodeDressing
         }
 
         var device = new TeleportSave { listIdConn = [.. node.DeviceLinks] };
-        Fill(device, word, node.X, FigureHeight, node.Z, 0f);
+        Fill(device, word, node.X, floor, node.Z, 0f);
         return device;
     }
 
     // Figures of a group show its strength roughly: one per ten power, at most four.
-    private static void AddGroup(List<ObjectSave> records, string word, PlanNode node, float yaw)
+    private static void AddGroup(List<ObjectSave> records, string word, Placing placing, float yaw)
     {
-        int count = Math.Clamp((node.Power + 9) / 10, 1, Formations.Length);
+        int count = Math.Clamp((placing.Node.Power + 9) / 10, 1, Formations.Length);
         foreach (var (x, z) in Formations[count - 1])
         {
-            records.Add(Figure(word, node, x, z, yaw));
+            records.Add(placing.Figure(word, x, z, yaw));
         }
     }
-
-    private static ObjectSave Figure(string word, PlanNode node, float dx, float dz, float yaw) =>
-        Placed(word, node.X + dx, FigureHeight, node.Z + dz, yaw);
-
-    private static ObjectSave Thing(string word, PlanNode node) => Placed(word, node.X, FigureHeight, node.Z, EnemyYaw);
-
-    private static ObjectSave Bubble(string word, PlanNode node, float height) => Placed(word, node.X, height, node.Z + 0.5f, 0f);
 
     private static ObjectSave Placed(string word, float x, float y, float z, float yaw)
     {
@@ -149,4 +143,15 @@ public static class NodeDressing
 
     /// <summary>A coordinate rounded to hundredths, so files read cleanly.</summary>
     public static float Round(float value) => MathF.Round(value * 100f) / 100f;
+
+    /// <summary>Places records around a node whose figures stand at a floor height.</summary>
+    private readonly record struct Placing(PlanNode Node, float Floor)
+    {
+        public ObjectSave Figure(string word, float dx, float dz, float yaw) => Placed(word, Node.X + dx, Floor, Node.Z + dz, yaw);
+
+        public ObjectSave Thing(string word) => Placed(word, Node.X, Floor, Node.Z, EnemyYaw);
+
+        // Bubble heights are set for figures at the path nodes' height; they keep their lift over any floor.
+        public ObjectSave Bubble(string word, float height) => Placed(word, Node.X, Floor + height - FigureHeight, Node.Z + 0.5f, 0f);
+    }
 }

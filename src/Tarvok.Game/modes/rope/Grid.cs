@@ -8,7 +8,7 @@ namespace Tarvok.Game.Modes.Rope;
 /// <summary>The walkability grid over the rope level: square cells at the grid's height, each free or blocked by walls and ropes.</summary>
 public sealed partial class Grid : Component
 {
-    private readonly List<ColliderBounds> blockers = [];
+    private readonly List<PlacedShape> blockers = [];
 
     /// <summary>Layers whose colliders block a cell: walls and rope bars.</summary>
     public int WallMask { get; set; } = Layers.Mask(TemplateLayers.Wall, TemplateLayers.Rope);
@@ -62,11 +62,10 @@ public sealed partial class Grid : Component
             }
         }
 
-        var physics = Scene.Physics;
-        physics.CollectBounds(WallMask, blockers);
-        foreach (var bounds in blockers)
+        Scene.Physics.CollectShapes(WallMask, blockers);
+        foreach (var blocker in blockers)
         {
-            BlockNear(cells, bounds, bottomLeft, physics);
+            BlockNear(cells, blocker, bottomLeft);
         }
 
         NodeArray = cells;
@@ -133,23 +132,24 @@ public sealed partial class Grid : Component
     private Vector3 BottomLeft() =>
         Transform.Position - (Vector3.UnitX * (vGridWorldSize.X / 2f)) - (Vector3.UnitZ * (vGridWorldSize.Y / 2f));
 
-    // Only cells whose query sphere can reach the collider's bounds are asked; a cell of slack on each side keeps rounding out of it.
-    private void BlockNear(Node[,] cells, ColliderBounds bounds, Vector3 bottomLeft, PhysicsWorld physics)
+    // A cell is blocked when some collider touches its sphere, so each collider asks only the cells whose sphere can reach
+    // its bounds; a cell of slack on each side keeps rounding out of it. The test per cell is the overlap query's own.
+    private void BlockNear(Node[,] cells, PlacedShape blocker, Vector3 bottomLeft)
     {
         float radius = fNodeRadius;
-        if (bounds.Max.Y < bottomLeft.Y - radius - 1e-3f || bounds.Min.Y > bottomLeft.Y + radius + 1e-3f)
+        if (blocker.Max.Y < bottomLeft.Y - radius - 1e-3f || blocker.Min.Y > bottomLeft.Y + radius + 1e-3f)
         {
             return;
         }
 
-        var (x0, x1) = CellRange(bounds.Min.X, bounds.Max.X, bottomLeft.X, iGridSizeX);
-        var (y0, y1) = CellRange(bounds.Min.Z, bounds.Max.Z, bottomLeft.Z, iGridSizeY);
+        var (x0, x1) = CellRange(blocker.Min.X, blocker.Max.X, bottomLeft.X, iGridSizeX);
+        var (y0, y1) = CellRange(blocker.Min.Z, blocker.Max.Z, bottomLeft.Z, iGridSizeY);
         for (int x = x0; x <= x1; x++)
         {
             for (int y = y0; y <= y1; y++)
             {
                 var cell = cells[x, y];
-                if (cell.bIsWall && physics.CheckSphere(cell.vPosition, radius, WallMask))
+                if (cell.bIsWall && blocker.TouchesSphere(cell.vPosition, radius))
                 {
                     cell.bIsWall = false;
                 }
