@@ -20,6 +20,7 @@ public sealed class PlaySessionRopeMoves
     private readonly TarvokGame game;
     private readonly ScriptedInput input;
     private readonly Func<bool> step;
+    private readonly PlaySessionMoves frames;
 
     /// <summary>Drops on <paramref name="game"/>; <paramref name="step"/> runs one frame and returns false once frames can no longer run.</summary>
     public PlaySessionRopeMoves(TarvokGame game, ScriptedInput input, Func<bool> step)
@@ -30,6 +31,7 @@ public sealed class PlaySessionRopeMoves
         this.game = game;
         this.input = input;
         this.step = step;
+        frames = new PlaySessionMoves(game, input, step);
     }
 
     /// <summary>The live rope board, if one is built.</summary>
@@ -39,7 +41,7 @@ public sealed class PlaySessionRopeMoves
     public int Taken { get; private set; }
 
     /// <summary>Whether the level is being played.</summary>
-    public bool IsPlaying => game.Manager.gameStatus() == GameState.Playing;
+    public bool IsPlaying => frames.IsPlaying;
 
     /// <summary>Whether the board takes a drag now: playing, input allowed, touch delay over, no pass pending or running.</summary>
     public bool IsReady()
@@ -56,7 +58,7 @@ public sealed class PlaySessionRopeMoves
         Board is { } board && drop.Rope >= 0 && drop.Rope < board.listRopes.Count && drop.End is 0 or 1 && FindPeg(board, drop.Peg) is not null;
 
     /// <summary>Runs frames until the board takes a drag or the level is no longer played, at most <see cref="ReadyTimeout"/> game seconds.</summary>
-    public bool WaitUntilReady() => RunGameUntil(() => IsReady() || !IsPlaying, ReadyTimeout);
+    public bool WaitUntilReady() => frames.RunUntil(() => IsReady() || !IsPlaying, ReadyTimeout);
 
     /// <summary>Drags the end from its peg to the peg of the drop through the real input; whether a rope moved.</summary>
     public bool DropNow(RopeDrop drop)
@@ -112,24 +114,10 @@ public sealed class PlaySessionRopeMoves
     }
 
     /// <summary>Runs until the level is no longer played or <paramref name="gameSeconds"/> of game time have passed.</summary>
-    public void RunOn(double gameSeconds) => RunGameUntil(() => !IsPlaying, gameSeconds);
+    public void RunOn(double gameSeconds) => frames.RunOn(gameSeconds);
 
     /// <summary>Runs <paramref name="gameSeconds"/> of game time; false when frames stopped running.</summary>
-    public bool RunGameSeconds(double gameSeconds)
-    {
-        var time = game.Scene.Time;
-        double end = time.Time + gameSeconds - 1e-9;
-        double realEnd = time.RealTime + gameSeconds + ReadyTimeout;
-        while (time.Time < end && time.RealTime < realEnd)
-        {
-            if (!step())
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public bool RunGameSeconds(double gameSeconds) => frames.RunGameSeconds(gameSeconds);
 
     private static NoteLine? FindPeg(BaseGrid board, int id)
     {
@@ -142,23 +130,6 @@ public sealed class PlaySessionRopeMoves
         }
 
         return null;
-    }
-
-    // Game time bounds the wait; under a zero time scale the real clock does.
-    private bool RunGameUntil(Func<bool> condition, double gameSeconds)
-    {
-        var time = game.Scene.Time;
-        double end = time.Time + gameSeconds - 1e-9;
-        double realEnd = time.RealTime + gameSeconds + ReadyTimeout;
-        while (!condition())
-        {
-            if (time.Time >= end || time.RealTime >= realEnd || !step())
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private static Vector2 Screen(Vector3 point) => new(point.X, point.Y);

@@ -52,16 +52,27 @@ public sealed class PlayCommand : ICommand
             return Refuse(context, error);
         }
 
+        return PlayLevelOf(context, LevelFileKind.Path, request.Level, request.File, request.SaveDir, (content, saveDir) => Play(context, content, request, saveDir));
+    }
+
+    /// <summary>
+    /// Prepares the save folder, then plays level <paramref name="level"/> of the kind from the content, or the user's
+    /// <paramref name="file"/> staged as that level in a scratch copy of it; 2 with the reason when any of it fails.
+    /// </summary>
+    internal static int PlayLevelOf(CommandContext context, LevelFileKind kind, int level, string? file, string? saveFolder, Func<ContentStore, string?, int> play)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(play);
         string? saveDir = null;
-        if (request.SaveDir is { } dir && !TryPrepareSave(dir, out saveDir, out error))
+        if (saveFolder is { } dir && !TryPrepareSave(dir, out saveDir, out var error))
         {
             return Refuse(context, error);
         }
 
-        if (request.File is not { } file)
+        if (file is null)
         {
-            var loaded = LevelLoader.Load(context.Content, LevelFileKind.Path, request.Level);
-            return loaded.IsLoaded ? Play(context, context.Content, request, saveDir) : Refuse(context, loaded.Error.Message);
+            var loaded = LevelLoader.Load(context.Content, kind, level);
+            return loaded.IsLoaded ? play(context.Content, saveDir) : Refuse(context, loaded.Error.Message);
         }
 
         if (!UserFile.TryReadText(file, out var text, out error))
@@ -77,8 +88,8 @@ public sealed class PlayCommand : ICommand
 
         try
         {
-            using var scratch = ScratchContent.WithPathLevel(context.Content, request.Level, text);
-            return Play(context, scratch.Store, request, saveDir);
+            using var scratch = ScratchContent.WithLevel(context.Content, kind, level, text);
+            return play(scratch.Store, saveDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -132,8 +143,7 @@ public sealed class PlayCommand : ICommand
         return true;
     }
 
-    /// <summary>Prepares the save folder the command line names.</summary>
-    internal static bool TryPrepareSave(string dir, out string? saveDir, out string error)
+    private static bool TryPrepareSave(string dir, out string? saveDir, out string error)
     {
         error = string.Empty;
         saveDir = null;
@@ -174,34 +184,35 @@ public sealed class PlayCommand : ICommand
         moves.WaitUntilReady();
         moves.PlayAll(request.Moves);
         moves.RunOn(SettleSeconds);
-        JsonLines.Write(context.Out, new PlayReport(
-            GameModeName.Path,
-            request.Level,
-            Outcome(session.Game.Manager.gameStatus()),
-            moves.Board?.currNode?.power ?? 0,
-            moves.Started,
-            Math.Round(session.GameSecondsSinceStart, 3)));
+        return Report(context, session, GameModeName.Path, request.Level, moves.Board?.currNode?.power ?? 0, moves.Started);
+    }
+
+    /// <summary>Prints the line of a played level: mode, level, outcome, the hero's power, the moves that took effect and the game time run.</summary>
+    internal static int Report(CommandContext context, PlaySession session, string mode, int level, int power, int moves)
+    {
+        JsonLines.Write(context.Out, new PlayReport(mode, level, Outcome(session.Game.Manager.gameStatus()), power, moves, Math.Round(session.GameSecondsSinceStart, 3)));
         return CommandTable.Success;
     }
 
-    /// <summary>The outcome word of a game state.</summary>
-    internal static string Outcome(GameState state) => state switch
+    /// <summary>The last log line that says why a level file was not built.</summary>
+    internal static string BuildFailure(PlaySession session) =>
+        session.Log.FindLast(line => line.StartsWith("Level file ", StringComparison.Ordinal)) ?? "see the log with --verbose";
+
+    /// <summary>Writes the reason and answers with the exit code of bad arguments.</summary>
+    internal static int Refuse(CommandContext context, string error)
+    {
+        context.Error.WriteLine(error);
+        return CommandTable.BadUsage;
+    }
+
+    private static string Outcome(GameState state) => state switch
     {
         GameState.Win => "Win",
         GameState.Lose => "Lose",
         _ => "Playing",
     };
 
-    private static string BuildFailure(PlaySession session) =>
-        session.Log.FindLast(line => line.StartsWith("Level file ", StringComparison.Ordinal)) ?? "see the log with --verbose";
-
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static int Refuse(CommandContext context, string error)
-    {
-        context.Error.WriteLine(error);
-        return CommandTable.BadUsage;
-    }
 
     /// <summary>What the command line asked to play.</summary>
     private sealed record PlayRequest(int Level, string? File, List<int> Moves, int Seed, string? SaveDir, bool Verbose);

@@ -20,42 +20,10 @@ public static class RopePlayCommand
         ArgumentNullException.ThrowIfNull(context);
         if (!TryRequest(parsed, out var request, out var error))
         {
-            return Refuse(context, error);
+            return PlayCommand.Refuse(context, error);
         }
 
-        string? saveDir = null;
-        if (request.SaveDir is { } dir && !PlayCommand.TryPrepareSave(dir, out saveDir, out error))
-        {
-            return Refuse(context, error);
-        }
-
-        if (request.File is not { } file)
-        {
-            var loaded = LevelLoader.Load(context.Content, LevelFileKind.Rope, request.Level);
-            return loaded.IsLoaded ? Play(context, context.Content, request, saveDir) : Refuse(context, loaded.Error.Message);
-        }
-
-        if (!UserFile.TryReadText(file, out var text, out error))
-        {
-            return Refuse(context, error);
-        }
-
-        var parsedFile = LevelLoader.Parse(text, file);
-        if (!parsedFile.IsLoaded)
-        {
-            return Refuse(context, parsedFile.Error.Message);
-        }
-
-        try
-        {
-            using var scratch = ScratchContent.WithLevel(context.Content, LevelFileKind.Rope, request.Level, text);
-            return Play(context, scratch.Store, request, saveDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            context.Error.WriteLine($"Cannot stage '{file}' for play: {e.Message}");
-            return CommandTable.BadUsage;
-        }
+        return PlayCommand.PlayLevelOf(context, LevelFileKind.Rope, request.Level, request.File, request.SaveDir, (content, saveDir) => Play(context, content, request, saveDir));
     }
 
     /// <summary>Reads "R:E:P,…"; empty text gives no drops.</summary>
@@ -129,7 +97,7 @@ public static class RopePlayCommand
         var drops = session.RopeMoves;
         if (drops.Board is null)
         {
-            context.Error.WriteLine($"Level {Text(request.Level)} could not be built: {BuildFailure(session)}");
+            context.Error.WriteLine($"Level {Text(request.Level)} could not be built: {PlayCommand.BuildFailure(session)}");
             return CommandTable.BadUsage;
         }
 
@@ -144,26 +112,10 @@ public static class RopePlayCommand
 
         drops.PlayAll(request.Drops);
         drops.RunOn(SettleSeconds);
-        JsonLines.Write(context.Out, new PlayReport(
-            GameModeName.Rope,
-            request.Level,
-            PlayCommand.Outcome(session.Game.Manager.gameStatus()),
-            drops.Board?.currNode?.power ?? 0,
-            drops.Taken,
-            Math.Round(session.GameSecondsSinceStart, 3)));
-        return CommandTable.Success;
+        return PlayCommand.Report(context, session, GameModeName.Rope, request.Level, drops.Board?.currNode?.power ?? 0, drops.Taken);
     }
-
-    private static string BuildFailure(PlaySession session) =>
-        session.Log.FindLast(line => line.StartsWith("Level file ", StringComparison.Ordinal)) ?? "see the log with --verbose";
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static int Refuse(CommandContext context, string error)
-    {
-        context.Error.WriteLine(error);
-        return CommandTable.BadUsage;
-    }
 
     /// <summary>What the command line asked to play.</summary>
     private sealed record RopeRequest(int Level, string? File, List<RopeDrop> Drops, int Seed, string? SaveDir, bool Verbose);

@@ -22,6 +22,8 @@ public sealed class RopePlayTests : IDisposable
     [InlineData(5, GameState.Win, 6)] // a trap walked through costs 3, the hostage adds 4
     [InlineData(6, GameState.Win, 14)] // the teleport's exit soldiers add 3, then the walled enemy is beaten
     [InlineData(7, GameState.Win, 9)] // a 50 % cell walked through halves 10, the soldiers add 4
+    [InlineData(17, GameState.Win, 15)] // of two prizes of priority 3 the nearer x2 first, then the hostage: 5 x 2 + 5
+    [InlineData(18, GameState.Win, 4)] // a lone boss of 6 costs 10 its power
     [InlineData(13, GameState.Win, 9)] // the trap switch (priority 3) first disarms a trap of 20 on the way to 4 soldiers
     [InlineData(15, GameState.Win, 6)] // poison walked through costs 2 now and 2 at the next walk: 5 - 2 + 4 - 2 + 1
     [InlineData(16, GameState.Win, 8)] // the antidote (priority 3) comes first and ends the poison: 5 - 2 + 4 + 1
@@ -33,6 +35,17 @@ public sealed class RopePlayTests : IDisposable
 
         Assert.True(world.RunUntilState(outcome), $"level {level} did not end in {outcome}");
         Assert.Equal(power, world.Board.currNode!.power);
+    }
+
+    [Fact]
+    public void ALoneBossIsFoughtWithoutTheBossBar()
+    {
+        world.StartAndWait(18);
+        world.Drops.DropNow(new RopeDrop(0, 1, 3));
+        var hero = world.Board.currNode!.strongHold.FirstHero!;
+
+        Assert.True(world.Host.RunUntil(() => hero._state == Game.Characters.BaseCharacter.Char_State.Fighting, 10));
+        Assert.False(HealthBar.Find(world.Scene)!.SceneObject.ActiveSelf);
     }
 
     [Fact]

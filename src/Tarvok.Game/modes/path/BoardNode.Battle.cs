@@ -106,22 +106,8 @@ public sealed partial class BoardNode
     /// <summary>Opens the boss bar for a fight with <paramref name="nodeTo"/> when <paramref name="setFalse"/> holds, else hides it.</summary>
     public void SetHealthBar(NodeCircle curr, NodeCircle nodeTo, bool setFalse)
     {
-        ArgumentNullException.ThrowIfNull(curr);
         ArgumentNullException.ThrowIfNull(nodeTo);
-        var bar = HealthBar.Find(Scene);
-        if (bar is null)
-        {
-            return;
-        }
-
-        if (!setFalse)
-        {
-            bar.SceneObject.SetActive(false);
-            return;
-        }
-
-        var bosses = nodeTo.strongHold.listBoss;
-        bar.ShowFight(nodeTo.power, curr.power, bosses.Count > 0 ? bosses[0].Name : string.Empty);
+        ShowBossBar(curr, nodeTo, nodeTo.power, setFalse);
     }
 
     // The group stands where it is: no walk before a battle.

@@ -20,18 +20,6 @@ public sealed partial class BoardNode
     /// <summary>Height above a node at which lightning strikes.</summary>
     public const float StrikeHeight = 10f;
 
-    /// <summary>Index of the hero child the lightning hangs on.</summary>
-    public const int LightningPointIndex = 3;
-
-    /// <summary>Scale of the lightning on the hero's hand.</summary>
-    public const float LightningScale = 55.25551f;
-
-    /// <summary>Seconds from the hero's call to the strike.</summary>
-    public const float StrikeDelaySeconds = 1f;
-
-    /// <summary>Seconds the struck enemies shake.</summary>
-    public const float ShockSeconds = 2.1f;
-
     /// <summary>The entry closes and the group reappears on the exit node, whose kind decides the merge.</summary>
     public void Teleport(NodeCircle cur, NodeCircle target)
     {
@@ -70,30 +58,12 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        BoardSound.Play("ButtonTrigger", 1f);
         cur.strongHold.OnIdle();
-        var device = target.strongHold.switchTrap!;
-        device.GetComponent<Animator>()?.Play(Modes.Path.SwitchTrap.PressState);
-        foreach (var hold in device.listTrapConn)
+        DisarmTraps(target.strongHold, SpikeHeight, hold =>
         {
-            foreach (var bubble in hold.bubbleChat)
-            {
-                PathPool.Despawn(bubble.Transform);
-            }
-
-            if (hold.listTraps.Count > 0)
-            {
-                PlayListed("FxSpike", hold.Transform.Position + new Vector3(0f, SpikeHeight, 0f), Quaternion.Identity);
-            }
-
-            foreach (var trap in hold.listTraps)
-            {
-                trap.Release();
-            }
-
             hold.GetComponentInParent<NodeCircle>()?.typePower = PowerType.None;
             hold.listTraps.Clear();
-        }
+        });
 
         EndResolution(cur, target);
     }
@@ -122,23 +92,8 @@ public sealed partial class BoardNode
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
         checkTouch = false;
-        if (target.strongHold.lightning is { } charge)
-        {
-            PathPool.Despawn(charge);
-        }
-
         var hero = cur.strongHold.FirstHero;
-        hero?.gun?.SceneObject.SetActive(false);
-        var bolt = SpawnListed("Lightning", target.Transform.Position + new Vector3(0f, StrikeHeight, 0f), Quaternion.Identity);
-        if (hero is not null && bolt is not null && hero.Transform.ChildCount > LightningPointIndex)
-        {
-            bolt.SetParent(hero.Transform.GetChild(LightningPointIndex), worldPositionStays: false);
-            bolt.LocalPosition = Vector3.Zero;
-            bolt.LocalRotation = Quaternion.Identity;
-            bolt.LocalScale = new Vector3(LightningScale);
-        }
-
-        hero?.Play("Thor");
+        var bolt = RaiseLightning(cur.strongHold, target.strongHold, target.Transform.Position + new Vector3(0f, StrikeHeight, 0f));
         yield return Wait.Seconds(StrikeDelaySeconds);
 
         BoardSound.Play("Lining", 1f);
@@ -160,13 +115,7 @@ public sealed partial class BoardNode
             }
         }
 
-        hero?.gun?.SceneObject.SetActive(true);
-        if (bolt is not null)
-        {
-            bolt.SetParent(cur.Transform.Parent, worldPositionStays: true);
-            PathPool.Despawn(bolt);
-        }
-
+        LowerLightning(hero, bolt, cur.Transform.Parent);
         cur.MergerPower(target, 0, true, true);
         checkTouch = true;
     }

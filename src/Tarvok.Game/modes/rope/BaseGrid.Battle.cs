@@ -97,25 +97,7 @@ public sealed partial class BaseGrid
     }
 
     /// <summary>Opens the boss bar for a fight with <paramref name="nodeTo"/>, the boss side at <paramref name="allPower"/>, when <paramref name="setFalse"/> holds, else hides it.</summary>
-    public void SetHealthBar(GridNote curr, GridNote nodeTo, int allPower, bool setFalse)
-    {
-        ArgumentNullException.ThrowIfNull(curr);
-        ArgumentNullException.ThrowIfNull(nodeTo);
-        var bar = HealthBar.Find(Scene);
-        if (bar is null)
-        {
-            return;
-        }
-
-        if (!setFalse)
-        {
-            bar.SceneObject.SetActive(false);
-            return;
-        }
-
-        var bosses = nodeTo.strongHold.listBoss;
-        bar.ShowFight(allPower, curr.power, bosses.Count > 0 ? bosses[0].Name : string.Empty);
-    }
+    public void SetHealthBar(GridNote curr, GridNote nodeTo, int allPower, bool setFalse) => ShowBossBar(curr, nodeTo, allPower, setFalse);
 
     // The 2 s decision runs on the wall-clock timer; a board rebuilt meanwhile ignores it.
     private void StartBattleTimer(int allPower, GridNote target, bool isCheckMove)

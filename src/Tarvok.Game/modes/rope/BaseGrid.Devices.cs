@@ -12,18 +12,6 @@ namespace Tarvok.Game.Modes.Rope;
 /// <summary>The devices and charges of a cell: trap switch, antidote, lightning and teleport.</summary>
 public sealed partial class BaseGrid
 {
-    /// <summary>Index of the hero child the lightning hangs on.</summary>
-    public const int LightningPointIndex = 3;
-
-    /// <summary>Scale of the lightning on the hero's hand.</summary>
-    public const float LightningScale = 55.25551f;
-
-    /// <summary>Seconds from the hero's call to the strike.</summary>
-    public const float StrikeDelaySeconds = 1f;
-
-    /// <summary>Seconds the struck enemies shake.</summary>
-    public const float ShockSeconds = 2.1f;
-
     private bool striking;
     private bool reopenAfterStrike;
 
@@ -32,27 +20,9 @@ public sealed partial class BaseGrid
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        BoardSound.Play("ButtonTrigger", 1f);
         cur.strongHold.OnIdle();
-        var device = target.strongHold.switchTrap!;
-        device.GetComponent<Animator>()?.Play(Modes.Path.SwitchTrap.PressState);
-        foreach (var hold in device.listTrapConn)
+        DisarmTraps(target.strongHold, 0f, hold =>
         {
-            foreach (var bubble in hold.bubbleChat)
-            {
-                PathPool.Despawn(bubble.Transform);
-            }
-
-            if (hold.listTraps.Count > 0)
-            {
-                PlayListed("FxSpike", hold.Transform.Position, Quaternion.Identity);
-            }
-
-            foreach (var trap in hold.listTraps)
-            {
-                trap.Release();
-            }
-
             if (hold.GetComponentInParent<GridNote>() is { } cell)
             {
                 cell.typePower = PowerType.None;
@@ -60,7 +30,7 @@ public sealed partial class BaseGrid
             }
 
             hold.listTraps = [];
-        }
+        });
 
         cur.MergerPower(target, BaseNode.RopeMode, true, true);
         PathFlow.isAllowRun = true;
@@ -103,23 +73,8 @@ public sealed partial class BaseGrid
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        if (target.strongHold.lightning is { } charge)
-        {
-            PathPool.Despawn(charge);
-        }
-
         var hero = cur.strongHold.FirstHero;
-        hero?.gun?.SceneObject.SetActive(false);
-        var bolt = SpawnListed("Lightning", target.Transform.Position, Quaternion.Identity);
-        if (hero is not null && bolt is not null && hero.Transform.ChildCount > LightningPointIndex)
-        {
-            bolt.SetParent(hero.Transform.GetChild(LightningPointIndex), worldPositionStays: false);
-            bolt.LocalPosition = Vector3.Zero;
-            bolt.LocalRotation = Quaternion.Identity;
-            bolt.LocalScale = new Vector3(LightningScale);
-        }
-
-        hero?.Play("Thor");
+        var bolt = RaiseLightning(cur.strongHold, target.strongHold, target.Transform.Position);
         yield return Wait.Seconds(StrikeDelaySeconds);
 
         BoardSound.Play("Lining", 1f);
@@ -141,13 +96,7 @@ public sealed partial class BaseGrid
             }
         }
 
-        hero?.gun?.SceneObject.SetActive(true);
-        if (bolt is not null)
-        {
-            bolt.SetParent(cur.Transform.Parent, worldPositionStays: true);
-            PathPool.Despawn(bolt);
-        }
-
+        LowerLightning(hero, bolt, cur.Transform.Parent);
         striking = false;
         if (reopenAfterStrike)
         {
