@@ -20,7 +20,7 @@ public sealed class LevelsSolveCommand : ICommand
     /// <inheritdoc/>
     public string Summary =>
         "solve path level N, or every path level the content holds; prints {\"mode\",\"level\",\"winnable\",\"complete\",\"line\",\"length\",\"losingChoices\"} "
-        + "per level (rope: \"line\" of drops R:E:P, with \"positions\" and \"replayed\"); exit 1 if one is unwinnable";
+        + "per level (rope: \"line\" of drops R:E:P, with \"positions\", \"replayed\" and the \"losing\" drops beside each); exit 1 if one is unwinnable";
 
     /// <inheritdoc/>
     public int Run(IReadOnlyList<string> args, CommandContext context)
