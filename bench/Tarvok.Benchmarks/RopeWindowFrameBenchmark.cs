@@ -3,7 +3,7 @@ using Tarvok.Engine.Content;
 using Tarvok.Engine.Raylib.Hosting;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
-using Tarvok.Game.Modes.Rope;
+using Tarvok.Game.Level.Design;
 
 namespace Tarvok.Benchmarks;
 
@@ -19,6 +19,7 @@ public class RopeWindowFrameBenchmark
 
     private DesktopGame game = null!;
     private int level;
+    private List<RopeDrop> lead = [];
     private RopeDrop drop;
 
     /// <summary>Opens the window on the level and finds a drop that sets enemy groups walking.</summary>
@@ -30,7 +31,7 @@ public class RopeWindowFrameBenchmark
         var settings = new WindowSettings { Width = options.Width, Height = options.Height, Resizable = false, VSync = false, TargetFps = 0, FixedFrameSeconds = 1f / 60f };
         game = DesktopGame.OpenForShot(options, settings);
         game.RopeMoves!.WaitUntilReady();
-        drop = FindWalkingDrop();
+        FindFightDrop();
 
         // One round first, so the measured rounds reuse what it brought into the pool.
         StartWalk();
@@ -41,16 +42,17 @@ public class RopeWindowFrameBenchmark
     [GlobalCleanup]
     public void Cleanup() => game.Dispose();
 
-    /// <summary>The level again from the pool, the drop made and the groups set walking.</summary>
+    /// <summary>The level again from the pool, the winning line played up to the drop that starts a fight, and that drop made.</summary>
     [IterationSetup]
     public void StartWalk()
     {
         game.Game.Scene.Random.Reseed(level);
         game.Game.Manager.Restart(false);
         var drops = game.RopeMoves!;
+        drops.PlayAll(lead);
         drops.WaitUntilReady();
         drops.DropNow(drop);
-        drops.RunGameSeconds(0.25);
+        RunUntilGroupsWalk(drops);
     }
 
     /// <summary>One frame of the walk, drawn and presented.</summary>
@@ -58,27 +60,45 @@ public class RopeWindowFrameBenchmark
     [InvocationCount(30)]
     public bool Frame() => game.Step();
 
-    // The first drop, rope by rope and peg by peg, after which an enemy group walks.
-    private RopeDrop FindWalkingDrop()
+    // The drop of the winning line after which enemy groups walk to the fight, found headless, and the drops before it.
+    private void FindFightDrop()
     {
-        var board = game.RopeMoves!.Board!;
-        var pegs = board.listOb4Pool.Select(t => t.GetComponent<NoteLine>()).OfType<NoteLine>().Select(p => p.id).ToList();
-        for (int rope = 0; rope < board.listRopes.Count; rope++)
+        using var session = PlaySession.Open(seed: 1, content: ContentStore.BesideExecutable());
+        var line = RopeSolver.Solve(session, level)?.Line ?? [];
+        session.StartLevel(level, RopeLevels);
+        var drops = session.RopeMoves;
+        for (int i = 0; i < line.Count; i++)
         {
-            for (int end = 0; end < 2; end++)
+            drops.WaitUntilReady();
+            drops.DropNow(line[i]);
+            if (RunUntilGroupsWalk(drops))
             {
-                foreach (int peg in pegs)
-                {
-                    drop = new RopeDrop(rope, end, peg);
-                    StartWalk();
-                    if (game.RopeMoves.Board!.listNodes.Any(n => n.strongHold.EnemyIsRunning()))
-                    {
-                        return drop;
-                    }
-                }
+                lead = [.. line.Take(i)];
+                drop = line[i];
+                return;
             }
         }
 
-        throw new InvalidOperationException($"No drop of rope level {level} sets an enemy group walking.");
+        throw new InvalidOperationException($"No drop of the winning line of rope level {level} sets an enemy group walking.");
+    }
+
+    // The passes a drop sets going, until an enemy group walks to the fight or the board takes a drag again.
+    private static bool RunUntilGroupsWalk(PlaySessionRopeMoves drops)
+    {
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            if (drops.Board!.listNodes.Any(n => n.strongHold.EnemyIsRunning()))
+            {
+                drops.RunGameSeconds(0.1);
+                return true;
+            }
+
+            if (drops.IsReady() || !drops.IsPlaying || !drops.RunGameSeconds(1f / 60f))
+            {
+                return false;
+            }
+        }
+
+        return false;
     }
 }

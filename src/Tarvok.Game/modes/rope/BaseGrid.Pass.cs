@@ -33,7 +33,9 @@ public sealed partial class BaseGrid
     public void MoveChecking()
     {
         pendingPass = null;
-        if (grid is null || pathfinding is null || currNode is not { } hero)
+
+        // A level that ended while the pass waited (a trap or poison on the last steps) starts no walk.
+        if (grid is null || pathfinding is null || currNode is not { } hero || !PathFlow.IsPlaying)
         {
             return;
         }
