@@ -11,7 +11,11 @@ public sealed class VerbRestartPoolTests
 {
     private const int Restarts = 3;
 
+    private const int KeyMenuMode = 3;
+
     public static TheoryData<int> Levels() => [.. PlaySessionLevels.Present(VerbRun.Shipped, LevelFileKind.Path)];
+
+    public static TheoryData<int> KeyLevels() => [.. PlaySessionLevels.Present(VerbRun.Shipped, LevelFileKind.Key)];
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -38,6 +42,40 @@ public sealed class VerbRestartPoolTests
 
             Assert.Equal(before, Census(pool));
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(KeyLevels))]
+    public void Restarting_a_key_level_after_pulling_every_key_creates_no_new_pooled_object(int level)
+    {
+        using var session = PlaySession.Open(seed: 1, VerbRun.Shipped);
+        session.StartLevel(level, KeyMenuMode);
+        var pool = session.Game.Pools.pool(PoolName.BoardNodePool);
+        int keys = session.Pulls.Board?.listKeys.Count ?? 0;
+        Assert.True(keys > 0, $"Key level {level} has no key.");
+        var pulls = Enumerable.Range(0, keys).ToList();
+        for (int i = 0; i < 2; i++)
+        {
+            PullRound(session, pulls, level);
+        }
+
+        var before = Census(pool);
+        for (int i = 0; i < Restarts; i++)
+        {
+            PullRound(session, pulls, level);
+
+            Assert.Equal(before, Census(pool));
+        }
+    }
+
+    // Every key in file order, whatever the outcome, then the same restart as for a path level.
+    private static void PullRound(PlaySession session, List<int> pulls, int seed)
+    {
+        Assert.True(session.Pulls.WaitUntilReady());
+        session.Pulls.PullAll(pulls);
+        session.RunUntilOver(20);
+        session.Scene.Random.Reseed(seed);
+        session.Game.Manager.Restart(false);
     }
 
     // The same random draws every round (which hostage figure, the pauses of a fall), so every round spawns the same.

@@ -88,24 +88,23 @@ public abstract partial class BaseMap
         PathPool.Despawn(bolt);
     }
 
-    /// <summary>Opens the boss bar for a fight of <paramref name="curr"/> with <paramref name="nodeTo"/>, the boss side at <paramref name="bossPower"/>, when <paramref name="setFalse"/> holds, else hides it.</summary>
-    protected void ShowBossBar(BaseNode curr, BaseNode nodeTo, int bossPower, bool setFalse)
+    /// <summary>Opens the boss bar for a fight of <paramref name="heroPower"/> against <paramref name="bossPower"/> when <paramref name="show"/> holds, else hides it.</summary>
+    protected void ShowHealthBar(BaseNode foe, int bossPower, int heroPower, bool show)
     {
-        ArgumentNullException.ThrowIfNull(curr);
-        ArgumentNullException.ThrowIfNull(nodeTo);
+        ArgumentNullException.ThrowIfNull(foe);
         var bar = HealthBar.Find(Scene);
         if (bar is null)
         {
             return;
         }
 
-        if (!setFalse)
+        if (!show)
         {
             bar.SceneObject.SetActive(false);
             return;
         }
 
-        var bosses = nodeTo.strongHold.listBoss;
-        bar.ShowFight(bossPower, curr.power, bosses.Count > 0 ? bosses[0].Name : string.Empty);
+        var bosses = foe.strongHold.listBoss;
+        bar.ShowFight(bossPower, heroPower, bosses.Count > 0 ? bosses[0].Name : string.Empty);
     }
 }

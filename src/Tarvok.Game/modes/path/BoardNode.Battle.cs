@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tarvok.Engine.Core;
+using Tarvok.Engine.Tweening;
 using Tarvok.Game.Board;
+using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
 
 namespace Tarvok.Game.Modes.Path;
@@ -7,9 +10,6 @@ namespace Tarvok.Game.Modes.Path;
 /// <summary>The battle: the figures turn to each other and attack, and 2.5 s of wall-clock time later the powers decide.</summary>
 public sealed partial class BoardNode
 {
-    /// <summary>Milliseconds of wall-clock time from the attack to the decision.</summary>
-    public const int BattleMilliseconds = 2500;
-
     /// <summary>Height above the beaten enemies at which their fall flashes.</summary>
     public const float DeadFxHeight = 10.5f;
 
@@ -18,16 +18,45 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        var heroSpot = cur.strongHold.FirstHero?.Transform.Position ?? cur.Transform.Position;
-        int run = levelRun;
-        TurnToFight(cur.strongHold, target.strongHold, heroSpot, hero =>
+        var group = cur.strongHold;
+        var foes = target.strongHold;
+        var random = Scene.Random;
+        var heroSpot = group.FirstHero?.Transform.Position ?? cur.Transform.Position;
+        BaseCharacter? boss = foes.listBoss.Count > 0 ? foes.listBoss[0] : null;
+        foreach (var soldier in group.listArmys)
         {
-            hero.OnAttack();
-            if (run == levelRun)
+            var foe = boss ?? PickEnemy(foes, random);
+            Turn(soldier, foe, AimOffset, TurnSeconds).OnComplete(soldier.OnAttack);
+        }
+
+        if (boss is null)
+        {
+            foreach (var enemy in foes.listEnemy)
             {
-                OnBattle(cur, target);
+                TurnToPoint(enemy, heroSpot, 0f, TurnSeconds).OnComplete(enemy.OnAttack);
             }
-        });
+        }
+        else
+        {
+            foreach (var each in foes.listBoss)
+            {
+                TurnToPoint(each, heroSpot, 0f, BossTurnSeconds).OnComplete(each.OnAttack);
+            }
+        }
+
+        int run = levelRun;
+        foreach (var hero in group.listHeros)
+        {
+            var foe = boss ?? PickEnemy(foes, random);
+            Turn(hero, foe, AimOffset, TurnSeconds).OnComplete(() =>
+            {
+                hero.OnAttack();
+                if (run == levelRun)
+                {
+                    OnBattle(cur, target);
+                }
+            });
+        }
     }
 
     /// <summary>The group attacks; the decision comes <see cref="BattleMilliseconds"/> later on the main thread.</summary>
@@ -106,8 +135,9 @@ public sealed partial class BoardNode
     /// <summary>Opens the boss bar for a fight with <paramref name="nodeTo"/> when <paramref name="setFalse"/> holds, else hides it.</summary>
     public void SetHealthBar(NodeCircle curr, NodeCircle nodeTo, bool setFalse)
     {
+        ArgumentNullException.ThrowIfNull(curr);
         ArgumentNullException.ThrowIfNull(nodeTo);
-        ShowBossBar(curr, nodeTo, nodeTo.power, setFalse);
+        ShowHealthBar(nodeTo, nodeTo.power, curr.power, setFalse);
     }
 
     // The group stands where it is: no walk before a battle.
@@ -130,14 +160,10 @@ public sealed partial class BoardNode
         Sort4Battle(curr, target);
     }
 
-    private void DespawnAllBubbles()
-    {
-        foreach (var node in listNodes)
-        {
-            foreach (var bubble in node.strongHold.bubbleChat)
-            {
-                PathPool.Despawn(bubble.Transform);
-            }
-        }
-    }
+    private static BaseCharacter? PickEnemy(StrongHold foes, GameRandom random) =>
+        foes.listEnemy.Count > 0 ? foes.listEnemy[random.Range(0, foes.listEnemy.Count)] : null;
+
+    private static Tween Turn(BaseCharacter figure, BaseCharacter? foe, float shortBy, float seconds) =>
+        TurnToPoint(figure, foe?.Transform.Position ?? figure.Transform.Position + figure.Transform.Forward, shortBy, seconds);
+
 }
