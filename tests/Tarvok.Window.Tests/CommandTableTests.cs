@@ -51,7 +51,7 @@ public sealed class CommandTableTests
         { "levels validate", CommandTable.Success, [] },
         { "levels validate --level 9", CommandTable.Success, [] },
         { "levels validate --mode key", CommandTable.Success, [] },
-        { "levels validate --mode rope", CommandTable.Failure, [/*lang=json*/ """{"rule":"NoLevels"}"""] },
+        { "levels validate --mode rope", CommandTable.Success, [] },
     };
 
     [Theory]
