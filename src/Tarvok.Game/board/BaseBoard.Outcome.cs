@@ -39,12 +39,4 @@ public abstract partial class BaseBoard
             StartRoutine(delayHideBuble(node));
         }
     }
-
-    /// <summary>Turns a figure toward a point (0 faces +z, 90 faces +x), <paramref name="shortBy"/> degrees short.</summary>
-    protected static Tween TurnToPoint(BaseCharacter figure, Vector3 point, float shortBy, float seconds)
-    {
-        ArgumentNullException.ThrowIfNull(figure);
-        float heading = Rotations.Heading(figure.Transform.Position, point);
-        return figure.Transform.RotateTo(new Vector3(0f, heading - shortBy, 0f), seconds);
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarvok.Engine.Animation;
+using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Modes.Path;
@@ -106,5 +107,19 @@ public abstract partial class BaseMap
 
         var bosses = foe.strongHold.listBoss;
         bar.ShowFight(bossPower, heroPower, bosses.Count > 0 ? bosses[0].Name : string.Empty);
+    }
+
+    /// <summary>The teleport flashes at its entry and exit and the group reappears <paramref name="height"/> over the exit; returns the exit node.</summary>
+    protected BaseNode? TeleportGroup(BaseNode cur, BaseNode target, float height)
+    {
+        ArgumentNullException.ThrowIfNull(cur);
+        ArgumentNullException.ThrowIfNull(target);
+        var exitHold = target.strongHold.teleport!.ListNodeTeleConn[0];
+        var up = new Vector3(0f, height, 0f);
+        var flash = Rotations.FromEuler(-90f, 0f, 0f);
+        PlayListed("Teleport", target.Transform.Position + up, flash);
+        PlayListed("Teleport", exitHold.Transform.Position + up, flash);
+        cur.strongHold.teleToNodeMapRope(exitHold.Transform.Position + up);
+        return exitHold.GetComponentInParent<BaseNode>();
     }
 }
