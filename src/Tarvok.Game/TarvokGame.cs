@@ -8,6 +8,7 @@ using Tarvok.Game.Board;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
+using Tarvok.Game.Modes.Key;
 using Tarvok.Game.Modes.Path;
 using Tarvok.Game.Services;
 using Tarvok.Game.Ui;
@@ -176,6 +177,7 @@ public sealed class TarvokGame : IDisposable
         CharacterTemplates.Register(catalogue);
         CombatTemplates.Register(catalogue);
         PathTemplates.Register(catalogue);
+        KeyTemplates.Register(catalogue);
         Modes.Rope.RopeTemplates.Register(catalogue);
         TutorialTemplates.Register(catalogue);
         return catalogue;

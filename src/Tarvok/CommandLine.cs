@@ -18,6 +18,8 @@ public static class CommandLine
     /// <summary>Longest wait a screenshot takes after the last move, in game seconds.</summary>
     public const double MaxAfterSeconds = 600;
 
+    private const int KeyMenuMode = 3;
+
     private static readonly string[] Valued = ["--out", "--frames", "--width", "--height", "--save-dir", "--seed", "--level", "--mode", "--script", "--moves", "--after"];
 
     /// <summary>The usage text, the headless verbs included.</summary>
@@ -32,12 +34,14 @@ public static class CommandLine
                                shot --mode rope --level N [--moves R:E:P,...] [--after SECONDS] --out FILE
                                                                               the level once it takes input, or SECONDS
                                                                               of game time after the last move
+                               shot --mode key --level N [--moves K,K,...] [--after SECONDS] --out FILE
+                                                                              the same with keys pulled by index
           --help, -h         show this text
 
         Window options:
           --out FILE         where shot writes its PNG (required for shot)
           --frames N         frames shot runs before saving (each 1/60 s; default 30 on the home screen); not with --moves or --after
-          --moves ID,...     path nodes shot taps in order before saving; with --mode rope, R:E:P drops of rope ends on pegs
+          --moves ID,...     path nodes shot taps, or key indices it pulls, in order before saving; with --mode rope, R:E:P drops of rope ends on pegs
           --after SECONDS    game seconds shot waits after the last move, or after the level takes taps (default 0)
           --width W          window width in pixels (default 540)
           --height H         window height in pixels (default 960)
@@ -207,7 +211,7 @@ public static class CommandLine
             return "--frames goes with neither --moves nor --after.";
         }
 
-        return options.Moves is not null && options.Mode != GameModeName.PathMenuMode ? "--moves taps path levels only (--mode path), or drops rope ends with --mode rope." : null;
+        return options.Moves is not null && options.Mode is not (GameModeName.PathMenuMode or KeyMenuMode) ? "--moves taps path nodes or pulls keys only (--mode path or key), or drops rope ends with --mode rope." : null;
     }
 
     private static bool TrySeconds(string text, out double seconds) =>

@@ -50,7 +50,8 @@ public sealed class CommandTableTests
         { "levels solve --mode path --level 0", CommandTable.Success, [/*lang=json*/ """{"mode":"path","level":0,"winnable":true,"complete":true,"line":[1],"length":1,"losingChoices":0}"""] },
         { "levels validate", CommandTable.Success, [] },
         { "levels validate --level 9", CommandTable.Success, [] },
-        { "levels validate --mode key", CommandTable.Failure, [/*lang=json*/ """{"rule":"NoLevels"}"""] },
+        { "levels validate --mode key", CommandTable.Success, [] },
+        { "levels validate --mode rope", CommandTable.Success, [] },
     };
 
     [Theory]
@@ -97,7 +98,8 @@ public sealed class CommandTableTests
     [InlineData("--moves needs node ids", "play", "--level", "0", "--moves", "1,x")]
     [InlineData("--taps needs node ids", "play", "--level", "0", "--taps", "1,,2")]
     [InlineData("Give --moves or --taps, not both", "play", "--level", "0", "--moves", "1", "--taps", "1")]
-    [InlineData("play knows path and rope levels", "play", "--level", "0", "--mode", "key")]
+    [InlineData("play knows path, key and rope levels", "play", "--level", "0", "--mode", "main")]
+    [InlineData("has no key 5", "play", "--level", "0", "--mode", "key", "--moves", "5")]
     [InlineData("--level needs a whole number from 0 to 50", "play", "--level", "51")]
     [InlineData("--seed needs a whole number", "play", "--level", "0", "--seed", "1.5")]
     [InlineData("Unknown option '--fast'", "play", "--level", "0", "--fast")]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarvok.Engine.Animation;
+using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Modes.Path;
@@ -88,24 +89,37 @@ public abstract partial class BaseMap
         PathPool.Despawn(bolt);
     }
 
-    /// <summary>Opens the boss bar for a fight of <paramref name="curr"/> with <paramref name="nodeTo"/>, the boss side at <paramref name="bossPower"/>, when <paramref name="setFalse"/> holds, else hides it.</summary>
-    protected void ShowBossBar(BaseNode curr, BaseNode nodeTo, int bossPower, bool setFalse)
+    /// <summary>Opens the boss bar for a fight of <paramref name="heroPower"/> against <paramref name="bossPower"/> when <paramref name="show"/> holds, else hides it.</summary>
+    protected void ShowHealthBar(BaseNode foe, int bossPower, int heroPower, bool show)
     {
-        ArgumentNullException.ThrowIfNull(curr);
-        ArgumentNullException.ThrowIfNull(nodeTo);
+        ArgumentNullException.ThrowIfNull(foe);
         var bar = HealthBar.Find(Scene);
         if (bar is null)
         {
             return;
         }
 
-        if (!setFalse)
+        if (!show)
         {
             bar.SceneObject.SetActive(false);
             return;
         }
 
-        var bosses = nodeTo.strongHold.listBoss;
-        bar.ShowFight(bossPower, curr.power, bosses.Count > 0 ? bosses[0].Name : string.Empty);
+        var bosses = foe.strongHold.listBoss;
+        bar.ShowFight(bossPower, heroPower, bosses.Count > 0 ? bosses[0].Name : string.Empty);
+    }
+
+    /// <summary>The teleport flashes at its entry and exit and the group reappears <paramref name="height"/> over the exit; returns the exit node.</summary>
+    protected BaseNode? TeleportGroup(BaseNode cur, BaseNode target, float height)
+    {
+        ArgumentNullException.ThrowIfNull(cur);
+        ArgumentNullException.ThrowIfNull(target);
+        var exitHold = target.strongHold.teleport!.ListNodeTeleConn[0];
+        var up = new Vector3(0f, height, 0f);
+        var flash = Rotations.FromEuler(-90f, 0f, 0f);
+        PlayListed("Teleport", target.Transform.Position + up, flash);
+        PlayListed("Teleport", exitHold.Transform.Position + up, flash);
+        cur.strongHold.teleToNodeMapRope(exitHold.Transform.Position + up);
+        return exitHold.GetComponentInParent<BaseNode>();
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarvok.Engine.Effects;
 using Tarvok.Engine.Scene;
-using Tarvok.Game.Modes.Path;
 
 namespace Tarvok.Game.Board;
 
@@ -16,13 +15,13 @@ public abstract partial class BaseMap
 
     private readonly List<Transform> poolChildren = [];
 
-    /// <summary>Spawns a template and lists it with the board; a template the pool lacks costs the look only.</summary>
+    /// <summary>Spawns a template listed with the board; a template the pool lacks, or has no free instance of, costs the look only.</summary>
     protected Transform? SpawnListed(string template, Vector3 position, Quaternion rotation)
     {
-        Transform spawned;
+        Transform? spawned;
         try
         {
-            spawned = PathPool.Spawn(template, position, rotation);
+            spawned = BoardPool.Spawn(Scene, template, position, rotation);
         }
         catch (KeyNotFoundException)
         {
@@ -30,7 +29,11 @@ public abstract partial class BaseMap
             return null;
         }
 
-        listOb4Pool.Add(spawned);
+        if (spawned is not null)
+        {
+            listOb4Pool.Add(spawned);
+        }
+
         return spawned;
     }
 
@@ -38,7 +41,7 @@ public abstract partial class BaseMap
     protected void PlayListed(string template, Vector3 position, Quaternion rotation) =>
         SpawnListed(template, position, rotation)?.GetComponent<ParticleEffect>()?.Play();
 
-    /// <summary>Gives back the pool's instances whose names begin with one of the prefixes (hint arrows, hands, loose effects).</summary>
+    /// <summary>Gives back the pool's instances whose names begin with one of <paramref name="prefixes"/>: markers, hands and leftover effects, found by name; free ones are already off.</summary>
     protected void DespawnPoolChildren(ReadOnlySpan<string> prefixes)
     {
         var root = Scene.Find(PoolRootName, includeInactive: true);
@@ -62,7 +65,7 @@ public abstract partial class BaseMap
 
         foreach (var child in poolChildren)
         {
-            PathPool.Despawn(child);
+            BoardPool.Despawn(child);
         }
 
         poolChildren.Clear();

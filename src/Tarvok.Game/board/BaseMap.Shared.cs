@@ -189,9 +189,10 @@ public abstract partial class BaseMap
     private static Tween Turn(BaseCharacter figure, BaseCharacter? foe, float shortBy, float seconds) =>
         TurnToPoint(figure, foe?.Transform.Position ?? figure.Transform.Position + figure.Transform.Forward, shortBy, seconds);
 
-    // The heading toward a point: 0 faces +z, 90 faces +x.
-    private static Tween TurnToPoint(BaseCharacter figure, Vector3 point, float shortBy, float seconds)
+    /// <summary>Turns a figure to its heading toward a point (0 faces +z, 90 faces +x), <paramref name="shortBy"/> degrees short, over <paramref name="seconds"/>.</summary>
+    protected static Tween TurnToPoint(BaseCharacter figure, Vector3 point, float shortBy, float seconds)
     {
+        ArgumentNullException.ThrowIfNull(figure);
         float heading = Rotations.Heading(figure.Transform.Position, point);
         return figure.Transform.RotateTo(new Vector3(0f, heading - shortBy, 0f), seconds);
     }

@@ -80,6 +80,10 @@ public sealed partial class GameManager
         {
             path.checkTouch = on;
         }
+        else if (GameBoard is Modes.Key.BoardKeyMode key)
+        {
+            key.checkTouch = on;
+        }
     }
 
     /// <summary>One frame of the camera.</summary>

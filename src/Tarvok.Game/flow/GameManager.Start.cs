@@ -17,12 +17,6 @@ public sealed partial class GameManager
     public void StartGame(int levelInMode, int mode, bool isRestart)
     {
         var plan = PlanBuild(levelInMode, mode, isRestart);
-        if (plan.Builder is BoardBuilder.Key)
-        {
-            RefuseUnbuiltMode();
-            return;
-        }
-
         // The level and mode go to the home controller first, so the start record names this level, not the last one.
         var home = UIController.Instance;
         home?.levelCheck = levelInMode;
@@ -102,12 +96,6 @@ public sealed partial class GameManager
     public static string LevelCaption(int level) =>
         level == 0 ? "Tutorial" : "Level " + level.ToString(CultureInfo.InvariantCulture);
 
-    private void RefuseUnbuiltMode()
-    {
-        Scene.Log.Line("Key mode is not built yet; back to the home screen");
-        GameMaster.Instance?.OnBackToHome();
-    }
-
     /// <summary>Which builder runs for the start, drawing the main progression's random numbers once.</summary>
     private BuildPlan PlanBuild(int levelInMode, int mode, bool restart)
     {
@@ -160,7 +148,12 @@ public sealed partial class GameManager
         }
 
         gameMode = plan.Mode;
-        return plan.Builder == BoardBuilder.Rope ? loadRopeMap(plan.FileLevel, plan.HandLevel) : loadMap(plan.FileLevel);
+        return plan.Builder switch
+        {
+            BoardBuilder.Rope => loadRopeMap(plan.FileLevel, plan.HandLevel),
+            BoardBuilder.Key => loadKeyModeMap(plan.FileLevel),
+            _ => loadMap(plan.FileLevel),
+        };
     }
 
     /// <summary>Builds a rope level and, on levels 0 and 1 (by <paramref name="handLevel"/>), its tutorial hand.</summary>
@@ -189,12 +182,16 @@ public sealed partial class GameManager
         return board;
     }
 
-    /// <summary>The key builder is not built: the player goes back home and no board is made.</summary>
+    /// <summary>Builds a key level; the builder sets <see cref="levelRestart"/> and <see cref="gameMode"/>.</summary>
     private BaseMap? loadKeyModeMap(int level)
     {
-        _ = level;
-        RefuseUnbuiltMode();
-        return null;
+        var board = BoardNodeUtil.loadKeyModeMap(level, Transform);
+        if (board is null)
+        {
+            GameBoard = null;
+        }
+
+        return board;
     }
 
     private void StartTouchDelay()

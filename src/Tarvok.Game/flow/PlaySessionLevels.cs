@@ -35,11 +35,8 @@ public static partial class PlaySessionLevels
         return [.. levels];
     }
 
-    /// <summary>The path level with the most nodes and objects on them (the lower number on a tie), or null when none reads.</summary>
-    public static int? Busiest(ContentStore content) => Busiest(content, LevelFileKind.Path);
-
-    /// <summary>The level of a kind with the most nodes and objects on them (the lower number on a tie), or null when none reads.</summary>
-    public static int? Busiest(ContentStore content, LevelFileKind kind)
+    /// <summary>The level of a kind (path unless given) with the most nodes and objects on them (the lower number on a tie), or null when none reads.</summary>
+    public static int? Busiest(ContentStore content, LevelFileKind kind = LevelFileKind.Path)
     {
         int? busiest = null;
         int most = -1;
@@ -62,11 +59,11 @@ public static partial class PlaySessionLevels
         return busiest;
     }
 
-    /// <summary>Nodes plus everything standing on them, plus the board's loose items and traps.</summary>
+    /// <summary>Nodes plus everything standing on them, plus the board's loose items, traps and keys.</summary>
     public static int Crowd(LevelData level)
     {
         ArgumentNullException.ThrowIfNull(level);
-        int count = level.Nodes.Count + level.Items.Count + level.Traps.Count;
+        int count = level.Nodes.Count + level.Items.Count + level.Traps.Count + level.Keys.Count;
         foreach (var node in level.Nodes)
         {
             count += node.Objects.Count;

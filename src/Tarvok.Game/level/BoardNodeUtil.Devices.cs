@@ -20,10 +20,10 @@ public static partial class BoardNodeUtil
     /// <summary>Height of a road switch's wall above the node it keeps closed.</summary>
     public const float WallHeight = 9.6f;
 
-    private abstract partial class LevelBuild
+    private abstract partial class NodeBuild
     {
         // A device whose word names none of the three is skipped; one without links is scenery.
-        protected void PlaceDevice(TeleportSave record, BaseNode node)
+        private void PlaceDevice(TeleportSave record, BaseNode node)
         {
             var word = record.GetTemplateWord();
             string template;
@@ -81,7 +81,7 @@ public static partial class BoardNodeUtil
             }
         }
 
-        protected void LinkDevices()
+        private void LinkDevices()
         {
             place = "teleport links";
             foreach (var (ids, node) in teleportLinks)

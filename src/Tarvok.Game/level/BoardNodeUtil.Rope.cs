@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Tarvok.Engine.Core;
 using Tarvok.Engine.Physics;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
+using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Modes.Path;
 using Tarvok.Game.Modes.Rope;
@@ -28,11 +28,23 @@ public static partial class BoardNodeUtil
     /// <summary>Half-width of the wander square of rope-mode enemies whose word begins "Enemy".</summary>
     public const float RopeEnemyWander = 0.9f;
 
-    /// <summary>Size of the trigger collider added to a trap or percent cell that has none.</summary>
+    /// <summary>Size of the trigger collider added to a trap, percent or poison cell that has none.</summary>
     public static readonly Vector3 TrapCellTrigger = new(4f, 3f, 4f);
 
     /// <summary>Tag of trap and percent cells, which the hero meets by walking through them.</summary>
     public const string TrapCellTag = "Trap";
+
+    private static readonly BuildRules RopeRules = new(
+        RopeHeroHighlight,
+        RopeHighlightScale,
+        RopeEnemyWander,
+        NameTables.RopeMode.hostageChoices,
+        SizesHelpBubble: true,
+        TrapDrop: 0f,
+        BossHighlightOffset: RopeBossHighlight,
+        RopeHand: true,
+        ArmsTraps: true,
+        ClearsHeroBubble: true);
 
     /// <summary>The rope board of the last rope build; the rope input and the rope tutorial reach it here.</summary>
     public static BaseGrid? baseGrid { get; private set; }
@@ -46,138 +58,109 @@ public static partial class BoardNodeUtil
         level = SubstituteLevel(level, scene.Random);
         PathFlow.SetBuilt(level, GameMode.Rope);
         PrepareHud(scene, RopePrompt);
-        var path = LevelPaths.Of(LevelFileKind.Rope, level);
-        var loaded = LevelLoader.Load(scene.Content, path);
-        if (!loaded.IsLoaded)
-        {
-            baseGrid = null;
-            return RefuseRope(scene, loaded.Error.Message);
-        }
-
-        var build = new RopeBuild(scene, loaded.Level, level);
-        try
-        {
-            baseGrid = build.Run();
-            return baseGrid;
-        }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException)
-        {
-            build.TakeBack();
-            baseGrid = null;
-            return RefuseRope(scene, $"Level file '{path}' cannot be built: {e.Message}");
-        }
+        baseGrid = Build<BaseGrid>(scene, LevelFileKind.Rope, level, data => new RopeBuild(scene, data, level));
+        return baseGrid;
     }
 
-    private static BaseGrid? RefuseRope(Scene scene, string message)
-    {
-        Refuse(scene, message);
-        return null;
-    }
-
-    /// <summary>One rope build: cells with their colliders, the object table, scenery, pegs, ropes and the grid over them all.</summary>
-    private sealed class RopeBuild : LevelBuild
+    /// <summary>One rope build: cells with their triggers and no joins, scenery, pegs and ropes, and the grid laid over them all.</summary>
+    private sealed class RopeBuild(Scene scene, LevelData data, int level) : NodeBuild(scene, data, level)
     {
         private readonly Dictionary<int, NoteLine> pegsById = [];
-        private BaseGrid? board;
 
-        public RopeBuild(Scene scene, LevelData data, int level)
-            : base(scene, data, level, ObjectRules.Rope)
+        private BaseGrid Grid => (BaseGrid)Map;
+
+        protected override BuildRules Rules => RopeRules;
+
+        protected override RequireWin Require => Grid.require;
+
+        protected override bool PlacesSwords => false;
+
+        protected override BaseNode? HeroNode => Grid.currNode;
+
+        protected override string BossTemplate => NameTables.RopeMode.BossFor(level);
+
+        protected override BaseMap CreateBoard() =>
+            Need<BaseGrid>(SpawnAt(nameof(BoardNodePool.GridBoard), Vector3.Zero, Quaternion.Identity), nameof(BoardNodePool.GridBoard));
+
+        protected override void ClearBoard() => Grid.clearWhenNewUse();
+
+        protected override void PrepareBoard()
         {
+            Grid.PrepareForLevel();
+            Grid.isLose = true;
         }
 
-        private BaseGrid Board => board!;
-
-        /// <inheritdoc/>
-        protected override BaseMap Map => Board;
-
-        /// <summary>Runs the build and returns the board.</summary>
-        /// <exception cref="InvalidOperationException">A template is missing or lacks what the build takes from it, or a rope names a missing peg.</exception>
-        public BaseGrid Run()
+        protected override BaseNode CreateNode(NodeSave save)
         {
-            place = "the board";
-            board = Need<BaseGrid>(SpawnAt(nameof(BoardNodePool.GridBoard), Vector3.Zero, Quaternion.Identity), nameof(BoardNodePool.GridBoard));
-            Board.clearWhenNewUse();
-            Board.PrepareForLevel();
-            Board.isLose = true;
-            Board.require.textRequire = data.textRequire;
-            for (int i = 0; i < data.Nodes.Count; i++)
-            {
-                BuildCell(data.Nodes[i], i);
-            }
-
-            FillRequirement(Board.require);
-            for (int i = 0; i < data.Items.Count; i++)
-            {
-                PlaceBoardItem(i);
-            }
-
-            for (int i = 0; i < data.Traps.Count; i++)
-            {
-                PlaceBoardTrap(i);
-            }
-
-            PlaceScenery(data.Grounds, "listGrounds", RopeTemplates.GroundTemplate);
-            PlaceScenery(data.Walls, "listWalls", RopeTemplates.WallTemplate);
-            PlacePivots();
-            PlacePegs();
-            PlaceRopes();
-            LinkDevices();
-            foreach (var node in nodesById.Values)
-            {
-                ((GridNote)node).InitPriority();
-                node.strongHold.SetBubble();
-            }
-
-            Finish();
-            return Board;
-        }
-
-        /// <inheritdoc/>
-        protected override void ForgetBoard() => board?.clearWhenNewUse();
-
-        /// <inheritdoc/>
-        protected override void SetHeroNode(BaseNode node) => Board.currNode = (GridNote)node;
-
-        private void BuildCell(LevelNode record, int index)
-        {
-            var save = record.Save;
-            place = string.Create(CultureInfo.InvariantCulture, $"listNodeSave[{index}] (cell {save.id})");
             var cell = Need<GridNote>(Place(nameof(GridNote), save.GetPosition(), Quaternion.Identity), nameof(GridNote));
             cell.clearWhenNewUse();
-            cell.nodeId = save.id;
-            cell.power = save.power;
-            cell.typePower = (PowerType)save.typePower;
-            nodesById[save.id] = cell;
-            if (record.Teleport is { } device)
-            {
-                PlaceDevice(device, cell);
-            }
+            return cell;
+        }
 
-            SetTrigger(cell);
-            PlaceObjects(record, index, cell);
-            Board.listNodes.Add(cell);
+        // Rope cells have no status: the grid decides where the groups walk.
+        protected override void SetStatus(BaseNode node, NodeSave save)
+        {
         }
 
         // Trap and percent cells hurt or change the hero who walks through them, poison cells poison him; every other cell's collider is off.
-        private static void SetTrigger(GridNote cell)
+        protected override void PrepareNode(BaseNode node)
         {
-            var box = cell.GetComponent<BoxCollider>();
+            var box = node.GetComponent<BoxCollider>();
             box?.Enabled = false;
-            if (cell.typePower is not (PowerType.Trap or PowerType.Percent or PowerType.Poison))
+            if (node.typePower is not (PowerType.Trap or PowerType.Percent or PowerType.Poison))
             {
                 return;
             }
 
-            cell.SceneObject.Tag = cell.typePower == PowerType.Poison ? Characters.Hero.PoisonTag : TrapCellTag;
+            node.SceneObject.Tag = node.typePower == PowerType.Poison ? Hero.PoisonTag : TrapCellTag;
             if (box is null)
             {
-                box = cell.SceneObject.AddComponent<BoxCollider>();
+                box = node.SceneObject.AddComponent<BoxCollider>();
                 box.Size = TrapCellTrigger;
             }
 
             box.IsTrigger = true;
             box.Enabled = true;
         }
+
+        protected override void ReadyNode(BaseNode node) => ((GridNote)node).InitPriority();
+
+        protected override void AddNode(BaseNode node) => Grid.listNodes.Add((GridNote)node);
+
+        // Board items and traps of a rope level are placed and listed for the pool only.
+        protected override void AddBoardItem(BaseItem item)
+        {
+        }
+
+        protected override void AddBoardTrap(BaseTrap trap)
+        {
+        }
+
+        protected override void ClearPoison() => Grid.isPoisoned = false;
+
+        protected override void Connect()
+        {
+        }
+
+        protected override void PlaceLines()
+        {
+            PlaceScenery(data.Grounds, "listGrounds", RopeTemplates.GroundTemplate);
+            PlaceScenery(data.Walls, "listWalls", RopeTemplates.WallTemplate);
+            for (int i = 0; i < data.Pivots.Count; i++)
+            {
+                place = string.Create(CultureInfo.InvariantCulture, $"listPivots[{i}]");
+                Place(RopeTemplates.PivotTemplate, data.Pivots[i].GetPosition(), Quaternion.Identity);
+            }
+
+            PlacePegs();
+            PlaceRopes();
+        }
+
+        protected override void SetHeroNode(BaseNode node) => Grid.currNode = (GridNote)node;
+
+        protected override void FinishBoard() => Grid.FitGrid(data);
+
+        protected override Vector3 BossAngles(ObjectSave record) => new(record.rotX, BossHeading, record.rotZ);
 
         private void PlaceScenery(List<ObjectSave> records, string list, string template)
         {
@@ -188,15 +171,6 @@ public static partial class BoardNodeUtil
                 var piece = Place(template, record.GetPosition(), Quaternion.Identity);
                 piece.LocalScale = record.GetScale();
                 piece.Rotation = record.GetRotaion();
-            }
-        }
-
-        private void PlacePivots()
-        {
-            for (int i = 0; i < data.Pivots.Count; i++)
-            {
-                place = string.Create(CultureInfo.InvariantCulture, $"listPivots[{i}]");
-                Place(RopeTemplates.PivotTemplate, data.Pivots[i].GetPosition(), Quaternion.Identity);
             }
         }
 
@@ -231,7 +205,7 @@ public static partial class BoardNodeUtil
                 first.SetStatus(NoteLine.Taken);
                 second.SetStatus(NoteLine.Taken);
                 rope.InitRope();
-                Board.listRopes.Add(rope);
+                Grid.listRopes.Add(rope);
             }
         }
 
@@ -239,14 +213,5 @@ public static partial class BoardNodeUtil
             pegsById.TryGetValue(id, out var peg)
                 ? peg
                 : throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"{place} names peg {id}, which the file does not have."));
-
-        private void Finish()
-        {
-            var home = Board.currNode ?? throw new InvalidOperationException("no cell carries the hero.");
-            Board.isPoisoned = false;
-            var hero = BindHeroBubble(home);
-            Board.FitGrid(data);
-            hero.Play(HeroSalute);
-        }
     }
 }

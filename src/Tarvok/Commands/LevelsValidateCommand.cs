@@ -51,7 +51,7 @@ public sealed class LevelsValidateCommand : ICommand
 
         var log = new Logger();
         using var echo = parsed.Has("--verbose") ? log.Attach(context.Error.WriteLine) : null;
-        using var session = kinds.Contains(LevelFileKind.Path) || kinds.Contains(LevelFileKind.Rope) ? PlaySession.Open(seed: 1, context.Content, log) : null;
+        using var session = kinds.Length > 0 ? PlaySession.Open(seed: 1, context.Content, log) : null;
         int files = 0;
         int problems = 0;
         foreach (var kind in kinds)
@@ -95,7 +95,7 @@ public sealed class LevelsValidateCommand : ICommand
 
         return (session, kind) switch
         {
-            (not null, LevelFileKind.Path) => PathBuildCheck.Check(session, level, loaded.Level),
+            (not null, LevelFileKind.Path or LevelFileKind.Key) => PathBuildCheck.Check(session, level, loaded.Level, kind),
             (not null, LevelFileKind.Rope) => RopeBuildCheck.Check(session, level, loaded.Level),
             _ => [],
         };

@@ -17,6 +17,8 @@ public sealed class PlayCommand : ICommand
     /// <summary>The level number a level file given with --file is played as.</summary>
     public const int FileLevel = 1;
 
+    private const int KeyMenuMode = 3;
+
     private static readonly string[] Valued = ["--mode", "--level", "--file", "--moves", "--taps", "--seed", "--save-dir"];
     private static readonly string[] Switches = ["--verbose"];
 
@@ -24,11 +26,12 @@ public sealed class PlayCommand : ICommand
     public IReadOnlyList<string> Words { get; } = ["play"];
 
     /// <inheritdoc/>
-    public string Synopsis => "play [--mode path|rope] (--level N | --file PATH) [--moves ID,ID,... | R:E:P,...] [--seed S] [--save-dir DIR] [--verbose]";
+    public string Synopsis => "play [--mode path|key|rope] (--level N | --file PATH) [--moves ID,ID,... | R:E:P,...] [--seed S] [--save-dir DIR] [--verbose]";
 
     /// <inheritdoc/>
     public string Summary =>
         "play a path level headless: wait out the touch delay, tap the nodes by id, let it run up to 10 s of game time; "
+        + "with --mode key the moves are key indices of the file's listKeys, each pulled once the board takes a pull; "
         + "with --mode rope, drag end E of rope R (its index in listRopes) onto peg P for each R:E:P; "
         + "prints {\"mode\",\"level\",\"outcome\",\"power\",\"moves\",\"gameSeconds\"}; --taps is another name for --moves; --verbose logs to stderr";
 
@@ -52,7 +55,8 @@ public sealed class PlayCommand : ICommand
             return Refuse(context, error);
         }
 
-        return PlayLevelOf(context, LevelFileKind.Path, request.Level, request.File, request.SaveDir, (content, saveDir) => Play(context, content, request, saveDir));
+        var kind = request.MenuMode == KeyMenuMode ? LevelFileKind.Key : LevelFileKind.Path;
+        return PlayLevelOf(context, kind, request.Level, request.File, request.SaveDir, (content, saveDir) => Play(context, content, request, saveDir));
     }
 
     /// <summary>
@@ -100,16 +104,17 @@ public sealed class PlayCommand : ICommand
 
     private static bool TryRequest(CommandArgs parsed, out PlayRequest request, out string error)
     {
-        request = new PlayRequest(0, null, [], 1, null, false);
+        request = new PlayRequest(0, null, [], 1, null, false, GameModeName.PathMenuMode);
         if (parsed.Words.Count > 0)
         {
             error = $"Unexpected argument '{parsed.Words[0]}'.";
             return false;
         }
 
-        if (parsed.Value("--mode") is { } mode && (!GameModeName.TryMenuMode(mode, out int menuMode) || menuMode != GameModeName.PathMenuMode))
+        int menuMode = GameModeName.PathMenuMode;
+        if (parsed.Value("--mode") is { } mode && (!GameModeName.TryMenuMode(mode, out menuMode) || menuMode is not (GameModeName.PathMenuMode or KeyMenuMode)))
         {
-            error = $"play knows path and rope levels (--mode path or --mode rope), not '{mode}'.";
+            error = $"play knows path, key and rope levels (--mode path, key or rope), not '{mode}'.";
             return false;
         }
 
@@ -139,7 +144,7 @@ public sealed class PlayCommand : ICommand
             return false;
         }
 
-        request = new PlayRequest(level, file, moves, seed, parsed.Value("--save-dir"), parsed.Has("--verbose"));
+        request = new PlayRequest(level, file, moves, seed, parsed.Value("--save-dir"), parsed.Has("--verbose"), menuMode);
         return true;
     }
 
@@ -164,7 +169,12 @@ public sealed class PlayCommand : ICommand
         var log = new Logger();
         using var echo = request.Verbose ? log.Attach(context.Error.WriteLine) : null;
         using var session = PlaySession.Open(request.Seed, content, log, saveDir);
-        session.StartLevel(request.Level, GameModeName.PathMenuMode);
+        session.StartLevel(request.Level, request.MenuMode);
+        if (request.MenuMode == KeyMenuMode)
+        {
+            return PlayKey(context, session, request);
+        }
+
         var moves = session.Moves;
         if (moves.Board is null)
         {
@@ -187,22 +197,35 @@ public sealed class PlayCommand : ICommand
         return Report(context, session, GameModeName.Path, request.Level, moves.Board?.currNode?.power ?? 0, moves.Started);
     }
 
+    // Key indices are checked against the built board; each is pulled as a player's click once the board takes a pull.
+    private static int PlayKey(CommandContext context, PlaySession session, PlayRequest request)
+    {
+        var pulls = session.Pulls;
+        if (pulls.Board is not { } board)
+        {
+            context.Error.WriteLine($"Level {Text(request.Level)} could not be built: {BuildFailure(session)}");
+            return CommandTable.BadUsage;
+        }
+
+        foreach (int index in request.Moves)
+        {
+            if (index >= board.listKeys.Count)
+            {
+                context.Error.WriteLine($"Level {Text(request.Level)} has no key {Text(index)}; it has {Text(board.listKeys.Count)}.");
+                return CommandTable.BadUsage;
+            }
+        }
+
+        int made = pulls.PullAll(request.Moves);
+        session.Moves.RunOn(SettleSeconds);
+        return Report(context, session, GameModeName.Key, request.Level, pulls.Board?.currNodeSquare?.power ?? 0, made);
+    }
+
     /// <summary>Prints the line of a played level: mode, level, outcome, the hero's power, the moves that took effect and the game time run.</summary>
     internal static int Report(CommandContext context, PlaySession session, string mode, int level, int power, int moves)
     {
         JsonLines.Write(context.Out, new PlayReport(mode, level, Outcome(session.Game.Manager.gameStatus()), power, moves, Math.Round(session.GameSecondsSinceStart, 3)));
         return CommandTable.Success;
-    }
-
-    /// <summary>The last log line that says why a level file was not built.</summary>
-    internal static string BuildFailure(PlaySession session) =>
-        session.Log.FindLast(line => line.StartsWith("Level file ", StringComparison.Ordinal)) ?? "see the log with --verbose";
-
-    /// <summary>Writes the reason and answers with the exit code of bad arguments.</summary>
-    internal static int Refuse(CommandContext context, string error)
-    {
-        context.Error.WriteLine(error);
-        return CommandTable.BadUsage;
     }
 
     private static string Outcome(GameState state) => state switch
@@ -212,8 +235,19 @@ public sealed class PlayCommand : ICommand
         _ => "Playing",
     };
 
+    /// <summary>The last log line that says why a level file was not built.</summary>
+    internal static string BuildFailure(PlaySession session) =>
+        session.Log.FindLast(line => line.StartsWith("Level file ", StringComparison.Ordinal)) ?? "see the log with --verbose";
+
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Writes the reason and answers with the exit code of bad arguments.</summary>
+    internal static int Refuse(CommandContext context, string error)
+    {
+        context.Error.WriteLine(error);
+        return CommandTable.BadUsage;
+    }
+
     /// <summary>What the command line asked to play.</summary>
-    private sealed record PlayRequest(int Level, string? File, List<int> Moves, int Seed, string? SaveDir, bool Verbose);
+    private sealed record PlayRequest(int Level, string? File, List<int> Moves, int Seed, string? SaveDir, bool Verbose, int MenuMode);
 }

@@ -14,7 +14,7 @@ public static class RopeBuildCheck
     {
         ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(level);
-        var problems = new PathBuildCheck.Problems(GameModeName.Rope, number, level.Path);
+        var problems = new PathBuildCheck.Problems(number, level.Path, GameModeName.Rope);
         int logged = session.Log.Count;
         session.StartLevel(number, GameModeName.RopeMenuMode);
         if (session.Game.Manager.GameBoard is not BaseGrid board)

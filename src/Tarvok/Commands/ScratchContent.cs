@@ -17,9 +17,10 @@ public sealed class ScratchContent : IDisposable
 
     /// <summary>Copies everything of <paramref name="content"/> but its path levels, then writes <paramref name="levelText"/> as path level <paramref name="level"/>.</summary>
     /// <exception cref="IOException">The scratch folder could not be written.</exception>
-    public static ScratchContent WithPathLevel(ContentStore content, int level, string levelText) => WithLevel(content, LevelFileKind.Path, level, levelText);
+    public static ScratchContent WithPathLevel(ContentStore content, int level, string levelText) =>
+        WithLevel(content, LevelFileKind.Path, level, levelText);
 
-    /// <summary>Copies everything of <paramref name="content"/> but its levels of <paramref name="kind"/>, then writes <paramref name="levelText"/> as level <paramref name="level"/> of that kind.</summary>
+    /// <summary>Copies everything of <paramref name="content"/> but the levels of <paramref name="kind"/>, then writes <paramref name="levelText"/> as level <paramref name="level"/> of that kind.</summary>
     /// <exception cref="IOException">The scratch folder could not be written.</exception>
     public static ScratchContent WithLevel(ContentStore content, LevelFileKind kind, int level, string levelText)
     {

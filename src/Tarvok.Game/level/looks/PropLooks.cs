@@ -43,9 +43,7 @@ internal static class PropLooks
                 Road(root.Transform.Find($"{TemplateChildren.Segment}/Strip")!.SceneObject);
                 break;
             case TemplateKind.Key:
-                var pin = root.Transform.Find($"{TemplateChildren.KeyBody}/Pin")!.SceneObject;
-                MeshParts.Add(pin, "Shaft", Shape.Cylinder, Palette.Gold, new Vector3(0f, 1.057f, 0f), new Vector3(0.35f, 2.1147f, 0.35f));
-                MeshParts.Add(pin, "Grip", Shape.Ring, Palette.Gold, new Vector3(0f, -0.25f, 0f), new Vector3(0.9f, 1f, 0.9f), new Vector3(90f, 0f, 0f));
+                KeyPin(root);
                 break;
             case TemplateKind.Peg:
                 Peg(model!);
@@ -109,6 +107,40 @@ internal static class PropLooks
     }
 
     // The bar's scale is 0.75 across and the rope's length along; the strand sits on the ground in that frame.
+
+    // A golden pin along the body's y (the builder stretches it to the key's length) with a red grip at the end it slides out by.
+    private static void KeyPin(SceneObject root)
+    {
+        var pin = root.Transform.Find($"{TemplateChildren.KeyBody}/Pin")!.SceneObject;
+        const float length = KeyBoardGeometry.PinLengthPerScale;
+        MeshParts.Add(pin, "Shaft", Shape.Cylinder, Palette.Gold, new Vector3(0f, length * 0.5f, 0f), new Vector3(0.5f, length, 0.5f));
+        MeshParts.Add(pin, "Band", Shape.Cylinder, Palette.HeroGold.Scaled(0.8f), new Vector3(0f, length * 0.5f, 0f), new Vector3(0.56f, 0.08f, 0.56f));
+        var grip = MeshParts.Add(pin, "Grip", Shape.Cube, Palette.EnemyRed, new Vector3(0f, length - 0.1f, 0f), new Vector3(1.3f, 0.2f, 1.3f));
+        MeshParts.Add(pin, "Tip", Shape.Sphere, Palette.Gold, new Vector3(0f, 0f, 0f), new Vector3(0.55f, 0.12f, 0.55f));
+        root.AddComponent<KeyPose>();
+        KeyMarks(root, grip.GetComponent<MeshRenderer>()!);
+    }
+
+    // The key's second join and the squares it wakes, marked in the key's colour; placed once the key is built.
+    private static void KeyMarks(SceneObject root, MeshRenderer grip)
+    {
+        var links = root.AddComponent<KeyLinks>();
+        links.AddTinted(grip);
+        var ghost = root.Scene.CreateObject("Pair2", root.Transform);
+        var ghostPin = MeshParts.Add(ghost, "GhostPin", Shape.Cylinder, Palette.Gold, Vector3.Zero, new Vector3(0.4f, KeyBoardGeometry.TileSize, 0.4f), new Vector3(0f, 0f, 90f));
+        links.AddTinted(ghostPin.GetComponent<MeshRenderer>()!);
+        ghost.SetActive(false);
+        links.SetGhost(ghost.Transform);
+        for (int i = 0; i < 4; i++)
+        {
+            var ring = root.Scene.CreateObject("Wake" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), root.Transform);
+            var mark = MeshParts.Add(ring, "Ring", Shape.Ring, Palette.Gold, Vector3.Zero, new Vector3(5.2f, 1f, 5.2f));
+            links.AddTinted(mark.GetComponent<MeshRenderer>()!);
+            ring.SetActive(false);
+            links.AddWake(ring.Transform);
+        }
+    }
+
     private static void Rope(SceneObject root)
     {
         var bar = root.Transform.Find($"{TemplateChildren.RopeBar}/BarMesh")!.SceneObject;

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tarvok.Engine.Core;
+using Tarvok.Engine.Tweening;
 using Tarvok.Game.Board;
+using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
 
 namespace Tarvok.Game.Modes.Path;
@@ -7,9 +10,6 @@ namespace Tarvok.Game.Modes.Path;
 /// <summary>The battle: the figures turn to each other and attack, and 2.5 s of wall-clock time later the powers decide.</summary>
 public sealed partial class BoardNode
 {
-    /// <summary>Milliseconds of wall-clock time from the attack to the decision.</summary>
-    public const int BattleMilliseconds = 2500;
-
     /// <summary>Height above the beaten enemies at which their fall flashes.</summary>
     public const float DeadFxHeight = 10.5f;
 
@@ -106,8 +106,9 @@ public sealed partial class BoardNode
     /// <summary>Opens the boss bar for a fight with <paramref name="nodeTo"/> when <paramref name="setFalse"/> holds, else hides it.</summary>
     public void SetHealthBar(NodeCircle curr, NodeCircle nodeTo, bool setFalse)
     {
+        ArgumentNullException.ThrowIfNull(curr);
         ArgumentNullException.ThrowIfNull(nodeTo);
-        ShowBossBar(curr, nodeTo, nodeTo.power, setFalse);
+        ShowHealthBar(nodeTo, nodeTo.power, curr.power, setFalse);
     }
 
     // The group stands where it is: no walk before a battle.
@@ -128,16 +129,5 @@ public sealed partial class BoardNode
         }
 
         Sort4Battle(curr, target);
-    }
-
-    private void DespawnAllBubbles()
-    {
-        foreach (var node in listNodes)
-        {
-            foreach (var bubble in node.strongHold.bubbleChat)
-            {
-                PathPool.Despawn(bubble.Transform);
-            }
-        }
     }
 }

@@ -41,11 +41,7 @@ public sealed partial class BoardNode
         {
             isOutcomeDecided = true;
             StartRoutine(DelayGameWin(WinDelaySeconds));
-            foreach (var node in listNodes)
-            {
-                node.strongHold.OnVictory();
-                StartRoutine(delayHideBuble(node));
-            }
+            CelebrateWin();
 
             return;
         }

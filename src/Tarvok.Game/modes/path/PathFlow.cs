@@ -37,7 +37,10 @@ internal static class PathFlow
         }
     }
 
-    /// <summary>Records the level number built, so a restart builds it again, and the board mode that built it.</summary>
+    /// <summary>The level being played was started by a restart (the skip button shows).</summary>
+    public static bool isRestart => GameManager.Instance?.isRestart ?? false;
+
+    /// <summary>Records the level number built, so a restart builds it again, and the board mode.</summary>
     public static void SetBuilt(int level, GameMode mode = GameMode.Default)
     {
         if (GameManager.Instance is not { } game)
@@ -49,8 +52,8 @@ internal static class PathFlow
         game.gameMode = mode;
     }
 
-    /// <summary>Sets the game state (the rope board ends its levels this way).</summary>
-    public static void ChangeGameStatus(GameState state) => GameManager.Instance?.changeGameStatus(state);
+    /// <summary>Sets the game state.</summary>
+    public static void ChangeState(GameState state) => GameManager.Instance?.changeGameStatus(state);
 
     /// <summary>Hides the rope tutorial hand.</summary>
     public static void HideTut() => GameManager.Instance?.HideTut();

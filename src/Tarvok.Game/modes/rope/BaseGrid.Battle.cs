@@ -97,7 +97,7 @@ public sealed partial class BaseGrid
     }
 
     /// <summary>Opens the boss bar for a fight with <paramref name="nodeTo"/>, the boss side at <paramref name="allPower"/>, when <paramref name="setFalse"/> holds, else hides it.</summary>
-    public void SetHealthBar(GridNote curr, GridNote nodeTo, int allPower, bool setFalse) => ShowBossBar(curr, nodeTo, allPower, setFalse);
+    public void SetHealthBar(GridNote curr, GridNote nodeTo, int allPower, bool setFalse) => ShowHealthBar(nodeTo, allPower, curr.power, setFalse);
 
     // The 2 s decision runs on the wall-clock timer; a board rebuilt meanwhile ignores it.
     private void StartBattleTimer(int allPower, GridNote target, bool isCheckMove)
@@ -167,7 +167,7 @@ public sealed partial class BaseGrid
         lossStarted = true;
 
         // The level is decided now; the timers of the other groups find it over.
-        PathFlow.ChangeGameStatus(GameState.Lose);
+        PathFlow.ChangeState(GameState.Lose);
         SetHealthBar(hero, hero, allPower, false);
         hero.strongHold.OnDefeat(() =>
         {

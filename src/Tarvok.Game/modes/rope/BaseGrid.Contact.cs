@@ -63,7 +63,7 @@ public sealed partial class BaseGrid
             return;
         }
 
-        PathFlow.ChangeGameStatus(Flow.GameState.Lose);
+        PathFlow.ChangeState(Flow.GameState.Lose);
         CelebrateFoes(listNodes);
         StartRoutine(DelayGameLose());
     }

@@ -110,14 +110,9 @@ public sealed partial class BaseGrid
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        var exitHold = target.strongHold.teleport!.ListNodeTeleConn[0];
         target.typePower = PowerType.None;
         cur.strongHold.OnIdle();
-        var flash = Rotations.FromEuler(-90f, 0f, 0f);
-        PlayListed("Teleport", target.Transform.Position, flash);
-        PlayListed("Teleport", exitHold.Transform.Position, flash);
-        cur.strongHold.teleToNodeMapRope(exitHold.Transform.Position);
-        if (exitHold.GetComponentInParent<GridNote>() is not { } exit)
+        if (TeleportGroup(cur, target, 0f) is not GridNote exit)
         {
             return;
         }

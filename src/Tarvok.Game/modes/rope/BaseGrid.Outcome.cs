@@ -34,7 +34,7 @@ public sealed partial class BaseGrid
                 return;
             }
 
-            PathFlow.ChangeGameStatus(GameState.Lose);
+            PathFlow.ChangeState(GameState.Lose);
             CelebrateFoes(listNodes);
             StartRoutine(DelayGameLose());
             return;
@@ -51,7 +51,7 @@ public sealed partial class BaseGrid
             StartRoutine(delayHideBuble(note));
         }
 
-        PathFlow.ChangeGameStatus(GameState.Win);
+        PathFlow.ChangeState(GameState.Win);
         StartRoutine(DelayGameWin(WinDelaySeconds));
     }
 

@@ -1,17 +1,16 @@
 using System.Numerics;
-using Tarvok.Game.Board;
 using Tarvok.Game.Characters;
 
-namespace Tarvok.Game.Modes.Path;
+namespace Tarvok.Game.Board;
 
-/// <summary>The soldier figures of the group: they show its strength only, the power is the number alone.</summary>
-public sealed partial class BoardNode
+/// <summary>The soldier figures of the hero's group on both node boards: they show its strength only, the power is the number alone.</summary>
+public abstract partial class BaseBoard
 {
     /// <summary>Sideways and backward offset of a new soldier from the hero.</summary>
     public const float RecruitOffset = 0.7f;
 
     /// <summary>The target's soldiers join the group, or new soldiers stand in for beaten enemies or freed hostages.</summary>
-    public void addArmy(NodeCircle cur, NodeCircle target)
+    public void addArmy(BaseNode cur, BaseNode target)
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
@@ -48,7 +47,7 @@ public sealed partial class BoardNode
     }
 
     /// <summary>The node's group loses its last soldier figure in a puff.</summary>
-    public void delArmy(NodeCircle node)
+    public void delArmy(BaseNode node)
     {
         ArgumentNullException.ThrowIfNull(node);
         var soldiers = node.strongHold.listArmys;
@@ -66,7 +65,7 @@ public sealed partial class BoardNode
     }
 
     /// <summary>True when the group has stood on <paramref name="target"/> before, so the node shares the group's soldier or hero list.</summary>
-    public static bool IsRevisit(NodeCircle cur, NodeCircle target)
+    public static bool IsRevisit(BaseNode cur, BaseNode target)
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
