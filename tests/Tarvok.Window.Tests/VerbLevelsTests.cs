@@ -141,6 +141,21 @@ public sealed class VerbLevelsTests : IDisposable
     }
 
     [Fact]
+    public void Generate_of_key_levels_writes_the_shipped_set_and_each_file_solves()
+    {
+        var target = folder.File("content/MapKeys");
+
+        var (code, output, errors) = Run(Shipped, "levels", "generate", "--mode", "key", "--out", target);
+
+        Assert.True(code == CommandTable.Success, errors);
+        Assert.Equal(Game.Level.Design.LevelSchedule.LastLevel + 1, Lines(output).Count);
+        Assert.Equal(File.ReadAllText(Path.Combine(Shipped.Root, "MapKeys", "Map 30.json")), File.ReadAllText(Path.Combine(target, "Map 30.json")));
+        var (solved, lines, problems) = Run(new ContentStore(folder.File("content")), "levels", "solve", "--mode", "key");
+        Assert.True(solved == CommandTable.Success, problems);
+        Assert.All(Lines(lines), l => Assert.True(l.GetProperty("winnable").GetBoolean() && l.GetProperty("mode").GetString() == "key", l.ToString()));
+    }
+
+    [Fact]
     public void Generate_into_a_place_that_cannot_be_a_folder_exits_2()
     {
         Put("blocker", "a file");
