@@ -180,6 +180,7 @@ public sealed class TarvokGame : IDisposable
         CombatTemplates.Register(catalogue);
         PathTemplates.Register(catalogue);
         KeyTemplates.Register(catalogue);
+        Modes.Rope.RopeTemplates.Register(catalogue);
         TutorialTemplates.Register(catalogue);
         Meta.MetaTemplates.Register(catalogue);
         return catalogue;

@@ -10,6 +10,7 @@ namespace Tarvok.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class VerbRestartPoolTests
 {
+    private const int RopeMenuMode = 2;
     private const int Restarts = 3;
 
     private const int KeyMenuMode = 3;
@@ -66,6 +67,41 @@ public sealed class VerbRestartPoolTests
 
             Assert.Equal(before, Census(pool));
         }
+    }
+
+    public static TheoryData<int> RopeLevels() => [.. PlaySessionLevels.Present(VerbRun.Shipped, LevelFileKind.Rope)];
+
+    [Theory]
+    [MemberData(nameof(RopeLevels))]
+    public void Restarting_a_rope_level_after_its_winning_line_creates_no_new_pooled_object(int level)
+    {
+        using var session = PlaySession.Open(seed: 1, content: VerbRun.Shipped);
+        var line = RopeSolver.Solve(session, level)!.Line;
+        session.StartLevel(level, RopeMenuMode);
+        var pool = session.Game.Pools.pool(PoolName.BoardNodePool);
+        for (int i = 0; i < 2; i++)
+        {
+            DropRound(session, line, level);
+        }
+
+        var before = Census(pool);
+        for (int i = 0; i < Restarts; i++)
+        {
+            DropRound(session, line, level);
+
+            Assert.Equal(before, Census(pool));
+        }
+    }
+
+    // The winning drops, then the same restart as for a path level.
+    private static void DropRound(PlaySession session, IReadOnlyList<RopeDrop> line, int seed)
+    {
+        session.RopeMoves.PlayAll(line);
+        session.RopeMoves.RunOn(15);
+        Assert.Equal("win", session.Result);
+        session.Scene.Random.Reseed(seed);
+        session.Game.Manager.Restart(false);
+        Assert.True(session.RopeMoves.WaitUntilReady(), string.Join('\n', session.Log.TakeLast(20)));
     }
 
     // The winning order (a lost round would leave the defeat popup under the next round's clicks), then the same restart as for a path level.

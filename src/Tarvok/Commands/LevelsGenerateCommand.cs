@@ -4,22 +4,23 @@ using Tarvok.Game.Level.Design.Keys;
 
 namespace Tarvok.Commands;
 
-/// <summary>"levels generate": writes the whole path- or key-level set of a seed into a folder.</summary>
+/// <summary>"levels generate": writes the whole path-, key- or rope-level set of a seed into a folder.</summary>
 public sealed class LevelsGenerateCommand : ICommand
 {
-    private static readonly string[] Valued = ["--seed", "--out", "--mode"];
+    private static readonly string[] Valued = ["--seed", "--out", "--mode", "--level"];
     private static readonly string[] Switches = [];
 
     /// <inheritdoc/>
     public IReadOnlyList<string> Words { get; } = ["levels", "generate"];
 
     /// <inheritdoc/>
-    public string Synopsis => "levels generate --out DIR [--mode path|key] [--seed S]";
+    public string Synopsis => "levels generate --out DIR [--mode path|key|rope] [--seed S] [--level N]";
 
     /// <inheritdoc/>
     public string Summary =>
         $"write path (default) or key levels 0 to {LevelSchedule.LastLevel.ToString(CultureInfo.InvariantCulture)} for a seed (default {LevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)} for path, "
-        + $"{KeyLevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)} for key: the shipped sets) into DIR; prints {{\"level\",\"file\"}} per file";
+        + $"{KeyLevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)} for key, {RopeLevelGenerator.ShippedSeed.ToString(CultureInfo.InvariantCulture)} for rope: the shipped sets) into DIR; prints {{\"level\",\"file\"}} per file; "
+        + "rope levels are each proven by playing them, and --level N writes only that one";
 
     /// <inheritdoc/>
     public int Run(IReadOnlyList<string> args, CommandContext context)
@@ -32,13 +33,13 @@ public sealed class LevelsGenerateCommand : ICommand
         }
 
         string mode = parsed.Value("--mode") ?? GameModeName.Path;
-        if (parsed.Error is null && mode is not (GameModeName.Path or GameModeName.Key))
+        if (parsed.Error is null && mode is not (GameModeName.Path or GameModeName.Key or GameModeName.Rope))
         {
-            return Refuse(context, $"levels generate knows path and key levels (--mode path or key), not '{mode}'.");
+            return Refuse(context, $"levels generate knows path, key and rope levels (--mode path, key or rope), not '{mode}'.");
         }
 
         bool keys = mode == GameModeName.Key;
-        int shipped = keys ? KeyLevelGenerator.ShippedSeed : LevelGenerator.ShippedSeed;
+        int shipped = keys ? KeyLevelGenerator.ShippedSeed : mode == GameModeName.Rope ? RopeLevelGenerator.ShippedSeed : LevelGenerator.ShippedSeed;
         if (parsed.Error is not null || !parsed.TryNumber("--seed", int.MinValue, int.MaxValue, shipped, out int seed))
         {
             return Refuse(context, parsed.Error!);
@@ -47,6 +48,16 @@ public sealed class LevelsGenerateCommand : ICommand
         if (parsed.Value("--out") is not { } folder)
         {
             return Refuse(context, "levels generate needs --out DIR.");
+        }
+
+        if (!parsed.TryNumber("--level", 0, LevelSchedule.LastLevel, -1, out int only))
+        {
+            return Refuse(context, parsed.Error!);
+        }
+
+        if (mode == GameModeName.Rope)
+        {
+            return RopeLevelsGenerate.Run(context, seed, folder, only);
         }
 
         try

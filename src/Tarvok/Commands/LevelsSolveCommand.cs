@@ -6,7 +6,7 @@ using Tarvok.Game.Level.Design.Keys;
 
 namespace Tarvok.Commands;
 
-/// <summary>"levels solve": searches path or key levels exhaustively; one JSON line per level with a winning line and its losing choices; exit 1 if one cannot be won.</summary>
+/// <summary>"levels solve": searches path, key or rope levels exhaustively; one JSON line per level with a winning line and its losing choices; exit 1 if one cannot be won.</summary>
 public sealed class LevelsSolveCommand : ICommand
 {
     private static readonly string[] Valued = ["--mode", "--level"];
@@ -16,12 +16,13 @@ public sealed class LevelsSolveCommand : ICommand
     public IReadOnlyList<string> Words { get; } = ["levels", "solve"];
 
     /// <inheritdoc/>
-    public string Synopsis => "levels solve [--mode path|key] [--level N]";
+    public string Synopsis => "levels solve [--mode path|key|rope] [--level N]";
 
     /// <inheritdoc/>
     public string Summary =>
         "solve level N of the mode (default path), or every level of it the content holds; prints {\"mode\",\"level\",\"winnable\",\"complete\",\"line\",\"length\",\"losingChoices\"} "
-        + "per level (a key level's line names keys by their index in listKeys); exit 1 if one is unwinnable";
+        + "per level (a key level's line names keys by their index in listKeys; a rope level's line is drops R:E:P, played through the game, "
+        + "with \"positions\", \"replayed\" and the \"losing\" drops beside each); exit 1 if one is unwinnable";
 
     /// <inheritdoc/>
     public int Run(IReadOnlyList<string> args, CommandContext context)
@@ -39,9 +40,14 @@ public sealed class LevelsSolveCommand : ICommand
         }
 
         string mode = parsed.Value("--mode") ?? GameModeName.Path;
+        if (mode == GameModeName.Rope)
+        {
+            return RopeLevelsSolve.Run(context, only);
+        }
+
         if (mode is not (GameModeName.Path or GameModeName.Key))
         {
-            return Refuse(context, $"levels solve knows path and key levels (--mode path or key), not '{mode}'.");
+            return Refuse(context, $"levels solve knows path, key and rope levels (--mode path, key or rope), not '{mode}'.");
         }
 
         var kind = mode == GameModeName.Key ? LevelFileKind.Key : LevelFileKind.Path;

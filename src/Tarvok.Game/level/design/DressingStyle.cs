@@ -8,4 +8,7 @@ public sealed record DressingStyle(float FigureHeight, Func<int, string> BossFor
 
     /// <summary>Key squares: figures on the lower tiles, where the groups walk.</summary>
     public static DressingStyle Key { get; } = new(Board.NodeSquare.WalkHeight, NameTables.KeyMode.BossFor);
+
+    /// <summary>Rope notes: figures on the open ground, with the bosses of the path levels.</summary>
+    public static DressingStyle Rope { get; } = new(0f, NameTables.PathMode.BossFor);
 }
