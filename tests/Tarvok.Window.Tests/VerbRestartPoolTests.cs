@@ -1,6 +1,7 @@
 using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
 using Tarvok.Game.Level.Design;
+using Tarvok.Game.Level.Design.Keys;
 using Tarvok.Window.Tests.Support;
 
 namespace Tarvok.Window.Tests;
@@ -47,14 +48,13 @@ public sealed class VerbRestartPoolTests
 
     [Theory]
     [MemberData(nameof(KeyLevels))]
-    public void Restarting_a_key_level_after_pulling_every_key_creates_no_new_pooled_object(int level)
+    public void Restarting_a_key_level_after_its_winning_order_creates_no_new_pooled_object(int level)
     {
+        var loaded = LevelLoader.Load(VerbRun.Shipped, LevelFileKind.Key, level);
+        var pulls = KeySolver.Solve(KeyPuzzleReader.Read(loaded.Level!)).WinningTaps.ToList();
         using var session = PlaySession.Open(seed: 1, VerbRun.Shipped);
         session.StartLevel(level, KeyMenuMode);
         var pool = session.Game.Pools.pool(PoolName.BoardNodePool);
-        int keys = session.Pulls.Board?.listKeys.Count ?? 0;
-        Assert.True(keys > 0, $"Key level {level} has no key.");
-        var pulls = Enumerable.Range(0, keys).ToList();
         for (int i = 0; i < 2; i++)
         {
             PullRound(session, pulls, level);
@@ -104,7 +104,7 @@ public sealed class VerbRestartPoolTests
         Assert.True(session.RopeMoves.WaitUntilReady(), string.Join('\n', session.Log.TakeLast(20)));
     }
 
-    // Every key in file order, whatever the outcome, then the same restart as for a path level.
+    // The winning order (a lost round would leave the defeat popup under the next round's clicks), then the same restart as for a path level.
     private static void PullRound(PlaySession session, List<int> pulls, int seed)
     {
         Assert.True(session.Pulls.WaitUntilReady());

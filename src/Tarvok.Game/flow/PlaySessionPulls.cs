@@ -40,9 +40,10 @@ public sealed class PlaySessionPulls
     public bool IsReady() =>
         game.Manager.gameStatus() == GameState.Playing && game.Manager.IsDelayTouch && Board is { checkTouch: true, IsActiveAndEnabled: true };
 
-    /// <summary>Runs frames until the board takes a pull or the level is no longer played, at most <see cref="ReadyGameSeconds"/> of game time.</summary>
+    /// <summary>Reads through a lesson, then runs frames until the board takes a pull or the level is no longer played, at most <see cref="ReadyGameSeconds"/> of game time.</summary>
     public bool WaitUntilReady()
     {
+        frames.ReadLesson();
         var time = game.Scene.Time;
         double end = time.Time + ReadyGameSeconds;
         return frames.RunUntil(() => IsReady() || !frames.IsPlaying || time.Time >= end, ReadyGameSeconds + PlaySessionMoves.ReadyTimeout) && IsReady();

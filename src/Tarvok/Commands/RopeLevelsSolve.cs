@@ -41,7 +41,8 @@ public static class RopeLevelsSolve
             bool replayed = result.Replayed;
             unwinnable |= !replayed;
             JsonLines.Write(context.Out, new RopeSolveLine(
-                GameModeName.Rope, level, result.Winnable, result.Complete, [.. result.Line.Select(d => d.ToString())], result.Line.Count, result.LosingDrops, result.States, replayed));
+                GameModeName.Rope, level, result.Winnable, result.Complete, [.. result.Line.Select(d => d.ToString())], result.Line.Count, result.LosingDrops, result.States, replayed,
+                [.. result.Steps.Select(s => (IReadOnlyList<string>)[.. s.Losing.Select(d => d.ToString())])]));
         }
 
         return unreadable ? CommandTable.BadUsage : unwinnable ? CommandTable.Failure : CommandTable.Success;

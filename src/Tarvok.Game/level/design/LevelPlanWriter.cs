@@ -21,7 +21,7 @@ public static class LevelPlanWriter
         var map = new MapSaving { textRequire = plan.TextRequire, listRequire = [.. plan.Required] };
         foreach (var node in plan.Nodes)
         {
-            map.listNodeSave.Add(LevelWriter.WriteRecord(ToNodeSave(node, plan.Number)));
+            map.listNodeSave.Add(LevelWriter.WriteRecord(ToNodeSave(node, plan.Number, NodeName, DressingStyle.Path)));
         }
 
         foreach (var (from, to) in BoardGeometry.Roads(plan))
@@ -32,12 +32,14 @@ public static class LevelPlanWriter
         return map;
     }
 
-    private static NodeSave ToNodeSave(PlanNode node, int level)
+    /// <summary>The node record of a planned node with its dressing and device, under the given record name.</summary>
+    public static NodeSave ToNodeSave(PlanNode node, int level, string name, DressingStyle style)
     {
-        var device = NodeDressing.Device(node);
+        ArgumentNullException.ThrowIfNull(node);
+        var device = NodeDressing.Device(node, style);
         var save = new NodeSave
         {
-            nameObject = NodeName,
+            nameObject = name,
             posX = NodeDressing.Round(node.X),
             posZ = NodeDressing.Round(node.Z),
             scaX = 1f,
@@ -50,7 +52,7 @@ public static class LevelPlanWriter
             teleport = device is null ? string.Empty : LevelWriter.WriteRecord(device),
             listConnections = [.. node.Exits],
         };
-        foreach (var record in NodeDressing.Objects(node, level))
+        foreach (var record in NodeDressing.Objects(node, level, style))
         {
             save.listObjectSave.Add(LevelWriter.WriteRecord(record));
         }

@@ -28,77 +28,87 @@ public static class NodeDressing
         [(-0.9f, -0.9f), (0.9f, -0.9f), (0.9f, 0.9f), (-0.9f, 0.9f)],
     ];
 
-    /// <summary>The records on the node, in the order the builder should meet them (figures, then the bubble, then the hand); figures stand at <paramref name="floor"/>.</summary>
-    public static List<ObjectSave> Objects(PlanNode node, int level, float floor = FigureHeight)
+    /// <summary>The records on a path node, in the order the builder should meet them (figures, then the bubble, then the hand).</summary>
+    public static List<ObjectSave> Objects(PlanNode node, int level) => Objects(node, level, DressingStyle.Path);
+
+    /// <summary>The records on a node of the style's mode, in the order the builder should meet them.</summary>
+    public static List<ObjectSave> Objects(PlanNode node, int level, DressingStyle style)
     {
         ArgumentNullException.ThrowIfNull(node);
+        ArgumentNullException.ThrowIfNull(style);
         var records = new List<ObjectSave>();
-        var placing = new Placing(node, floor);
+        float figures = style.FigureHeight;
+        float bubble = figures + (BubbleHeight - FigureHeight);
+        float bossBubble = figures + (BossBubbleHeight - FigureHeight);
         switch (node.Kind)
         {
             case PowerType.Hero:
-                records.Add(placing.Figure(DesignTemplates.Hero, 0f, 0f, FrontYaw));
-                records.Add(placing.Figure(DesignTemplates.Soldier, -0.7f, -0.7f, FrontYaw));
-                records.Add(placing.Figure(DesignTemplates.Soldier, 0.7f, -0.7f, FrontYaw));
-                records.Add(placing.Bubble(DesignTemplates.GroupBubble, BubbleHeight));
+                records.Add(Figure(DesignTemplates.Hero, node, 0f, 0f, FrontYaw, figures));
+                records.Add(Figure(DesignTemplates.Soldier, node, -0.7f, -0.7f, FrontYaw, figures));
+                records.Add(Figure(DesignTemplates.Soldier, node, 0.7f, -0.7f, FrontYaw, figures));
+                records.Add(Bubble(DesignTemplates.GroupBubble, node, bubble));
                 break;
             case PowerType.army:
-                AddGroup(records, DesignTemplates.Soldier, placing, FrontYaw);
-                records.Add(placing.Bubble(DesignTemplates.GroupBubble, BubbleHeight));
+                AddGroup(records, DesignTemplates.Soldier, node, FrontYaw, figures);
+                records.Add(Bubble(DesignTemplates.GroupBubble, node, bubble));
                 break;
             case PowerType.Enemy:
-                AddGroup(records, DesignTemplates.Enemy, placing, EnemyYaw);
-                records.Add(placing.Bubble(DesignTemplates.GroupBubble, BubbleHeight));
+                AddGroup(records, DesignTemplates.Enemy, node, EnemyYaw, figures);
+                records.Add(Bubble(DesignTemplates.GroupBubble, node, bubble));
                 break;
             case PowerType.Boss:
-                records.Add(placing.Figure(NameTables.PathMode.BossFor(level), 0f, 0f, EnemyYaw));
-                records.Add(placing.Bubble(DesignTemplates.BossBubble, BossBubbleHeight));
+                records.Add(Figure(style.BossFor(level), node, 0f, 0f, EnemyYaw, figures));
+                records.Add(Bubble(DesignTemplates.BossBubble, node, bossBubble));
                 break;
             case PowerType.Hostage when node.IsPrincess:
-                records.Add(placing.Figure(DesignTemplates.Princess, 0f, 0f, FrontYaw));
-                records.Add(placing.Bubble(DesignTemplates.HelpBubble, BubbleHeight));
+                records.Add(Figure(DesignTemplates.Princess, node, 0f, 0f, FrontYaw, figures));
+                records.Add(Bubble(DesignTemplates.HelpBubble, node, bubble));
                 break;
             case PowerType.Hostage:
-                records.Add(placing.Figure(DesignTemplates.Hostage, 0f, 0f, FrontYaw));
-                records.Add(placing.Bubble(DesignTemplates.GroupBubble, BubbleHeight));
+                records.Add(Figure(DesignTemplates.Hostage, node, 0f, 0f, FrontYaw, figures));
+                records.Add(Bubble(DesignTemplates.GroupBubble, node, bubble));
                 break;
             case PowerType.Trap:
-                records.Add(placing.Thing(DesignTemplates.Trap));
-                records.Add(placing.Bubble(DesignTemplates.ObjectBubble, BubbleHeight));
+                records.Add(Thing(DesignTemplates.Trap, node, figures));
+                records.Add(Bubble(DesignTemplates.ObjectBubble, node, bubble));
                 break;
             case PowerType.Percent:
-                records.Add(placing.Thing(DesignTemplates.Bomb));
-                records.Add(placing.Bubble(DesignTemplates.ObjectBubble, BubbleHeight));
+                records.Add(Thing(DesignTemplates.Bomb, node, figures));
+                records.Add(Bubble(DesignTemplates.ObjectBubble, node, bubble));
                 break;
             case PowerType.X:
-                records.Add(placing.Thing(node.Power == 2 ? DesignTemplates.ShieldX2 : node.Power == 3 ? DesignTemplates.ShieldX3 : DesignTemplates.Crate));
-                records.Add(placing.Bubble(DesignTemplates.ObjectBubble, BubbleHeight));
+                records.Add(Thing(node.Power == 2 ? DesignTemplates.ShieldX2 : node.Power == 3 ? DesignTemplates.ShieldX3 : DesignTemplates.Crate, node, figures));
+                records.Add(Bubble(DesignTemplates.ObjectBubble, node, bubble));
                 break;
             case PowerType.Lightning:
-                records.Add(placing.Thing(DesignTemplates.LightningCharge));
-                records.Add(placing.Bubble(DesignTemplates.ObjectBubble, BubbleHeight));
+                records.Add(Thing(DesignTemplates.LightningCharge, node, figures));
+                records.Add(Bubble(DesignTemplates.ObjectBubble, node, bubble));
                 break;
             case PowerType.Poison:
-                records.Add(placing.Thing(DesignTemplates.Poison));
-                records.Add(placing.Bubble(DesignTemplates.GroupBubble, BubbleHeight));
+                records.Add(Thing(DesignTemplates.Poison, node, figures));
+                records.Add(Bubble(DesignTemplates.GroupBubble, node, bubble));
                 break;
             case PowerType.Unpoison:
-                records.Add(placing.Thing(DesignTemplates.Antidote));
+                records.Add(Thing(DesignTemplates.Antidote, node, figures));
                 break;
         }
 
         if (node.Hand)
         {
-            records.Add(Placed(DesignTemplates.Hand, node.X + 1.5f, floor + 3f, node.Z - 1.5f, 0f));
+            records.Add(Placed(DesignTemplates.Hand, node.X + 1.5f, figures + 3f, node.Z - 1.5f, 0f));
         }
 
         return records;
     }
 
-    /// <summary>The node's device record, or null when it has none; it stands at <paramref name="floor"/>.</summary>
-    public static TeleportSave? Device(PlanNode node, float floor = FigureHeight)
+    /// <summary>The path node's device record, or null when it has none.</summary>
+    public static TeleportSave? Device(PlanNode node) => Device(node, DressingStyle.Path);
+
+    /// <summary>The node's device record at the style's height, or null when it has none.</summary>
+    public static TeleportSave? Device(PlanNode node, DressingStyle style)
     {
         ArgumentNullException.ThrowIfNull(node);
+        ArgumentNullException.ThrowIfNull(style);
         string? word = node.Device switch
         {
             PlanDevice.Teleport => DesignTemplates.Teleport,
@@ -112,19 +122,26 @@ public static class NodeDressing
         }
 
         var device = new TeleportSave { listIdConn = [.. node.DeviceLinks] };
-        Fill(device, word, node.X, floor, node.Z, 0f);
+        Fill(device, word, node.X, style.FigureHeight, node.Z, 0f);
         return device;
     }
 
     // Figures of a group show its strength roughly: one per ten power, at most four.
-    private static void AddGroup(List<ObjectSave> records, string word, Placing placing, float yaw)
+    private static void AddGroup(List<ObjectSave> records, string word, PlanNode node, float yaw, float height)
     {
-        int count = Math.Clamp((placing.Node.Power + 9) / 10, 1, Formations.Length);
+        int count = Math.Clamp((node.Power + 9) / 10, 1, Formations.Length);
         foreach (var (x, z) in Formations[count - 1])
         {
-            records.Add(placing.Figure(word, x, z, yaw));
+            records.Add(Figure(word, node, x, z, yaw, height));
         }
     }
+
+    private static ObjectSave Figure(string word, PlanNode node, float dx, float dz, float yaw, float height) =>
+        Placed(word, node.X + dx, height, node.Z + dz, yaw);
+
+    private static ObjectSave Thing(string word, PlanNode node, float height) => Placed(word, node.X, height, node.Z, EnemyYaw);
+
+    private static ObjectSave Bubble(string word, PlanNode node, float height) => Placed(word, node.X, height, node.Z + 0.5f, 0f);
 
     private static ObjectSave Placed(string word, float x, float y, float z, float yaw)
     {
@@ -143,15 +160,4 @@ public static class NodeDressing
 
     /// <summary>A coordinate rounded to hundredths, so files read cleanly.</summary>
     public static float Round(float value) => MathF.Round(value * 100f) / 100f;
-
-    /// <summary>Places records around a node whose figures stand at a floor height.</summary>
-    private readonly record struct Placing(PlanNode Node, float Floor)
-    {
-        public ObjectSave Figure(string word, float dx, float dz, float yaw) => Placed(word, Node.X + dx, Floor, Node.Z + dz, yaw);
-
-        public ObjectSave Thing(string word) => Placed(word, Node.X, Floor, Node.Z, EnemyYaw);
-
-        // Bubble heights are set for figures at the path nodes' height; they keep their lift over any floor.
-        public ObjectSave Bubble(string word, float height) => Placed(word, Node.X, Floor + height - FigureHeight, Node.Z + 0.5f, 0f);
-    }
 }

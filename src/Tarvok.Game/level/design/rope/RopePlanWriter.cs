@@ -76,7 +76,7 @@ public static class RopePlanWriter
 
     private static NodeSave ToNodeSave(PlanNode note, int level)
     {
-        var device = NodeDressing.Device(note, 0f);
+        var device = NodeDressing.Device(note, DressingStyle.Rope);
         var save = new NodeSave
         {
             id = note.Id,
@@ -86,7 +86,7 @@ public static class RopePlanWriter
             teleport = device is null ? string.Empty : LevelWriter.WriteRecord(device),
         };
         Fill(save, NoteName, note.X, 0f, note.Z, 1f, 1f, 1f);
-        foreach (var record in NodeDressing.Objects(note, level, 0f))
+        foreach (var record in NodeDressing.Objects(note, level, DressingStyle.Rope))
         {
             save.listObjectSave.Add(LevelWriter.WriteRecord(record));
         }
