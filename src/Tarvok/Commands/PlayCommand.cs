@@ -148,7 +148,8 @@ public sealed class PlayCommand : ICommand
         return true;
     }
 
-    private static bool TryPrepareSave(string dir, out string? saveDir, out string error)
+    /// <summary>The save folder a verb was given, made ready; false with the reason when it cannot be used.</summary>
+    internal static bool TryPrepareSave(string dir, out string? saveDir, out string error)
     {
         error = string.Empty;
         saveDir = null;

@@ -139,6 +139,7 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
     {
         var model = Child(root, TemplateChildren.Model);
         Child(model, TemplateChildren.WeaponPoint).Transform.LocalPosition = new Vector3(0.35f, 1f, 0.25f);
+        Child(model, TemplateChildren.HatPoint).Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
         Child(root, TemplateChildren.Poisoned, active: false);
         Child(root, TemplateChildren.Marker, active: false);
         var point = Child(root, TemplateChildren.LightningPoint);

@@ -24,9 +24,17 @@ public static class LevelPlanWriter
             map.listNodeSave.Add(LevelWriter.WriteRecord(ToNodeSave(node, plan.Number, NodeName, DressingStyle.Path)));
         }
 
-        foreach (var (from, to) in BoardGeometry.Roads(plan))
+        var roads = BoardGeometry.Roads(plan);
+        foreach (var (from, to) in roads)
         {
             map.listLines.Add(LevelWriter.WriteRecord(Road(from, to)));
+        }
+
+        var ends = roads.ConvertAll(r => (new System.Numerics.Vector3(r.From.X, 0f, r.From.Z), new System.Numerics.Vector3(r.To.X, 0f, r.To.Z)));
+        var fromStart = roads.ConvertAll(r => r.From == plan.Hero || r.To == plan.Hero);
+        foreach (var item in RoadPickUps.Place(ends, fromStart, NodeGeometry.TopHeight))
+        {
+            map.listItems.Add(LevelWriter.WriteRecord(item));
         }
 
         return map;

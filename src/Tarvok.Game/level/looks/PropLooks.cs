@@ -52,7 +52,7 @@ internal static class PropLooks
                 Rope(root);
                 break;
             case TemplateKind.Bullet:
-                MeshParts.Add(model!, "Slug", Shape.Sphere, Palette.Bolt, Vector3.Zero, new Vector3(0.2f), glow: Palette.Bolt);
+                BulletLooks.Apply(model!, entry.Name);
                 break;
             case TemplateKind.Marker:
                 Marker(model!, entry.Name);
