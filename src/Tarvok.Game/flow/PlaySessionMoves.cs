@@ -22,6 +22,9 @@ public sealed class PlaySessionMoves
     // The press frame, in which the board reads the tap, and the release frame.
     private const int TapFrames = 2;
 
+    // More than the longest lesson has steps, counting the tap that opens it.
+    private const int LessonTaps = 4;
+
     private readonly TarvokGame game;
     private readonly ScriptedInput input;
     private readonly Func<bool> step;
@@ -75,8 +78,28 @@ public sealed class PlaySessionMoves
         return null;
     }
 
-    /// <summary>Runs frames until the board takes a tap or the level is no longer played; false when neither came in time.</summary>
-    public bool WaitUntilReady(double maxSeconds = ReadyTimeout) => RunUntil(() => IsReady() || !IsPlaying, maxSeconds);
+    /// <summary>
+    /// Runs frames until the board takes a tap or the level is no longer played; false when neither came in time. A
+    /// lesson that holds the board is read through first.
+    /// </summary>
+    public bool WaitUntilReady(double maxSeconds = ReadyTimeout)
+    {
+        ReadLesson();
+        return RunUntil(() => IsReady() || !IsPlaying, maxSeconds);
+    }
+
+    /// <summary>Taps through the lesson that holds the board, if one does, one tap a step, as a player would.</summary>
+    public void ReadLesson()
+    {
+        for (int i = 0; i < LessonTaps && TutController.Instance is { IsHoldingBoard: true }; i++)
+        {
+            var screen = game.Scene.Screen;
+            input.Tap(new Vector2(screen.Width * 0.5f, screen.Height * 0.5f));
+            for (int frame = 0; frame < TapFrames && step(); frame++)
+            {
+            }
+        }
+    }
 
     /// <summary>Presses and releases over the node now, without waiting; whether the tap started a move.</summary>
     public bool TapNow(int nodeId)
