@@ -1,4 +1,5 @@
 using Tarvok.Engine.Raylib.Rendering;
+using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Scene;
 using Tarvok.Engine.UI;
 
@@ -58,18 +59,8 @@ internal static class PictureFingerprint
         hash.Add(camera.OrthographicSize);
         hash.Add(camera.NearClip);
         hash.Add(camera.FarClip);
-        var meshes = queue.Meshes;
-        for (int i = 0; i < meshes.Count; i++)
-        {
-            var mesh = meshes[i];
-            var material = mesh.SharedMaterial;
-            hash.Add(mesh.Transform.WorldMatrix);
-            hash.Add(mesh.Shape);
-            hash.Add(mesh.SortingOrder);
-            hash.Add(material.Color);
-            hash.Add(material.Emission);
-            hash.Add(material.Unlit);
-        }
+        AddMeshes(ref hash, queue.Meshes);
+        AddMeshes(ref hash, queue.OverlayMeshes);
 
         var texts = queue.Texts;
         for (int i = 0; i < texts.Count; i++)
@@ -90,6 +81,22 @@ internal static class PictureFingerprint
             hash.Add(effect.Elapsed);
             hash.Add(effect.StoppedFor);
             hash.Add(effect.Transform.WorldMatrix);
+        }
+    }
+
+    private static void AddMeshes(ref HashCode hash, List<MeshRenderer> meshes)
+    {
+        hash.Add(meshes.Count);
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var mesh = meshes[i];
+            var material = mesh.SharedMaterial;
+            hash.Add(mesh.Transform.WorldMatrix);
+            hash.Add(mesh.Shape);
+            hash.Add(mesh.SortingOrder);
+            hash.Add(material.Color);
+            hash.Add(material.Emission);
+            hash.Add(material.Unlit);
         }
     }
 

@@ -7,7 +7,7 @@ public sealed partial class GameManager
 {
     /// <summary>
     /// Builds the level a menu mode would start out of sight and takes it down into the pool at once; nothing else
-    /// changes, not even the random sequence. Does nothing while a board is built or the level is not a path level.
+    /// changes, not even the random sequence. Does nothing while a board is built or when the mode has no builder.
     /// </summary>
     public void WarmUp(int levelInMode, int mode)
     {
@@ -21,7 +21,15 @@ public sealed partial class GameManager
         try
         {
             var plan = PlanBuild(levelInMode, mode, restart: false);
-            if (plan.Builder != BoardBuilder.Path || BoardNodeUtil.BuildQuietly(BoardNodeUtil.SubstituteLevel(plan.FileLevel, Scene.Random), Transform) is not { } board)
+            LevelFileKind? kind = plan.Builder switch
+            {
+                BoardBuilder.Path => LevelFileKind.Path,
+                BoardBuilder.Key => LevelFileKind.Key,
+                BoardBuilder.Rope => LevelFileKind.Rope,
+                _ => null,
+            };
+            int level = BoardNodeUtil.SubstituteLevel(plan.FileLevel, Scene.Random);
+            if (kind is not { } fileKind || BoardNodeUtil.BuildQuietly(fileKind, level, Transform) is not { } board)
             {
                 return;
             }
