@@ -5,7 +5,7 @@ using Tarvok.Window.Tests.Support;
 
 namespace Tarvok.Window.Tests;
 
-/// <summary>An outlined or shadowed label drawn in passes the frame it changes, and as one picture after that, looks the same both ways.</summary>
+/// <summary>An outlined or shadowed label drawn in passes while it changes, and as one picture once it holds still, looks the same both ways.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class LabelPictureTests
 {
@@ -26,7 +26,9 @@ public sealed class LabelPictureTests
         using var host = new DesktopHost(probe.Scene, RenderProbe.Settings);
         host.Open();
 
+        // The first two frames draw the texts in passes; the second makes their pictures, which the third shows.
         var passes = Png.Load(host.StepAndCapture(folder.File("passes.png")));
+        host.StepAndCapture(folder.File("made.png"));
         var picture = Png.Load(host.StepAndCapture(folder.File("picture.png")));
 
         int differing = 0;

@@ -71,8 +71,9 @@ public sealed class UiPaintTests(ITestOutputHelper output)
             Assert.True(CountNear(shot, button, 255, 255, 255) > 40, "the button caption draws white pixels");
             Rl.UnloadImage(shot);
 
-            // Steady frames reuse the cached text layouts and pictures and allocate nothing; the frame after the
-            // first is the first to show the outlined texts' pictures.
+            // Steady frames reuse the cached text layouts and pictures and allocate nothing; the outlined texts'
+            // pictures are made in the second frame and shown from the third.
+            DrawFrame(scene);
             DrawFrame(scene);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 20; i++)

@@ -54,8 +54,8 @@ internal static class TextPainter
             DrawPasses(text, label.Layout, rect, font, ink.Plain, look);
         }
 
-        label.Want(look, rect, affine, placing);
-        if (!label.Queued)
+        // A text that changes every frame (a counter running up) stays drawn in passes; its picture waits until it holds still.
+        if (label.Want(look, rect, affine, placing) && !label.Queued)
         {
             label.Queued = true;
             Pending.Add(label);
@@ -174,6 +174,8 @@ internal static class TextPainter
         private float madeSize;
         private Vector2 madeFraction;
         private TextLook wantLook;
+        private string? wantValue;
+        private float wantSize;
         private UiRect wantRect;
         private UiAffine wantAffine;
         private Placing wantPlacing;
@@ -188,12 +190,17 @@ internal static class TextPainter
             image.HasPicture && look == madeLook && rect == madeRect && string.Equals(madeValue, text.Value, StringComparison.Ordinal) && madeSize == Layout.FontSize
             && scale <= madeScale * ScaleSlack && scale * ScaleSlack >= madeScale;
 
-        public void Want(in TextLook look, UiRect rect, UiAffine affine, Placing placing)
+        /// <summary>Notes the picture wanted now; whether the same was wanted last time, so it is worth making.</summary>
+        public bool Want(in TextLook look, UiRect rect, UiAffine affine, Placing placing)
         {
+            bool steady = look == wantLook && rect == wantRect && string.Equals(wantValue, text.Value, StringComparison.Ordinal) && wantSize == Layout.FontSize;
+            wantValue = text.Value;
+            wantSize = Layout.FontSize;
             wantLook = look;
             wantRect = rect;
             wantAffine = affine;
             wantPlacing = placing;
+            return steady;
         }
 
         /// <summary>Shows the picture; false when it sits between whole pixels differently from when it was made and has come to rest, so it should be made again.</summary>
