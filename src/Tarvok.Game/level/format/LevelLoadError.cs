@@ -28,6 +28,7 @@ public sealed class LevelLoadError
     public string Message => Problem switch
     {
         LevelProblem.Missing => $"Level file '{Path}' is missing: {Detail}",
+        LevelProblem.Unreadable => $"Level file '{Path}' cannot be read: {Detail}",
         LevelProblem.DoesNotParse => $"Level file '{Path}' does not parse: {Detail}",
         LevelProblem.WrongShape => $"Level file '{Path}' has the wrong shape: {Detail}",
         _ => $"Level file '{Path}' breaks {Violations.Count} rule(s): {Detail}",
