@@ -65,7 +65,7 @@ public static class PathBuildCheck
                 problems.Add(BoardDiffers, record, $"built as power {Text(live.power)}, status {Text(live.status())}, kind {live.typePower}; the file says {Text(save.power)}, {Text(save.statusNode)}, {(PowerType)save.typePower}");
             }
 
-            var links = live.listConnect.Select(n => n.nodeId).Order().ToList();
+            var links = live.listConnect.Select(n => n.nodeId).Distinct().Order().ToList();
             var wanted = save.listConnections.Distinct().Order().ToList();
             if (!links.SequenceEqual(wanted))
             {
