@@ -191,7 +191,7 @@ public sealed class PlayCommand : ICommand
 
     private static int Refuse(CommandContext context, string error)
     {
-        context.Error.WriteLine(error);
+        context.Error.WriteLine(LogText.OneLine(error));
         return CommandTable.BadUsage;
     }
 

@@ -56,18 +56,33 @@ public sealed partial class BoardNode
             }
         }
 
+        // However many heroes turn, the first one to face its foe starts the one battle; a group without one starts it at once.
         int run = levelRun;
+        bool started = false;
+        void StartOnce()
+        {
+            if (started || run != levelRun)
+            {
+                return;
+            }
+
+            started = true;
+            OnBattle(cur, target);
+        }
+
         foreach (var hero in group.listHeros)
         {
             var foe = boss ?? PickEnemy(foes, random);
             Turn(hero, foe, AimOffset, TurnSeconds).OnComplete(() =>
             {
                 hero.OnAttack();
-                if (run == levelRun)
-                {
-                    OnBattle(cur, target);
-                }
+                StartOnce();
             });
+        }
+
+        if (group.listHeros.Count == 0)
+        {
+            StartOnce();
         }
     }
 
@@ -112,6 +127,9 @@ public sealed partial class BoardNode
                 BoardSound.Play(Scene.Random.CoinFlip() ? "BoingSoundEffect" : "QuackSoundEffect");
                 DespawnAllBubbles();
                 cur.MergerPower(target, 0, true, true);
+
+                // The group has fallen: whatever power the merge left (recruits beside the foes add theirs), the level is lost.
+                onFinishFight(true);
             });
             return;
         }
