@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using Tarvok.Engine.Content;
 using Tarvok.Engine.Core;
 
 namespace Tarvok.Engine.Storage;
@@ -209,7 +210,7 @@ public sealed class FileStore : IPersistentStore
             log.Line($"store: removed unfinished {FileName}{TempSuffix}");
         }
 
-        if (!File.Exists(FilePath))
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
         {
             return;
         }
@@ -217,23 +218,44 @@ public sealed class FileStore : IPersistentStore
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = BoundedFile.ReadBytes(FilePath);
         }
-        catch (Exception ex) when (IsFileError(ex))
+        catch (Exception ex) when (IsFileError(ex) || ex is InvalidDataException)
         {
             MoveAside($"could not be read ({ex.Message})");
             return;
         }
 
-        if (!SaveFileFormat.TryRead(bytes, values))
+        var skipped = new List<string>();
+        if (!SaveFileFormat.TryRead(bytes, values, skipped))
         {
             values.Clear();
             MoveAside("does not parse");
+            return;
+        }
+
+        if (skipped.Count > 0)
+        {
+            // The values that read are kept; a copy of the whole file keeps the others for inspection.
+            CopyAside($"holds {skipped.Count} value(s) that do not read ({LogText.OneLine(string.Join(", ", skipped), 500)}); they are left out");
         }
     }
 
-    /// <summary>Keeps a broken file for inspection instead of overwriting it with the next save.</summary>
-    private void MoveAside(string reason)
+    private void CopyAside(string reason)
+    {
+        string aside = AsidePath();
+        try
+        {
+            File.Copy(FilePath, aside);
+            log.Line($"store: {FileName} {reason}; the file is copied aside as {Path.GetFileName(aside)}");
+        }
+        catch (Exception ex) when (IsFileError(ex))
+        {
+            log.Line($"store: {FileName} {reason}; it could not be copied aside ({ex.Message})");
+        }
+    }
+
+    private string AsidePath()
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string aside = $"{FilePath}.corrupt-{stamp}";
@@ -242,6 +264,13 @@ public sealed class FileStore : IPersistentStore
             aside = $"{FilePath}.corrupt-{stamp}-{n}";
         }
 
+        return aside;
+    }
+
+    /// <summary>Keeps a broken file for inspection instead of overwriting it with the next save.</summary>
+    private void MoveAside(string reason)
+    {
+        string aside = AsidePath();
         try
         {
             File.Move(FilePath, aside);
