@@ -36,6 +36,9 @@ public sealed class FileStore : IPersistentStore
     /// <summary>The save file's name, as used in log lines.</summary>
     public string FileName { get; }
 
+    /// <summary>Raised with the reason when a save fails after the last one succeeded (once per run of failures).</summary>
+    public event Action<string>? WriteFailed;
+
     /// <summary>Whether changes wait for a successful save.</summary>
     public bool HasUnsavedChanges { get; private set; }
 
@@ -199,6 +202,7 @@ public sealed class FileStore : IPersistentStore
 
         failing = true;
         log.Line($"store: could not save {FileName} ({ex.Message}); changes stay in memory and the next save retries");
+        WriteFailed?.Invoke(ex.Message);
     }
 
     private void Load()

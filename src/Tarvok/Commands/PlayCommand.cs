@@ -167,14 +167,30 @@ public sealed class PlayCommand : ICommand
         moves.WaitUntilReady();
         moves.PlayAll(request.Moves);
         moves.RunOn(SettleSeconds);
+        bool? saved = saveDir is null ? null : SavedNow(session);
         JsonLines.Write(context.Out, new PlayReport(
             GameModeName.Path,
             request.Level,
             Outcome(session.Game.Manager.gameStatus()),
             moves.Board?.currNode?.power ?? 0,
             moves.Started,
-            Math.Round(session.GameSecondsSinceStart, 3)));
+            Math.Round(session.GameSecondsSinceStart, 3),
+            saved));
+        if (saved == false)
+        {
+            var reason = session.Log.FindLast(line => line.StartsWith("store: could not save", StringComparison.Ordinal));
+            context.Error.WriteLine(LogText.OneLine($"The progress could not be saved in '{saveDir}': {reason ?? "the save file cannot be written"}"));
+            return CommandTable.Failure;
+        }
+
         return CommandTable.Success;
+    }
+
+    // A failed write keeps the changes pending, so whatever is still pending after one more try did not reach the disk.
+    private static bool SavedNow(PlaySession session)
+    {
+        session.Scene.Store.Save();
+        return session.Scene.Store is not FileStore file || !file.HasUnsavedChanges;
     }
 
     private static string Outcome(GameState state) => state switch
