@@ -45,6 +45,29 @@ public sealed class EndToEndTutorialTests
     }
 
     [WindowFact]
+    public void A_tap_right_after_a_move_resolves_waits_for_the_board_instead_of_being_lost()
+    {
+        EndToEndDisplay.Hold();
+        using var folder = new TempFolder();
+        var script = folder.File("level1.script");
+        File.WriteAllText(script, """
+            click tarvokBtn
+            expect-log home: start level 1 of mode 4
+            tap-node 1
+            tap-node 2
+            timeout 15
+            expect-log attribution: LevelPass level=1
+            """);
+        var save = folder.File("save");
+        Directory.CreateDirectory(save);
+        File.WriteAllText(Path.Combine(save, "tarvok.save"), "{\"format\":1,\"values\":{\"game_res_level\":{\"int\":1}}}");
+
+        var result = GameProcess.Run("--script", script, "--save-dir", save, "--width", "540", "--height", "960");
+
+        Assert.True(result.ExitCode == 0, result.Errors + result.Output);
+    }
+
+    [WindowFact]
     public void A_step_that_never_happens_fails_the_run_with_exit_code_1()
     {
         EndToEndDisplay.Hold();

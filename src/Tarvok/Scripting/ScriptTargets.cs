@@ -66,7 +66,9 @@ public static class ScriptTargets
             return false;
         }
 
-        if (GameManager.Instance is { } game && (!game.IsDelayTouch || !game.isAllowRun || game.gameStatus() != GameState.Playing))
+        // The path board also pauses taps for a moment after each move resolves; a tap then waits rather than being lost.
+        if (GameManager.Instance is { } game
+            && (!game.IsDelayTouch || !game.isAllowRun || game.gameStatus() != GameState.Playing || game.GameBoard is Tarvok.Game.Modes.Path.BoardNode { checkTouch: false }))
         {
             reason = "the board is not taking touches yet";
             return false;
