@@ -103,7 +103,7 @@ internal static class SaveFileFormat
                 continue;
             }
 
-            if (!TryReadValue(entry.Value, out var value))
+            if (!TryReadValueOf(entry.Value, out var value))
             {
                 skipped.Add(name);
                 continue;
@@ -115,7 +115,20 @@ internal static class SaveFileFormat
         return true;
     }
 
-    // An escaped lone surrogate parses as JSON but cannot become a .NET string.
+    // Text that parses as JSON may still be no string: bad UTF-8 inside it, or an escaped lone surrogate.
+    private static bool TryReadValueOf(JsonElement element, out StoredValue value)
+    {
+        try
+        {
+            return TryReadValue(element, out value);
+        }
+        catch (InvalidOperationException)
+        {
+            value = default;
+            return false;
+        }
+    }
+
     private static bool TryName(JsonProperty entry, out string name)
     {
         try
@@ -159,28 +172,14 @@ internal static class SaveFileFormat
             case FloatTag when data.ValueKind == JsonValueKind.Number && data.TryGetSingle(out float f) && float.IsFinite(f):
                 value = StoredValue.Of(f);
                 return true;
-            case FloatTag when data.ValueKind == JsonValueKind.String && TryText(data, out string name) && TryParseNonFinite(name, out float special):
+            case FloatTag when data.ValueKind == JsonValueKind.String && TryParseNonFinite(data.GetString(), out float special):
                 value = StoredValue.Of(special);
                 return true;
-            case StringTag when data.ValueKind == JsonValueKind.String && TryText(data, out string text):
-                value = StoredValue.Of(text);
+            case StringTag when data.ValueKind == JsonValueKind.String:
+                value = StoredValue.Of(data.GetString()!);
                 return true;
             default:
                 return false;
-        }
-    }
-
-    private static bool TryText(JsonElement data, out string text)
-    {
-        try
-        {
-            text = data.GetString()!;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            text = string.Empty;
-            return false;
         }
     }
 
