@@ -54,7 +54,7 @@ public sealed class FuzzInputs
         var names = new List<string>();
         for (int i = random.Next(1, 4); i > 0; i--)
         {
-            (bytes, var name) = random.Next(2) == 0 && TryStructural(bytes, save, random) is { } changed ? changed : ByteMutations.Mutate(bytes, random);
+            (bytes, var name) = random.Next(3) != 0 && TryStructural(bytes, save, random) is { } changed ? changed : ByteMutations.Mutate(bytes, random);
             names.Add(name);
         }
 

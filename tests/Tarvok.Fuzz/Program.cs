@@ -13,6 +13,12 @@ public static class Program
     /// <summary>Runs the fuzz loop the arguments ask for.</summary>
     public static int Main(string[] args)
     {
+        ArgumentNullException.ThrowIfNull(args);
+        if (args is [SaveWriter.Option, var folder])
+        {
+            return SaveWriter.Run(folder);
+        }
+
         int seed = 1;
         long inputs = long.MaxValue;
         long from = 0;
