@@ -85,11 +85,11 @@ internal static class SaveFileFormat
     private static bool TryReadRoot(JsonElement root, Dictionary<string, StoredValue> values, List<string> skipped)
     {
         if (root.ValueKind != JsonValueKind.Object
-            || !root.TryGetProperty("format", out var format)
+            || !TryField(root, "format", out var format)
             || format.ValueKind != JsonValueKind.Number
             || !format.TryGetInt32(out int version)
             || version != Version
-            || !root.TryGetProperty("values", out var entries)
+            || !TryField(root, "values", out var entries)
             || entries.ValueKind != JsonValueKind.Object)
         {
             return false;
@@ -113,6 +113,22 @@ internal static class SaveFileFormat
         }
 
         return true;
+    }
+
+    // Looked up by walking the readable names: a lookup by name compares against every key and fails on one that is no text.
+    private static bool TryField(JsonElement obj, string key, out JsonElement value)
+    {
+        foreach (var property in obj.EnumerateObject())
+        {
+            if (TryName(property, out string name) && name == key)
+            {
+                value = property.Value;
+                return true;
+            }
+        }
+
+        value = default;
+        return false;
     }
 
     // Text that parses as JSON may still be no string: bad UTF-8 inside it, or an escaped lone surrogate.
