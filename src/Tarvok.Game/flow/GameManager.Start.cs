@@ -67,6 +67,7 @@ public sealed partial class GameManager
         EnableActiveBubbles();
         PlaceHintArrows(built);
         MapColorChange.Instance?.SetColorInGame(false);
+        TutController.Instance?.StartFor(built, gameMode, levelRestart);
     }
 
     /// <summary>Maps a main-progression level to its board mode and level file, and builds it.</summary>
