@@ -15,8 +15,8 @@ namespace Tarvok.Fuzz;
 /// </summary>
 public sealed class FuzzTrials : IDisposable
 {
-    /// <summary>The level number an input level is staged and played as.</summary>
-    public const int Level = 1;
+    /// <summary>The level number an input level is staged and played as: one the first-level lessons leave alone.</summary>
+    public const int Level = 40;
 
     /// <summary>Most taps made on one level.</summary>
     public const int MaxTaps = 6;

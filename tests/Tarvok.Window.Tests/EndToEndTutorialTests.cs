@@ -56,18 +56,22 @@ public sealed class EndToEndTutorialTests
     {
         EndToEndDisplay.Hold();
         using var folder = new TempFolder();
-        var script = folder.File("level1.script");
+        // Main level 21 is path level 11, past the lessons; its winning line is 1, 2, 4, 5, 7.
+        var script = folder.File("level21.script");
         File.WriteAllText(script, """
             click tarvokBtn
-            expect-log home: start level 1 of mode 4
+            expect-log home: start level 21 of mode 4
             tap-node 1
             tap-node 2
-            timeout 15
-            expect-log attribution: LevelPass level=1
+            tap-node 4
+            tap-node 5
+            tap-node 7
+            timeout 20
+            expect-log attribution: LevelPass level=21
             """);
         var save = folder.File("save");
         Directory.CreateDirectory(save);
-        File.WriteAllText(Path.Combine(save, "tarvok.save"), "{\"format\":1,\"values\":{\"game_res_level\":{\"int\":1}}}");
+        File.WriteAllText(Path.Combine(save, "tarvok.save"), "{\"format\":1,\"values\":{\"game_res_level\":{\"int\":21}}}");
 
         var result = GameProcess.Run("--script", script, "--save-dir", save, "--width", "540", "--height", "960");
 
