@@ -245,19 +245,9 @@ public sealed class FileStore : IPersistentStore
         }
     }
 
-    private void CopyAside(string reason)
-    {
-        string aside = AsidePath();
-        try
-        {
-            File.Copy(FilePath, aside);
-            log.Line($"store: {FileName} {reason}; the file is copied aside as {Path.GetFileName(aside)}");
-        }
-        catch (Exception ex) when (IsFileError(ex))
-        {
-            log.Line($"store: {FileName} {reason}; it could not be copied aside ({ex.Message})");
-        }
-    }
+    // Keeps the file for inspection, beside the values that did read.
+    private void CopyAside(string reason) =>
+        SetAside(File.Copy, $"{reason}; the file is copied aside as {{0}}", $"{reason}; it could not be copied aside ({{0}})");
 
     private string AsidePath()
     {
@@ -272,17 +262,21 @@ public sealed class FileStore : IPersistentStore
     }
 
     /// <summary>Keeps a broken file for inspection instead of overwriting it with the next save.</summary>
-    private void MoveAside(string reason)
+    private void MoveAside(string reason) =>
+        SetAside(File.Move, $"{reason}; moved aside as {{0}}, starting empty", $"{reason} and could not be moved aside ({{0}}); starting empty");
+
+    // The two log lines take the aside file's name or the error's message in place of "{0}".
+    private void SetAside(Action<string, string> keep, string done, string failed)
     {
         string aside = AsidePath();
         try
         {
-            File.Move(FilePath, aside);
-            log.Line($"store: {FileName} {reason}; moved aside as {Path.GetFileName(aside)}, starting empty");
+            keep(FilePath, aside);
+            log.Line($"store: {FileName} " + done.Replace("{0}", Path.GetFileName(aside), StringComparison.Ordinal));
         }
         catch (Exception ex) when (IsFileError(ex))
         {
-            log.Line($"store: {FileName} {reason} and could not be moved aside ({ex.Message}); starting empty");
+            log.Line($"store: {FileName} " + failed.Replace("{0}", ex.Message, StringComparison.Ordinal));
         }
     }
 
