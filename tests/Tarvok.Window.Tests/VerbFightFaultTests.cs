@@ -22,7 +22,8 @@ public sealed class VerbFightFaultTests
 
         Assert.True(world.Session.RunUntilOver(10), world.Dump());
         Assert.Equal("win", world.Session.Result);
-        Assert.True(world.Board.currNode!.power > 0, world.Dump());
+        // The power of level 7's winning line with its one hero.
+        Assert.Equal(75, world.Board.currNode!.power);
     }
 
     [Fact]
