@@ -45,10 +45,19 @@ public sealed class FuzzInputs
         return prefix[..prefix.IndexOf('/', StringComparison.Ordinal)];
     }
 
+    /// <summary>A seed for input <paramref name="index"/> of run <paramref name="seed"/>, the same in every process (unlike <see cref="HashCode"/>).</summary>
+    public static int Mix(int seed, long index, int salt)
+    {
+        ulong x = unchecked(((ulong)(uint)seed * 0x9E3779B97F4A7C15UL) ^ ((ulong)index * 0xBF58476D1CE4E5B9UL) ^ ((ulong)(uint)salt * 0x94D049BB133111EBUL));
+        x ^= x >> 31;
+        x = unchecked(x * 0xD6E8FEB86659FD93UL);
+        return (int)(x ^ (x >> 32));
+    }
+
     /// <summary>Input number <paramref name="index"/>; the same seed and index always give the same input.</summary>
     public FuzzInput Make(long index)
     {
-        var random = new Random(HashCode.Combine(seed, index));
+        var random = new Random(Mix(seed, index, 0));
         bool save = random.Next(8) == 0;
         var (kind, bytes) = save ? (FuzzInput.SaveKind, Encoding.UTF8.GetBytes(SaveMutations.Seed)) : levels[random.Next(levels.Count)];
         var names = new List<string>();

@@ -53,7 +53,7 @@ public sealed class FuzzRun
             work.Add(() =>
             {
                 trials ??= new FuzzTrials(content);
-                result = trials.Run(input, new Random(HashCode.Combine(seed, number, 7)));
+                result = trials.Run(input, new Random(FuzzInputs.Mix(seed, number, 7)));
                 done.Set();
             });
             if (!done.WaitOne(HangLimit))
