@@ -33,7 +33,8 @@ public sealed class FuzzRun
         var inputs = new FuzzInputs(content, seed);
         var counts = new FuzzCounts { Seed = seed };
         var clock = Stopwatch.StartNew();
-        using var work = new BlockingCollection<Action>();
+        // Not disposed while the worker may still take from it; a hung worker keeps it to the end of the process.
+        var work = new BlockingCollection<Action>();
         var worker = new Thread(() =>
         {
             foreach (var job in work.GetConsumingEnumerable())
@@ -73,13 +74,13 @@ public sealed class FuzzRun
             }
         }
 
-        work.Add(() =>
-        {
-            trials?.Dispose();
-            done.Set();
-        });
+        work.Add(() => trials?.Dispose());
         work.CompleteAdding();
-        done.WaitOne(HangLimit);
+        if (worker.Join(HangLimit))
+        {
+            work.Dispose();
+        }
+
         counts.Seconds = Math.Round(clock.Elapsed.TotalSeconds, 1);
         return counts;
     }
