@@ -33,7 +33,7 @@ public sealed class FuzzRun
         var inputs = new FuzzInputs(content, seed);
         var counts = new FuzzCounts { Seed = seed };
         var clock = Stopwatch.StartNew();
-        // Not disposed while the worker may still take from it; a hung worker keeps it to the end of the process.
+        // The queue and the signal are not disposed while the worker may still use them; a hung worker keeps them to the end of the process.
         var work = new BlockingCollection<Action>();
         var worker = new Thread(() =>
         {
@@ -45,7 +45,7 @@ public sealed class FuzzRun
         { IsBackground = true, Name = "fuzz" };
         worker.Start();
         FuzzTrials? trials = null;
-        using var done = new AutoResetEvent(false);
+        var done = new AutoResetEvent(false);
         for (long index = from; counts.Inputs < maxInputs && clock.Elapsed.TotalSeconds < maxSeconds; index++)
         {
             var input = inputs.Make(index);
@@ -79,6 +79,7 @@ public sealed class FuzzRun
         if (worker.Join(HangLimit))
         {
             work.Dispose();
+            done.Dispose();
         }
 
         counts.Seconds = Math.Round(clock.Elapsed.TotalSeconds, 1);
