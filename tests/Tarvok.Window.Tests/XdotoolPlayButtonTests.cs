@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Ui;
@@ -27,23 +25,20 @@ public sealed class XdotoolPlayButtonTests
         // The second after the menu opens lets the window settle, so its first slow frames cannot swallow the click.
         File.WriteAllText(script, "timeout 60\nexpect-log home: menu open, Tutorial\nwait 1\nexpect-log home: start level 0 of mode 4\nexpect-log analytics: mode_random_000_start\n");
         var (x, y) = PlayButtonPoint();
-        using var game = StartGame(script, folder.File("save"), out var output);
+        using var game = LiveGame.Start("--script", script, "--save-dir", folder.File("save"), "--width", "540", "--height", "960");
 
-        Assert.True(WaitFor(output, "script: line 4: expect-log", Limit), "The home menu never opened.\n" + Text(output));
-        string pid = game.Id.ToString(CultureInfo.InvariantCulture);
-        string window = Xdotool("search", "--sync", "--pid", pid, "--name", "^Tarvok$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        // The button is held for a few frames: the window reads the button state once a frame, so a press and release
-        // between two frames ("click 1") is never seen.
-        Xdotool("mousemove", "--window", window, "--sync", x, y, "mousedown", "1", "sleep", "0.3", "mouseup", "1");
+        Assert.True(game.WaitFor("script: line 4: expect-log", Limit), "The home menu never opened.\n" + game.Output);
+        string window = game.Window();
+        game.Click(window, x, y);
 
-        Assert.True(game.WaitForExit(Limit), $"The game did not end after the click at ({x}, {y}) in window {window}.\n" + Text(output));
-        game.WaitForExit();
-        Assert.True(game.ExitCode == 0, $"Click at ({x}, {y}) in window {window}.\n" + Text(output));
-        Assert.Contains("home: start level 0 of mode 4", Text(output), StringComparison.Ordinal);
+        Assert.True(game.Process.WaitForExit(Limit), $"The game did not end after the click at ({x}, {y}) in window {window}.\n" + game.Output);
+        game.Process.WaitForExit();
+        Assert.True(game.Process.ExitCode == 0, $"Click at ({x}, {y}) in window {window}.\n" + game.Output);
+        Assert.Contains("home: start level 0 of mode 4", game.Output, StringComparison.Ordinal);
     }
 
     // Where the play button's centre lies in a window of the test's size, from the same home layout the game builds.
-    private static (string X, string Y) PlayButtonPoint()
+    private static (int X, int Y) PlayButtonPoint()
     {
         var scene = new Scene();
         scene.Screen.Width = Width;
@@ -51,89 +46,6 @@ public sealed class XdotoolPlayButtonTests
         var home = HomeMenu.Build(scene);
         new HeadlessHost(scene).Step();
         var point = scene.Ui.ScreenPointOf(home.tarvokBtn!.SceneObject);
-        return (((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static Process StartGame(string script, string save, out List<string> output)
-    {
-        var lines = new List<string>();
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Tarvok.dll"), "--script", script, "--save-dir", save, "--width", "540", "--height", "960" })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => Add(lines, e.Data);
-        process.ErrorDataReceived += (_, e) => Add(lines, e.Data);
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        output = lines;
-        return process;
-    }
-
-    private static void Add(List<string> lines, string? line)
-    {
-        if (line is null)
-        {
-            return;
-        }
-
-        lock (lines)
-        {
-            lines.Add(line);
-        }
-    }
-
-    private static string Text(List<string> lines)
-    {
-        lock (lines)
-        {
-            return string.Join('\n', lines);
-        }
-    }
-
-    private static bool WaitFor(List<string> lines, string text, TimeSpan limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < limit)
-        {
-            if (Text(lines).Contains(text, StringComparison.Ordinal))
-            {
-                return true;
-            }
-
-            Thread.Sleep(100);
-        }
-
-        return false;
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        var errors = process.StandardError.ReadToEnd();
-        Assert.True(process.WaitForExit(30_000), "xdotool did not finish");
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
-        return output;
+        return ((int)point.X, (int)point.Y);
     }
 }

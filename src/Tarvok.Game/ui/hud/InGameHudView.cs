@@ -14,6 +14,9 @@ public static class InGameHudView
     /// <summary>The prompt the boards show at a level start and hide at the first move.</summary>
     public const string PromptText = "Tap where your army goes!";
 
+    /// <summary>The prompt over a key board.</summary>
+    public const string KeyPromptText = "Pull a pin to open the way!";
+
     /// <summary>The warning shown when the hero has no way on.</summary>
     public const string WarningText = "No way forward!";
 
