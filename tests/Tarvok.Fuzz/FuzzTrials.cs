@@ -125,7 +125,12 @@ public sealed class FuzzTrials : IDisposable
         var game = Session();
         int from = game.Log.Count;
         game.StartLevel(Level, MenuMode(kind));
-        var outcome = kind == LevelFileKind.Path ? PlayPath(game, random) : (game.Moves.RunGameSeconds(5), (FuzzOutcome.Playing, string.Empty)).Item2;
+        var outcome = kind switch
+        {
+            LevelFileKind.Key => PlayKey(game, random),
+            LevelFileKind.Rope => PlayRope(game, loaded.Level, random),
+            _ => PlayPath(game, random),
+        };
         var fault = Fault(game.Log, from);
 
         // A result popup left open would take the next level's start for its own; the next input gets a fresh game.
@@ -137,13 +142,56 @@ public sealed class FuzzTrials : IDisposable
         return fault is not null ? (FuzzOutcome.Crash, fault) : outcome;
     }
 
+    private static (FuzzOutcome, string) NoBoard(PlaySession game)
+    {
+        var reason = game.Log.FindLast(l => l.StartsWith("Level file ", StringComparison.Ordinal));
+        return reason is null ? (FuzzOutcome.Crash, "a level that loaded built no board and said nothing") : (FuzzOutcome.CleanError, reason);
+    }
+
+    private static (FuzzOutcome, string) Ended(PlaySession game) => game.Game.Manager.gameStatus() switch
+    {
+        GameState.Win => (FuzzOutcome.Win, string.Empty),
+        GameState.Lose => (FuzzOutcome.Lose, string.Empty),
+        _ => (FuzzOutcome.Playing, string.Empty),
+    };
+
+    // Up to four pulls of keys the board has, each once it takes a pull.
+    private static (FuzzOutcome, string) PlayKey(PlaySession game, Random random)
+    {
+        if (game.Pulls.Board is not { } board)
+        {
+            return NoBoard(game);
+        }
+
+        int keys = board.listKeys.Count;
+        game.Pulls.PullAll(keys == 0 ? [] : [.. Enumerable.Range(0, random.Next(1, 5)).Select(_ => random.Next(keys))]);
+        game.Moves.RunOn(10);
+        return Ended(game);
+    }
+
+    // Up to four drops of a rope end onto a peg of the file.
+    private static (FuzzOutcome, string) PlayRope(PlaySession game, LevelData level, Random random)
+    {
+        if (game.RopeMoves.Board is not { } board)
+        {
+            return NoBoard(game);
+        }
+
+        var pegs = level.NoteLines.Select(p => p.id).ToList();
+        var drops = board.listRopes.Count == 0 || pegs.Count == 0
+            ? []
+            : Enumerable.Range(0, random.Next(1, 5)).Select(_ => new RopeDrop(random.Next(board.listRopes.Count), random.Next(2), pegs[random.Next(pegs.Count)])).ToList();
+        game.RopeMoves.PlayAll(drops);
+        game.RopeMoves.RunOn(10);
+        return Ended(game);
+    }
+
     private static (FuzzOutcome, string) PlayPath(PlaySession game, Random random)
     {
         var moves = game.Moves;
         if (moves.Board is not { } board)
         {
-            var reason = game.Log.FindLast(l => l.StartsWith("Level file ", StringComparison.Ordinal));
-            return reason is null ? (FuzzOutcome.Crash, "a level that loaded built no board and said nothing") : (FuzzOutcome.CleanError, reason);
+            return NoBoard(game);
         }
 
         moves.WaitUntilReady();
@@ -166,14 +214,10 @@ public sealed class FuzzTrials : IDisposable
         }
 
         moves.RunOn(10);
-        return game.Game.Manager.gameStatus() switch
-        {
-            GameState.Win => (FuzzOutcome.Win, string.Empty),
-            GameState.Lose => (FuzzOutcome.Lose, string.Empty),
-            _ when board.isOutcomeDecided => (FuzzOutcome.SoftLock, "the outcome was decided but the level never ended"),
-            _ when !moves.IsReady() => (FuzzOutcome.SoftLock, "the level goes on but takes no tap: " + Flags(game, board)),
-            _ => (FuzzOutcome.Playing, string.Empty),
-        };
+        return game.IsOver ? Ended(game)
+            : board.isOutcomeDecided ? (FuzzOutcome.SoftLock, "the outcome was decided but the level never ended")
+            : !moves.IsReady() ? (FuzzOutcome.SoftLock, "the level goes on but takes no tap: " + Flags(game, board))
+            : (FuzzOutcome.Playing, string.Empty);
     }
 
     private static string Flags(PlaySession game, BoardNode board)

@@ -19,7 +19,7 @@ public sealed class SaveTroubleWindowTests
         using var full = trouble == "disk full" ? FullDisk.At(saveDir) : null;
         bool saveFails = Prepare(saveDir, trouble, full);
 
-        var result = GameProcess.Run("shot", "--mode", "path", "--level", "1", "--moves", "1,2", "--after", "8", "--out", folder.File("win.png"), "--save-dir", saveDir);
+        var result = GameProcess.Run("shot", "--mode", "path", "--level", "3", "--moves", "1,2,3", "--after", "8", "--out", folder.File("win.png"), "--save-dir", saveDir);
 
         Assert.True(result.ExitCode == 0, result.Errors + result.Output);
         Assert.DoesNotContain("   at ", result.Errors, StringComparison.Ordinal);

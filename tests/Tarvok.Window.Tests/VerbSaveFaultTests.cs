@@ -36,10 +36,11 @@ public sealed class VerbSaveFaultTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.0, 200)]
-    [InlineData(PopupSeconds, 200)]
-    public void A_win_pays_its_coins_once_whether_or_not_the_popup_came_before_the_end(double secondsAfterWin, int coins)
+    [InlineData(1.0)]
+    [InlineData(PopupSeconds)]
+    public void A_win_pays_its_coins_once_whether_or_not_the_popup_came_before_the_end(double secondsAfterWin)
     {
+        int beforeReward;
         var saves = folder.File("saves");
         using (var scratch = ScratchContent.WithPathLevel(Shipped, PlayCommand.FileLevel, VerbLevels.ArmyThenEnemy()))
         {
@@ -48,12 +49,15 @@ public sealed class VerbSaveFaultTests : IDisposable
                 session.StartLevel(PlayCommand.FileLevel, GameModeName.PathMenuMode);
                 Assert.True(session.Tap(1) && session.Moves.WaitForMove() && session.Tap(2));
                 Assert.True(session.RunUntilOver(10));
+
+                // Coins picked up on the way are already in; the popup's come 6 s after the win.
+                beforeReward = GameRes.Gold;
                 session.Run(secondsAfterWin);
             }
 
             // The next start: a kill in between lost nothing, and a popup that paid is not paid again.
             using var next = PlaySession.Open(seed: 1, scratch.Store, saveDir: saves);
-            Assert.Equal(coins, GameRes.Gold);
+            Assert.Equal(beforeReward + Game.Ui.UIWin.BaseReward, GameRes.Gold);
             Assert.Equal(0, PendingReward.Coins);
             Assert.Equal(secondsAfterWin < PopupSeconds, next.Log.Exists(l => l.Contains("whose popup never opened", StringComparison.Ordinal)));
         }

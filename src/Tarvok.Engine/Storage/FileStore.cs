@@ -19,7 +19,6 @@ public sealed class FileStore : IPersistentStore
     private readonly Logger log;
     private readonly string folder;
     private readonly string tempPath;
-    private bool failing;
 
     private FileStore(string folder, string fileName, Logger log)
     {
@@ -35,6 +34,9 @@ public sealed class FileStore : IPersistentStore
 
     /// <summary>The save file's name, as used in log lines.</summary>
     public string FileName { get; }
+
+    /// <summary>Why the saves fail, while they do; null once one succeeds.</summary>
+    public string? Failure { get; private set; }
 
     /// <summary>Raised with the reason when a save fails after the last one succeeded (once per run of failures).</summary>
     public event Action<string>? WriteFailed;
@@ -122,9 +124,9 @@ public sealed class FileStore : IPersistentStore
         }
 
         HasUnsavedChanges = false;
-        if (failing)
+        if (Failure is not null)
         {
-            failing = false;
+            Failure = null;
             log.Line($"store: saved {FileName} again");
         }
     }
@@ -217,12 +219,12 @@ public sealed class FileStore : IPersistentStore
     private void ReportWriteFailure(Exception ex)
     {
         TryDelete(tempPath);
-        if (failing)
+        if (Failure is not null)
         {
             return;
         }
 
-        failing = true;
+        Failure = ex.Message;
         log.Line($"store: could not save {FileName} ({ex.Message}); changes stay in memory and the next save retries");
         WriteFailed?.Invoke(ex.Message);
     }

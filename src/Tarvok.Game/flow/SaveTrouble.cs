@@ -29,6 +29,9 @@ public sealed class SaveTrouble
         if (scene.Store is FileStore file)
         {
             file.WriteFailed += trouble.Tell;
+
+            // The game's first saves come while it is composed, before anyone could listen.
+            startReason ??= file.Failure;
         }
 
         if (startReason is not null)
