@@ -15,11 +15,8 @@ public sealed partial class GameManager
 {
     private static readonly Vector3 RestAngles = new(RestPitch, 0f, 0f);
 
-    /// <summary>How far the rope boards' ground lies below the plates of the path and key boards; the camera rests that much lower over it.</summary>
-    public const float RopeGroundDrop = 10f;
-
-    /// <summary>The camera's rest: <see cref="posOriginCamera"/>, lowered over the rope boards' ground so they show at the size of the others.</summary>
-    public Vector3 CameraRest => gameMode == GameMode.Rope ? posOriginCamera - new Vector3(0f, RopeGroundDrop, 0f) : posOriginCamera;
+    /// <summary>The camera's rest: <see cref="posOriginCamera"/>, or over a rope level the place that frames it.</summary>
+    public Vector3 CameraRest => gameMode == GameMode.Rope ? ropeRest ?? RopeRestUnfitted : posOriginCamera;
     private Tween cameraMove;
     private Tween cameraTurn;
 

@@ -167,6 +167,7 @@ public sealed partial class GameManager
         }
 
         PlaceRopeHand(board, handLevel);
+        FitRopeCamera(board);
         return board;
     }
 

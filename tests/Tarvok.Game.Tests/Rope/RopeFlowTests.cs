@@ -18,7 +18,7 @@ public sealed class RopeFlowTests : IDisposable
         GameRes.LevelMapRope = 0;
         world.StartAndWait(0);
         Assert.StartsWith("rope", MapColorChange.Instance!.Current!.Name, StringComparison.Ordinal);
-        Assert.Equal(world.Manager.posOriginCamera.Y - GameManager.RopeGroundDrop, world.Game.Camera.Transform.Position.Y, 3);
+        AssertFramed();
 
         world.Drop(0, 1, 3);
         Assert.True(world.RunUntilState(GameState.Win));
@@ -54,6 +54,22 @@ public sealed class RopeFlowTests : IDisposable
         world.Host.RunFrames(3);
         Assert.Equal(0, world.ActiveInstances);
         Assert.Equal(GameMode.Default, world.Manager.gameMode);
+    }
+
+    // The camera draws in over a rope level until its records fill the view between the HUD's bars, and no nearer.
+    private void AssertFramed()
+    {
+        var camera = world.Game.Camera;
+        var grid = world.Board.grid!;
+        Assert.True(camera.Transform.Position.Y < world.Manager.posOriginCamera.Y - GameManager.RopeGroundDrop);
+        var half = (grid.vGridWorldSize / 2f) - new System.Numerics.Vector2(Modes.Rope.GridArea.Margin);
+        var screen = world.Scene.Screen;
+        foreach (var (x, z) in new[] { (-1f, -1f), (1f, 1f) })
+        {
+            var at = camera.WorldToScreenPoint(grid.Transform.Position + new System.Numerics.Vector3(x * half.X, 0f, z * half.Y));
+            Assert.InRange(at.X, screen.Width * GameManager.RopeSideMargin, screen.Width * (1f - GameManager.RopeSideMargin));
+            Assert.InRange(at.Y, screen.Height * GameManager.RopeTopMargin, screen.Height * (1f - GameManager.RopeBottomMargin));
+        }
     }
 
     [Theory]
