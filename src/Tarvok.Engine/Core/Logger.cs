@@ -36,17 +36,20 @@ public sealed class Logger
     /// <summary>Adds the console as a sink.</summary>
     public Logger ToConsole()
     {
-        Add(new WriterSink(Console.Out, stamped: false));
+        Add(new ConsoleSink());
         return this;
     }
 
-    /// <summary>Appends every line to a file (created with its folder when missing).</summary>
+    /// <summary>Appends every line to a file (created with its folder when missing); once a write fails (a full disk) the file gets no more lines.</summary>
+    /// <exception cref="IOException">The file cannot be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
     public IDisposable ToFile(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var writer = new StreamWriter(path, append: true) { AutoFlush = true };
-        var handle = Add(new WriterSink(writer, stamped: true));
-        return new FileSink(handle, writer);
+        var sink = new FileSink(writer);
+        sink.Handle = Add(sink);
+        return sink;
     }
 
     /// <summary>Collects every line into a list, for tests.</summary>
@@ -92,21 +95,14 @@ public sealed class Logger
         public override void Write(string head, string tail) => write(tail.Length == 0 ? head : head + tail);
     }
 
-    /// <summary>A writer takes the parts one after the other, after a time stamp when asked.</summary>
-    private sealed class WriterSink(TextWriter writer, bool stamped) : Sink
+    /// <summary>The console takes the parts one after the other.</summary>
+    private sealed class ConsoleSink : Sink
     {
         public override void Write(string head, string tail)
         {
-            if (stamped)
-            {
-                Span<char> stamp = stackalloc char[24];
-                DateTime.UtcNow.TryFormat(stamp, out int length, "yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
-                writer.Write(stamp[..length]);
-                writer.Write(' ');
-            }
-
-            writer.Write(head);
-            writer.WriteLine(tail);
+            var console = Console.Out;
+            console.Write(head);
+            console.WriteLine(tail);
         }
     }
 
@@ -115,12 +111,48 @@ public sealed class Logger
         public void Dispose() => logger.Detach(sink);
     }
 
-    private sealed class FileSink(IDisposable handle, StreamWriter writer) : IDisposable
+    /// <summary>The file takes a time stamp, then the parts one after the other.</summary>
+    private sealed class FileSink(StreamWriter writer) : Sink, IDisposable
     {
+        private bool broken;
+
+        public IDisposable? Handle { get; set; }
+
+        // A log line is never worth stopping the game for.
+        public override void Write(string head, string tail)
+        {
+            if (broken)
+            {
+                return;
+            }
+
+            try
+            {
+                Span<char> stamp = stackalloc char[24];
+                DateTime.UtcNow.TryFormat(stamp, out int length, "yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+                writer.Write(stamp[..length]);
+                writer.Write(' ');
+                writer.Write(head);
+                writer.WriteLine(tail);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+                broken = true;
+            }
+        }
+
         public void Dispose()
         {
-            handle.Dispose();
-            writer.Dispose();
+            Handle?.Dispose();
+            broken = true;
+            try
+            {
+                writer.Dispose();
+            }
+            catch (IOException)
+            {
+                // The buffer could not be flushed to a full disk; the lines are lost, the game is not.
+            }
         }
     }
 }
