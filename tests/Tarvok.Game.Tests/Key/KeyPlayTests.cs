@@ -81,6 +81,23 @@ public sealed class KeyPlayTests : IDisposable
     }
 
     [Fact]
+    public void An_ally_that_arrives_after_its_fight_was_won_falls_and_never_joins_the_hero()
+    {
+        Start(11);
+        Assert.True(session.Pulls.PullNow(0));
+        var allyFigures = Square(2).strongHold.listEnemy.ToList();
+        Assert.NotEmpty(allyFigures);
+
+        Assert.True(session.RunUntilOver(20));
+        session.Run(10);
+
+        Assert.Equal("win", session.Result);
+        Assert.Equal(40, Board.currNodeSquare!.power);
+        Assert.Empty(Board.currNodeSquare.strongHold.listEnemy);
+        Assert.All(allyFigures, figure => Assert.False(figure.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
     public void A_refused_pull_shakes_the_key_and_leaves_the_touch_open()
     {
         Start(1);
