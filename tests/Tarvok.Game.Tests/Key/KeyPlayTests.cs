@@ -98,6 +98,37 @@ public sealed class KeyPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_shows_a_leash_from_its_enemy_until_the_win_releases_it()
+    {
+        Start(1);
+        Assert.True(session.Pulls.PullNow(1));
+        session.Host.RunFrames(2);
+        Assert.Equal(2, ShownMarks(Square(1), "Claim"));
+
+        Assert.True(session.Pulls.WaitUntilReady());
+        Assert.True(session.Pulls.PullNow(0));
+        Assert.True(session.RunUntilOver(20));
+        session.Host.RunFrames(2);
+        Assert.Equal(0, ShownMarks(Square(1), "Claim"));
+    }
+
+    [Fact]
+    public void An_alliance_shows_its_band_while_both_squares_hold_foes()
+    {
+        Start(2);
+        Board.checkEnemyAction(Square(1), Square(2));
+        session.Host.RunFrames(2);
+        Assert.Equal(1, ShownMarks(Square(1), "Ally"));
+        Assert.Equal(1, ShownMarks(Square(2), "Ally"));
+
+        // Called to the fight, the ally leaves its square.
+        Square(2).typePower = PowerType.None;
+        session.Host.RunFrames(2);
+        Assert.Equal(0, ShownMarks(Square(1), "Ally"));
+        Assert.Equal(0, ShownMarks(Square(2), "Ally"));
+    }
+
+    [Fact]
     public void A_refused_pull_shakes_the_key_and_leaves_the_touch_open()
     {
         Start(1);
@@ -198,6 +229,29 @@ public sealed class KeyPlayTests : IDisposable
         Start(level);
         session.Pulls.PullAll(keys);
         session.RunUntilOver(20);
+    }
+
+    // The square's marks of a kind ("Claim0", "Ally1", ...) that are switched on.
+    private static int ShownMarks(NodeSquare square, string kind)
+    {
+        int shown = 0;
+        var pending = new Stack<Engine.Scene.Transform>([square.Transform]);
+        while (pending.Count > 0)
+        {
+            var at = pending.Pop();
+            for (int i = 0; i < at.ChildCount; i++)
+            {
+                var child = at.GetChild(i);
+                if (child.Name.StartsWith(kind, StringComparison.Ordinal) && child.SceneObject.ActiveSelf)
+                {
+                    shown++;
+                }
+
+                pending.Push(child);
+            }
+        }
+
+        return shown;
     }
 
     private NodeSquare Square(int id) => (NodeSquare)Board.listNodes.Single(n => n.nodeId == id);
