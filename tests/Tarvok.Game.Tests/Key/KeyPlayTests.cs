@@ -192,6 +192,19 @@ public sealed class KeyPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_level_won_while_an_enemy_walks_on_the_princess_stays_won()
+    {
+        Start(12);
+        Assert.True(session.Pulls.PullNow(0));
+
+        Assert.True(session.RunUntilOver(20));
+        session.Run(8);
+
+        Assert.Equal("win", session.Result);
+        Assert.DoesNotContain(session.Log, line => line.Contains("status=Lose", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Lightning_strikes_every_enemy_square_even_out_of_reach()
     {
         Start(8);
