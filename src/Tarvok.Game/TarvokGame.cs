@@ -131,6 +131,7 @@ public sealed class TarvokGame : IDisposable
         Home.mainCamera = Camera;
         Home.hero = HomeRoot.Transform.Find("HomeHero")?.SceneObject;
         Home.SettingsOpener = () => SettingPopupView.Instance.Show();
+        MetaScreens.Build(Scene, Home, Hud, uiRoot);
         Master.uiController = Home;
         Master.tarvokGame = BoardRoot;
         Master.gunTarvokGame = HomeRoot;
@@ -162,6 +163,7 @@ public sealed class TarvokGame : IDisposable
         obj.AddComponent<AudioManager>();
         obj.AddComponent<AdsHelper>();
         obj.AddComponent<PlayerStats>();
+        obj.AddComponent<Meta.MissionController>();
         Manager = obj.AddComponent<GameManager>();
         Manager.DeveloperKeys = options.Developer;
         obj.SetActive(true);
@@ -178,7 +180,9 @@ public sealed class TarvokGame : IDisposable
         CombatTemplates.Register(catalogue);
         PathTemplates.Register(catalogue);
         KeyTemplates.Register(catalogue);
+        Modes.Rope.RopeTemplates.Register(catalogue);
         TutorialTemplates.Register(catalogue);
+        Meta.MetaTemplates.Register(catalogue);
         return catalogue;
     }
 }

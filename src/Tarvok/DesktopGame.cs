@@ -46,6 +46,9 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Key pulls through the scripted input, when the game runs on it.</summary>
     public PlaySessionPulls? Pulls { get; private set; }
 
+    /// <summary>Rope drops through scripted input, in a game opened with <see cref="OpenForShot"/>; null otherwise.</summary>
+    public PlaySessionRopeMoves? RopeMoves { get; private set; }
+
     /// <summary>
     /// Opens the window first (so a missing display fails before anything is built), then composes the game and opens
     /// --level if given. <paramref name="saveArgs"/> null keeps the game in memory unless --save-dir was given.
@@ -142,6 +145,7 @@ public sealed class DesktopGame : IDisposable
             {
                 game.Moves = new PlaySessionMoves(game.Game, input, game.Step);
                 game.Pulls = new PlaySessionPulls(game.Game, input, game.Moves);
+                game.RopeMoves = new PlaySessionRopeMoves(game.Game, input, game.Step);
             }
 
             game.OpenLevel(options);

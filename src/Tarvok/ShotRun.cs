@@ -20,9 +20,14 @@ public static class ShotRun
     {
         ArgumentNullException.ThrowIfNull(options);
         // Numbers above the last file stand for a random one, so only the others can be missing.
-        if (options.Level is { } level and <= BoardNodeUtil.HighestSubstitute && options.Mode is GameModeName.PathMenuMode or KeyMenuMode)
+        if (options.Level is { } level and <= BoardNodeUtil.HighestSubstitute && options.Mode is GameModeName.PathMenuMode or KeyMenuMode or GameModeName.RopeMenuMode)
         {
-            var kind = options.Mode == KeyMenuMode ? LevelFileKind.Key : LevelFileKind.Path;
+            var kind = options.Mode switch
+            {
+                KeyMenuMode => LevelFileKind.Key,
+                GameModeName.RopeMenuMode => LevelFileKind.Rope,
+                _ => LevelFileKind.Path,
+            };
             var loaded = LevelLoader.Load(ContentStore.BesideExecutable(), kind, level);
             if (!loaded.IsLoaded)
             {
@@ -94,6 +99,11 @@ public static class ShotRun
     // The level once it takes taps, then the moves; the last move is not waited for, so --after can catch its fight.
     private static int PlayLevel(DesktopGame game, LaunchOptions options)
     {
+        if (options.Mode == GameModeName.RopeMenuMode)
+        {
+            return PlayRopeLevel(game, options);
+        }
+
         if (options.Mode == KeyMenuMode)
         {
             return PullKeys(game, options);
@@ -119,6 +129,31 @@ public static class ShotRun
 
         moves.PlayAll(ids, waitForLast: false);
         return moves.RunGameSeconds(options.AfterSeconds ?? 0) ? CommandTable.Success : Closed();
+    }
+
+    // The level once it takes a drag, then the drops; --after catches what the last drop set going.
+    private static int PlayRopeLevel(DesktopGame game, LaunchOptions options)
+    {
+        var drops = game.RopeMoves!;
+        drops.WaitUntilReady();
+        if (drops.Board is null)
+        {
+            Console.Error.WriteLine($"Level {Text(options.Level!.Value)} could not be built.");
+            return CommandTable.BadUsage;
+        }
+
+        var list = options.RopeDrops ?? [];
+        foreach (var drop in list)
+        {
+            if (!drops.Knows(drop))
+            {
+                Console.Error.WriteLine($"Level {Text(options.Level!.Value)} has no rope {Text(drop.Rope)} with end {Text(drop.End)} or no peg {Text(drop.Peg)}.");
+                return CommandTable.BadUsage;
+            }
+        }
+
+        drops.PlayAll(list);
+        return drops.RunGameSeconds(options.AfterSeconds ?? 0) ? CommandTable.Success : Closed();
     }
 
     private static int Closed()

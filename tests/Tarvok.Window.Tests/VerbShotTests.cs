@@ -46,6 +46,7 @@ public sealed class VerbShotTests : IDisposable
     [InlineData("--moves taps path nodes or pulls keys only", "shot", "--mode", "main", "--level", "1", "--moves", "1", "--out", "x.png")]
     [InlineData("--after needs seconds from 0 to 600", "shot", "--level", "1", "--after", "-1", "--out", "x.png")]
     [InlineData("--moves needs node ids", "shot", "--level", "1", "--moves", "1;2", "--out", "x.png")]
+    [InlineData("--moves needs rope drops R:E:P", "shot", "--mode", "rope", "--level", "0", "--moves", "0:2:1", "--out", "x.png")]
     [InlineData("--after needs seconds from 0 to 600", "shot", "--level", "1", "--after", "601", "--out", "x.png")]
     public void Bad_shot_options_exit_2_before_any_window_opens(string reason, params string[] args)
     {

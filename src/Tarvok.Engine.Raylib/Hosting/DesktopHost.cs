@@ -113,6 +113,7 @@ public sealed class DesktopHost : IDisposable
         BeginDrawing();
         Renderer.Draw(Scene);
         UiPainter.Draw(Scene);
+        Renderer.DrawOverlay(Scene);
         if (pendingShot is not null)
         {
             lastShot = Screenshot.Save(pendingShot);

@@ -6,17 +6,8 @@ namespace Tarvok.Game.Board;
 /// <summary>The soldier figures of the hero's group on both node boards: they show its strength only, the power is the number alone.</summary>
 public abstract partial class BaseBoard
 {
-    /// <summary>Soldier figures the group takes on before hostage and zero-power nodes alone lift the cap.</summary>
-    public const int SoldierCap = 4;
-
     /// <summary>Sideways and backward offset of a new soldier from the hero.</summary>
     public const float RecruitOffset = 0.7f;
-
-    /// <summary>Template of a soldier figure.</summary>
-    public const string ArmyTemplate = "Army";
-
-    /// <summary>Template of the puff left by a fallen figure.</summary>
-    public const string DeadFxTemplate = "Dead_FX";
 
     /// <summary>The target's soldiers join the group, or new soldiers stand in for beaten enemies or freed hostages.</summary>
     public void addArmy(BaseNode cur, BaseNode target)
@@ -31,16 +22,8 @@ public abstract partial class BaseBoard
             return;
         }
 
-        if (their.listArmys.Count > 0)
+        if (TakeSoldiers(group, target))
         {
-            bool uncapped = target.typePower == PowerType.Hostage || target.power == 0;
-            var joining = their.listArmys;
-            while (joining.Count > 0 && (group.Count < SoldierCap || uncapped))
-            {
-                group.Add(joining[0]);
-                joining.RemoveAt(0);
-            }
-
             return;
         }
 
@@ -91,20 +74,6 @@ public abstract partial class BaseBoard
         return ReferenceEquals(node.listArmys, group.listArmys) || ReferenceEquals(node.listHeros, group.listHeros);
     }
 
-    private void Recruit(Hero hero, Vector3 offset, List<Army> group)
-    {
-        var spawned = SpawnListed(ArmyTemplate, hero.Transform.Position + offset, hero.Transform.Rotation);
-        if (spawned?.GetComponent<Army>() is not { } soldier)
-        {
-            return;
-        }
-
-        if (spawned.ChildCount > BaseCharacter.MarkerChildIndex)
-        {
-            spawned.GetChild(BaseCharacter.MarkerChildIndex).SceneObject.SetActive(true);
-        }
-
-        soldier.bubchat = null;
-        group.Add(soldier);
-    }
+    private void Recruit(Hero hero, Vector3 offset, List<Army> group) =>
+        Recruit(hero.Transform.Position + offset, hero.Transform.Rotation, group);
 }

@@ -16,18 +16,6 @@ public abstract partial class BaseBoard
     /// <summary>Height above a node at which lightning strikes.</summary>
     public const float StrikeHeight = 10f;
 
-    /// <summary>Index of the hero child the lightning hangs on.</summary>
-    public const int LightningPointIndex = 3;
-
-    /// <summary>Scale of the lightning on the hero's hand.</summary>
-    public const float LightningScale = 55.25551f;
-
-    /// <summary>Seconds from the hero's call to the strike.</summary>
-    public const float StrikeDelaySeconds = 1f;
-
-    /// <summary>Seconds the struck enemies shake.</summary>
-    public const float ShockSeconds = 2.1f;
-
     /// <summary>The node the hero's group stands on, whichever board this is.</summary>
     public BaseNode? HeroNode => currNodeSquare is { } square ? square : currNode;
 
@@ -39,20 +27,7 @@ public abstract partial class BaseBoard
             return;
         }
 
-        int before = curr.power;
-        int after = PowerMerge.Saturate((long)before - poisonPower);
-        curr.power = after;
-        if (curr.strongHold.FirstHero?.bubchat is { } bubble)
-        {
-            bubble.setValueAddText("-" + BubbleNumberText.Of(poisonPower), true);
-            bubble.setValue(before, after, after > before);
-            bubble.showTextAdd(after > 0);
-        }
-
-        if (after < 0)
-        {
-            curr.strongHold.OnDefeat(null);
-        }
+        TickPoison(curr, poisonPower);
     }
 
     /// <summary>The hero calls down the charge of <paramref name="target"/>: every enemy and boss node (with <paramref name="openOnly"/>, every open one) loses <paramref name="lightningPower"/>.</summary>
@@ -61,23 +36,8 @@ public abstract partial class BaseBoard
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        if (target.strongHold.lightning is { } charge)
-        {
-            BoardPool.Despawn(charge);
-        }
-
         var hero = cur.strongHold.FirstHero;
-        hero?.gun?.SceneObject.SetActive(false);
-        var bolt = SpawnListed("Lightning", target.Transform.Position + new Vector3(0f, StrikeHeight, 0f), Quaternion.Identity);
-        if (hero is not null && bolt is not null && hero.Transform.ChildCount > LightningPointIndex)
-        {
-            bolt.SetParent(hero.Transform.GetChild(LightningPointIndex), worldPositionStays: false);
-            bolt.LocalPosition = Vector3.Zero;
-            bolt.LocalRotation = Quaternion.Identity;
-            bolt.LocalScale = new Vector3(LightningScale);
-        }
-
-        hero?.Play("Thor");
+        var bolt = RaiseLightning(cur.strongHold, target.strongHold, target.Transform.Position + new Vector3(0f, StrikeHeight, 0f));
         yield return Wait.Seconds(StrikeDelaySeconds);
 
         BoardSound.Play("Lining", 1f);
@@ -85,7 +45,7 @@ public abstract partial class BaseBoard
         {
             if (node.typePower is PowerType.Enemy or PowerType.Boss && (!openOnly || node.status() > 0))
             {
-                Strike(node, lightningPower);
+                Strike(node, lightningPower, StrikeHeight);
             }
         }
 
@@ -99,12 +59,7 @@ public abstract partial class BaseBoard
             }
         }
 
-        hero?.gun?.SceneObject.SetActive(true);
-        if (bolt is not null)
-        {
-            bolt.SetParent(cur.Transform.Parent, worldPositionStays: true);
-            BoardPool.Despawn(bolt);
-        }
+        LowerLightning(hero, bolt, cur.Transform.Parent);
     }
 
     /// <summary>The hero drinks the poison: the marker shows, the bottle goes, and every later move costs the node's power.</summary>
@@ -157,63 +112,11 @@ public abstract partial class BaseBoard
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        BoardSound.Play("ButtonTrigger", 1f);
         cur.strongHold.OnIdle();
-        var device = target.strongHold.switchTrap!;
-        device.GetComponent<Animator>()?.Play(SwitchTrap.PressState);
-        foreach (var hold in device.listTrapConn)
+        DisarmTraps(target.strongHold, SpikeHeight, hold =>
         {
-            foreach (var bubble in hold.bubbleChat)
-            {
-                BoardPool.Despawn(bubble.Transform);
-            }
-
-            if (hold.listTraps.Count > 0)
-            {
-                PlayListed("FxSpike", hold.Transform.Position + new Vector3(0f, SpikeHeight, 0f), Quaternion.Identity);
-            }
-
-            foreach (var trap in hold.listTraps)
-            {
-                trap.Release();
-            }
-
             hold.GetComponentInParent<BaseNode>()?.typePower = PowerType.None;
             hold.listTraps.Clear();
-        }
-    }
-
-    /// <summary>The teleport flashes at its entry and exit and the group reappears <paramref name="height"/> over the exit; returns the exit node.</summary>
-    protected BaseNode? TeleportGroup(BaseNode cur, BaseNode target, float height)
-    {
-        ArgumentNullException.ThrowIfNull(cur);
-        ArgumentNullException.ThrowIfNull(target);
-        var exitHold = target.strongHold.teleport!.ListNodeTeleConn[0];
-        var up = new Vector3(0f, height, 0f);
-        var flash = Rotations.FromEuler(-90f, 0f, 0f);
-        PlayListed("Teleport", target.Transform.Position + up, flash);
-        PlayListed("Teleport", exitHold.Transform.Position + up, flash);
-        cur.strongHold.teleToNodeMapRope(exitHold.Transform.Position + up);
-        return exitHold.GetComponentInParent<BaseNode>();
-    }
-
-    private void Strike(BaseNode node, int damage)
-    {
-        node.strongHold.EnemyShock();
-        // Listed with the board like every other effect it plays, so the next build gives it back.
-        PlayListed("Electro_Strike", node.Transform.Position + new Vector3(0f, StrikeHeight, 0f), Quaternion.Identity);
-        int before = node.power;
-        int after = PowerMerge.Saturate((long)before - damage);
-        node.power = after;
-        var bubbles = node.strongHold.bubbleChat;
-        if (bubbles.Count == 0)
-        {
-            return;
-        }
-
-        var bubble = bubbles[0];
-        bubble.setValueAddText("-" + BubbleNumberText.Of(damage), true);
-        bubble.setValue(before, after, false);
-        bubble.showTextAdd(true);
+        });
     }
 }

@@ -7,37 +7,6 @@ namespace Tarvok.Game.Board;
 /// <summary>Objects a node board spawns during play; they are listed so the level's teardown takes them back.</summary>
 public abstract partial class BaseBoard
 {
-    /// <summary>Name of the scene object that holds the pool's instances.</summary>
-    public const string PoolRootName = "BoardNodePool";
-
-    private readonly List<Transform> poolChildren = [];
-
-    /// <summary>Spawns a template listed with the board; a template the pool lacks, or has no free instance of, costs the look only.</summary>
-    protected Transform? SpawnListed(string template, Vector3 position, Quaternion rotation)
-    {
-        Transform? spawned;
-        try
-        {
-            spawned = BoardPool.Spawn(Scene, template, position, rotation);
-        }
-        catch (KeyNotFoundException)
-        {
-            Scene.Log.Line($"No template named '{template}'.");
-            return null;
-        }
-
-        if (spawned is not null)
-        {
-            listOb4Pool.Add(spawned);
-        }
-
-        return spawned;
-    }
-
-    /// <summary>Spawns a listed effect and plays it.</summary>
-    protected void PlayListed(string template, Vector3 position, Quaternion rotation) =>
-        SpawnListed(template, position, rotation)?.GetComponent<ParticleEffect>()?.Play();
-
     /// <summary>Every bubble of every node goes back to the pool.</summary>
     protected void DespawnAllBubbles()
     {
@@ -55,36 +24,6 @@ public abstract partial class BaseBoard
         {
             BoardPool.Despawn(bubble.Transform);
         }
-    }
-
-    /// <summary>Gives back the pool's instances whose names begin with one of <paramref name="prefixes"/>: markers, hands and leftover effects, found by name; free ones are already off.</summary>
-    protected void DespawnPoolChildren(ReadOnlySpan<string> prefixes)
-    {
-        var root = Scene.Find(PoolRootName, includeInactive: true);
-        if (root is null)
-        {
-            return;
-        }
-
-        poolChildren.Clear();
-        foreach (var child in root.Transform.Children)
-        {
-            foreach (var prefix in prefixes)
-            {
-                if (child.Name.StartsWith(prefix, StringComparison.Ordinal))
-                {
-                    poolChildren.Add(child);
-                    break;
-                }
-            }
-        }
-
-        foreach (var child in poolChildren)
-        {
-            BoardPool.Despawn(child);
-        }
-
-        poolChildren.Clear();
     }
 
     /// <summary>Counts the levels this board has been built for, so a timer of an earlier level finds itself stale.</summary>

@@ -13,48 +13,8 @@ public abstract partial class BaseBoard
     /// <summary>Milliseconds of wall-clock time from the attack to the decision.</summary>
     public const int BattleMilliseconds = 2500;
 
-    /// <summary>Seconds the hero and soldiers take to turn to their foe; enemies too.</summary>
-    public const float TurnSeconds = 0.05f;
-
-    /// <summary>Seconds a boss takes to turn to the hero.</summary>
-    public const float BossTurnSeconds = 0.3f;
-
-    /// <summary>Degrees the attackers aim short of their foe.</summary>
-    public const float AimOffset = 3f;
-
     /// <summary>Templates of the effects the boards play without listing them with the board.</summary>
     public static readonly string[] UnlistedEffects = ["Dead_FX", "FxPrincess", "FxBossDead"];
-
-    /// <summary>Seconds after the win before a node's bubbles leave.</summary>
-    public const float BubbleHideSeconds = 1.5f;
-
-    /// <summary>After <see cref="BubbleHideSeconds"/> every bubble of the node leaves the board.</summary>
-    public IEnumerator delayHideBuble(BaseNode note)
-    {
-        ArgumentNullException.ThrowIfNull(note);
-        yield return Wait.Seconds(BubbleHideSeconds);
-        DespawnBubbles(note);
-    }
-
-    /// <summary>Opens the boss bar for a fight of <paramref name="heroPower"/> against <paramref name="bossPower"/> when <paramref name="show"/> holds, else hides it.</summary>
-    protected void ShowHealthBar(BaseNode foe, int bossPower, int heroPower, bool show)
-    {
-        ArgumentNullException.ThrowIfNull(foe);
-        var bar = HealthBar.Find(Scene);
-        if (bar is null)
-        {
-            return;
-        }
-
-        if (!show)
-        {
-            bar.SceneObject.SetActive(false);
-            return;
-        }
-
-        var bosses = foe.strongHold.listBoss;
-        bar.ShowFight(bossPower, heroPower, bosses.Count > 0 ? bosses[0].Name : string.Empty);
-    }
 
     /// <summary>Every boss and enemy of the board cheers the hero's fall.</summary>
     protected void CelebrateFoes()
@@ -78,13 +38,5 @@ public abstract partial class BaseBoard
             node.strongHold.OnVictory();
             StartRoutine(delayHideBuble(node));
         }
-    }
-
-    /// <summary>Turns a figure toward a point (0 faces +z, 90 faces +x), <paramref name="shortBy"/> degrees short.</summary>
-    protected static Tween TurnToPoint(BaseCharacter figure, Vector3 point, float shortBy, float seconds)
-    {
-        ArgumentNullException.ThrowIfNull(figure);
-        float heading = Rotations.Heading(figure.Transform.Position, point);
-        return figure.Transform.RotateTo(new Vector3(0f, heading - shortBy, 0f), seconds);
     }
 }

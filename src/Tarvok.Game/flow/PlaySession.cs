@@ -30,6 +30,7 @@ public sealed class PlaySession : IDisposable
         Game = TarvokGame.Build(scene, new GameOptions { Seed = seed, SaveDir = saveDir, Timers = timers, AdPresenter = new HeadlessAdPresenter() });
         Moves = new PlaySessionMoves(Game, Host.Input, Step);
         Pulls = new PlaySessionPulls(Game, Host.Input, Moves);
+        RopeMoves = new PlaySessionRopeMoves(Game, Host.Input, Step);
     }
 
     /// <summary>The scene.</summary>
@@ -46,6 +47,9 @@ public sealed class PlaySession : IDisposable
 
     /// <summary>Key pulls on the key board through the host's scripted input.</summary>
     public PlaySessionPulls Pulls { get; }
+
+    /// <summary>Rope drops on the rope board through the host's scripted input.</summary>
+    public PlaySessionRopeMoves RopeMoves { get; }
 
     /// <summary>Every log line so far.</summary>
     public List<string> Log { get; }

@@ -23,7 +23,7 @@ public static partial class BoardNodeUtil
         private readonly List<(List<int> Ids, BaseNode Node)> switchRoadLinks = [];
         private readonly List<(List<int> Ids, BaseNode Node)> switchTrapLinks = [];
         private readonly List<Transform> spawned = [];
-        private BaseBoard? board;
+        private BaseMap? board;
         protected string place = string.Empty;
 
         protected NodeBuild(Scene scene, LevelData data, int level)
@@ -33,20 +33,30 @@ public static partial class BoardNodeUtil
             this.level = level;
         }
 
-        protected BaseBoard Board => board!;
+        /// <summary>The board being built.</summary>
+        protected BaseMap Map => board!;
+
+        /// <summary>The board as a node board (path or key).</summary>
+        protected BaseBoard Board => (BaseBoard)board!;
+
+        /// <summary>The board's win requirement.</summary>
+        protected virtual RequireWin Require => Board.require;
+
+        /// <summary>Whether fight nodes get a sword marker.</summary>
+        protected virtual bool PlacesSwords => true;
 
         /// <summary>What differs between the modes in the object table.</summary>
         protected abstract BuildRules Rules { get; }
 
         /// <summary>Runs the build and returns the board.</summary>
         /// <exception cref="InvalidOperationException">A template is missing or lacks what the build takes from it.</exception>
-        public BaseBoard Run()
+        public BaseMap Run()
         {
             place = "the board";
             board = CreateBoard();
-            Board.clearWhenNewUse();
+            ClearBoard();
             PrepareBoard();
-            Board.require.textRequire = data.textRequire;
+            Require.textRequire = data.textRequire;
             for (int i = 0; i < data.Nodes.Count; i++)
             {
                 BuildNode(data.Nodes[i], i);
@@ -60,15 +70,44 @@ public static partial class BoardNodeUtil
             LinkDevices();
             foreach (var node in nodesById.Values)
             {
+                ReadyNode(node);
                 node.strongHold.SetBubble();
             }
 
             Finish();
-            return Board;
+            return Map;
         }
 
         /// <summary>Spawns the board from its template.</summary>
-        protected abstract BaseBoard CreateBoard();
+        protected abstract BaseMap CreateBoard();
+
+        /// <summary>Empties the board's lists for the level (and forgets its markers).</summary>
+        protected virtual void ClearBoard() => Board.clearWhenNewUse();
+
+        /// <summary>Sets a node's passability from its record.</summary>
+        protected virtual void SetStatus(BaseNode node, NodeSave save) => node.changeStatus(save.statusNode);
+
+        /// <summary>The node's own step once its device is placed and before its objects are.</summary>
+        protected virtual void PrepareNode(BaseNode node)
+        {
+        }
+
+        /// <summary>The node's own step once every object is placed and linked, before its bubble is bound.</summary>
+        protected virtual void ReadyNode(BaseNode node)
+        {
+        }
+
+        /// <summary>Adds a node to the board's node list.</summary>
+        protected virtual void AddNode(BaseNode node) => Board.listNodes.Add(node);
+
+        /// <summary>Lists a board item with the board.</summary>
+        protected virtual void AddBoardItem(BaseItem item) => Board.listItems.Add(item);
+
+        /// <summary>Lists a board trap with the board.</summary>
+        protected virtual void AddBoardTrap(BaseTrap trap) => Board.listTraps.Add(trap);
+
+        /// <summary>The hero starts unpoisoned.</summary>
+        protected virtual void ClearPoison() => Board.isPoisoned = false;
 
         /// <summary>Puts the emptied board's own state back for a new level.</summary>
         protected abstract void PrepareBoard();
@@ -96,8 +135,8 @@ public static partial class BoardNodeUtil
         {
             if (board is not null)
             {
-                board.clearWhenNewUse();
-                board.listSwords.Clear();
+                ClearBoard();
+                (board as BaseBoard)?.listSwords.Clear();
             }
 
             for (int i = spawned.Count - 1; i >= 0; i--)
@@ -116,10 +155,10 @@ public static partial class BoardNodeUtil
             node.nodeId = save.id;
             node.power = save.power;
             node.typePower = (PowerType)save.typePower;
-            node.changeStatus(save.statusNode);
+            SetStatus(node, save);
             nodesById[save.id] = node;
             connectionsById[save.id] = save.listConnections;
-            if (node.typePower is PowerType.Enemy or PowerType.Boss)
+            if (PlacesSwords && node.typePower is PowerType.Enemy or PowerType.Boss)
             {
                 PlaceSword(node.Transform.Position);
             }
@@ -129,6 +168,8 @@ public static partial class BoardNodeUtil
                 PlaceDevice(device, node);
             }
 
+            PrepareNode(node);
+
             var objects = record.Objects;
             for (int i = 0; i < objects.Count; i++)
             {
@@ -136,7 +177,7 @@ public static partial class BoardNodeUtil
                 PlaceObject(objects[i], node);
             }
 
-            Board.listNodes.Add(node);
+            AddNode(node);
         }
 
         // The sword marks a fight node; it is not listed with the board, the next level start hides it.
@@ -151,7 +192,7 @@ public static partial class BoardNodeUtil
         {
             foreach (int id in data.listRequire)
             {
-                Board.require.listRequire.Add(NodeById(id, "listRequire"));
+                Require.listRequire.Add(NodeById(id, "listRequire"));
             }
         }
 
@@ -165,7 +206,7 @@ public static partial class BoardNodeUtil
                 var item = Need<BaseItem>(Place(word, record.GetPosition(), Quaternion.Identity), word);
                 Turn(item.Transform, record);
                 Size(item.Transform, record);
-                Board.listItems.Add(item);
+                AddBoardItem(item);
             }
         }
 
@@ -177,14 +218,14 @@ public static partial class BoardNodeUtil
                 var record = data.Traps[i];
                 place = string.Create(CultureInfo.InvariantCulture, $"listTraps[{i}] '{record.nameObject}'");
                 var word = record.GetTemplateWord();
-                Board.listTraps.Add(Need<BaseTrap>(Place(word, record.GetPosition(), Quaternion.Identity), word));
+                AddBoardTrap(Need<BaseTrap>(Place(word, record.GetPosition(), Quaternion.Identity), word));
             }
         }
 
         private void Finish()
         {
             place = "the hero's node";
-            Board.isPoisoned = false;
+            ClearPoison();
             var home = HeroNode ?? throw new InvalidOperationException("no node carries the hero.");
             var group = home.strongHold;
             group.AllOnFront(true);
@@ -209,7 +250,7 @@ public static partial class BoardNodeUtil
         protected Transform Place(string template, Vector3 position, Quaternion rotation)
         {
             var instance = SpawnAt(template, position, rotation);
-            Board.listOb4Pool.Add(instance);
+            Map.listOb4Pool.Add(instance);
             return instance;
         }
 
@@ -229,9 +270,9 @@ public static partial class BoardNodeUtil
             return instance;
         }
 
-        private void Highlight(string effect, Vector3 node)
+        private void Highlight(string effect, Vector3 node, Vector3? offset = null)
         {
-            var ring = Place(effect, node + Rules.HighlightOffset, Rotations.FromEuler(HighlightTilt, 0f, 0f));
+            var ring = Place(effect, node + (offset ?? Rules.HighlightOffset), Rotations.FromEuler(HighlightTilt, 0f, 0f));
             ring.LocalScale = new Vector3(Rules.HighlightScale);
             ring.GetComponent<ParticleEffect>()?.Play();
         }

@@ -60,7 +60,7 @@ public static partial class BoardNodeUtil
 
         protected override string BossTemplate => NameTables.KeyMode.BossFor(level);
 
-        protected override BaseBoard CreateBoard() =>
+        protected override BaseMap CreateBoard() =>
             Need<BoardKeyMode>(SpawnAt(nameof(BoardNodePool.BoardKeyMode), Vector3.Zero, Quaternion.Identity), nameof(BoardNodePool.BoardKeyMode));
 
         // The props come with the board, so they are in the scene once it is spawned; no random draw comes between.

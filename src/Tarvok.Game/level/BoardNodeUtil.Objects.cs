@@ -18,6 +18,9 @@ public static partial class BoardNodeUtil
     /// <summary>Animation a boss plays when it is placed.</summary>
     public const string BossIntro = "Intro";
 
+    /// <summary>Template of the rope mode's tutorial hand.</summary>
+    public const string RopeHandTemplate = "HandTutRope";
+
     private abstract partial class NodeBuild
     {
         /// <summary>The boss template this level places.</summary>
@@ -75,9 +78,9 @@ public static partial class BoardNodeUtil
             {
                 hold.bubbleChat.Add(PlaceHelpBubble(record));
             }
-            else if (Begins(name, "TutHand") || Begins(name, "HandTut"))
+            else if (Rules.RopeHand ? Begins(name, RopeHandTemplate) : Begins(name, "TutHand") || Begins(name, "HandTut"))
             {
-                hold.bubbleChat.Add(PlaceTutorialHand(record));
+                hold.bubbleChat.Add(Rules.RopeHand ? Need<BubbleChat>(PlaceProp(RopeHandTemplate, record), RopeHandTemplate) : PlaceTutorialHand(record));
             }
             else if (Contains(NameTables.hostageNames, word))
             {
@@ -106,6 +109,11 @@ public static partial class BoardNodeUtil
                     trap.Transform.Position -= new Vector3(0f, Rules.TrapDrop, 0f);
                 }
 
+                if (Rules.ArmsTraps)
+                {
+                    trap.status = 1;
+                }
+
                 Turn(trap.Transform, record);
                 Size(trap.Transform, record);
                 hold.listTraps.Add(trap);
@@ -115,6 +123,11 @@ public static partial class BoardNodeUtil
         private void PlaceHero(ObjectSave record, BaseNode node)
         {
             var hero = Need<Hero>(Place(nameof(BoardNodePool.Hero), record.GetPosition(), Quaternion.Identity), nameof(BoardNodePool.Hero));
+            if (Rules.ClearsHeroBubble)
+            {
+                hero.bubchat = null;
+            }
+
             ShowMarker(hero.Transform);
             hero.poisoned?.SetActive(false);
             hero.gun = hero.loadWeapon?.gun;
@@ -130,7 +143,7 @@ public static partial class BoardNodeUtil
             var template = BossTemplate;
             var boss = Figure<BaseBoss>(template, record);
             boss.Transform.EulerAngles = BossAngles(record);
-            Highlight("FxChosenBoss", node.Transform.Position);
+            Highlight("FxChosenBoss", node.Transform.Position, Rules.BossHighlightOffset);
             PathFlow.SetPosBos(boss);
             boss.Play(BossIntro);
             node.strongHold.listBoss.Add(boss);

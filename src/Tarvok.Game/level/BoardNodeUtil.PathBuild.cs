@@ -26,7 +26,7 @@ public static partial class BoardNodeUtil
 
         protected override BaseNode? HeroNode => Board.currNode;
 
-        protected override BaseBoard CreateBoard() =>
+        protected override BaseMap CreateBoard() =>
             Need<BoardNode>(SpawnAt(nameof(BoardNodePool.BoardNode), Vector3.Zero, Quaternion.Identity), nameof(BoardNodePool.BoardNode));
 
         protected override void PrepareBoard() => PathBoard.PrepareForLevel();

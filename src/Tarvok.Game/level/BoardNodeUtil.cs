@@ -74,7 +74,7 @@ public static partial class BoardNodeUtil
         level = SubstituteLevel(level, scene.Random);
         PathFlow.SetBuilt(level);
         PrepareHud(scene, InGameHudView.PromptText);
-        return Build(scene, LevelFileKind.Path, level, data => new PathBuild(scene, data, level));
+        return Build<BaseBoard>(scene, LevelFileKind.Path, level, data => new PathBuild(scene, data, level));
     }
 
     /// <summary>Builds key level <paramref name="level"/>; <paramref name="pre"/> only gives the scene.</summary>
@@ -86,27 +86,28 @@ public static partial class BoardNodeUtil
         level = SubstituteLevel(level, scene.Random);
         PathFlow.SetBuilt(level, Flow.GameMode.Key);
         PrepareHud(scene, InGameHudView.KeyPromptText);
-        return Build(scene, LevelFileKind.Key, level, data => new KeyBuild(scene, data, level));
+        return Build<BaseBoard>(scene, LevelFileKind.Key, level, data => new KeyBuild(scene, data, level));
     }
 
-    private static BaseBoard? Build(Scene scene, LevelFileKind kind, int level, Func<LevelData, NodeBuild> newBuild)
+    private static T? Build<T>(Scene scene, LevelFileKind kind, int level, Func<LevelData, NodeBuild> newBuild)
+        where T : BaseMap
     {
         var path = LevelPaths.Of(kind, level);
         var loaded = LevelLoader.Load(scene.Content, path);
         if (!loaded.IsLoaded)
         {
-            return Refuse(scene, loaded.Error.Message);
+            return Refuse<T>(scene, loaded.Error.Message);
         }
 
         var build = newBuild(loaded.Level);
         try
         {
-            return build.Run();
+            return (T)build.Run();
         }
         catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException or InvalidCastException)
         {
             build.TakeBack();
-            return Refuse(scene, $"Level file '{path}' cannot be built: {e.Message}");
+            return Refuse<T>(scene, $"Level file '{path}' cannot be built: {e.Message}");
         }
     }
 
@@ -131,7 +132,8 @@ public static partial class BoardNodeUtil
     }
 
     // Going home waits for the next frame, so the caller's start of the level finishes before the home screen takes over.
-    private static BaseBoard? Refuse(Scene scene, string message)
+    private static T? Refuse<T>(Scene scene, string message)
+        where T : BaseMap
     {
         scene.Log.Line(message);
         scene.Dispatcher.Enqueue(PathFlow.BackToHome);

@@ -38,7 +38,7 @@ public static class PathBuildCheck
         }
 
         CompareNodes(board, level, problems);
-        CompareRequirements(board, level, problems);
+        CompareRequirements(board.require, level, problems);
         if (board.HeroNode?.strongHold.FirstHero is null)
         {
             problems.Add(NoHeroOnBoard, null, "the group's node has no hero figure");
@@ -85,9 +85,10 @@ public static class PathBuildCheck
         _ => [],
     };
 
-    private static void CompareRequirements(BaseBoard board, LevelData level, Problems problems)
+    /// <summary>Whether the board's requirements are the file's.</summary>
+    internal static void CompareRequirements(RequireWin require, LevelData level, Problems problems)
     {
-        var live = board.require.listRequire.Select(n => n.nodeId).Distinct().Order().ToList();
+        var live = require.listRequire.Select(n => n.nodeId).Distinct().Order().ToList();
         var wanted = level.listRequire.Distinct().Order().ToList();
         if (!live.SequenceEqual(wanted))
         {
@@ -98,7 +99,7 @@ public static class PathBuildCheck
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The problem lines of one level file.</summary>
-    private sealed class Problems(int level, string file, string mode)
+    internal sealed class Problems(int level, string file, string mode)
     {
         public List<ValidateProblem> Lines { get; } = [];
 

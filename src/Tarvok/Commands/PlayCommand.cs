@@ -26,12 +26,13 @@ public sealed class PlayCommand : ICommand
     public IReadOnlyList<string> Words { get; } = ["play"];
 
     /// <inheritdoc/>
-    public string Synopsis => "play [--mode path|key] (--level N | --file PATH) [--moves ID,ID,...] [--seed S] [--save-dir DIR] [--verbose]";
+    public string Synopsis => "play [--mode path|key|rope] (--level N | --file PATH) [--moves ID,ID,... | R:E:P,...] [--seed S] [--save-dir DIR] [--verbose]";
 
     /// <inheritdoc/>
     public string Summary =>
         "play a path level headless: wait out the touch delay, tap the nodes by id, let it run up to 10 s of game time; "
         + "with --mode key the moves are key indices of the file's listKeys, each pulled once the board takes a pull; "
+        + "with --mode rope, drag end E of rope R (its index in listRopes) onto peg P for each R:E:P; "
         + "prints {\"mode\",\"level\",\"outcome\",\"power\",\"moves\",\"gameSeconds\"}; --taps is another name for --moves; --verbose logs to stderr";
 
     /// <inheritdoc/>
@@ -44,22 +45,38 @@ public sealed class PlayCommand : ICommand
             return Refuse(context, parsed.Error);
         }
 
+        if (parsed.Value("--mode") is { } modeName && GameModeName.TryMenuMode(modeName, out int menu) && menu == GameModeName.RopeMenuMode)
+        {
+            return RopePlayCommand.Run(parsed, context);
+        }
+
         if (!TryRequest(parsed, out var request, out var error))
         {
             return Refuse(context, error);
         }
 
+        var kind = request.MenuMode == KeyMenuMode ? LevelFileKind.Key : LevelFileKind.Path;
+        return PlayLevelOf(context, kind, request.Level, request.File, request.SaveDir, (content, saveDir) => Play(context, content, request, saveDir));
+    }
+
+    /// <summary>
+    /// Prepares the save folder, then plays level <paramref name="level"/> of the kind from the content, or the user's
+    /// <paramref name="file"/> staged as that level in a scratch copy of it; 2 with the reason when any of it fails.
+    /// </summary>
+    internal static int PlayLevelOf(CommandContext context, LevelFileKind kind, int level, string? file, string? saveFolder, Func<ContentStore, string?, int> play)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(play);
         string? saveDir = null;
-        if (request.SaveDir is { } dir && !TryPrepareSave(dir, out saveDir, out error))
+        if (saveFolder is { } dir && !TryPrepareSave(dir, out saveDir, out var error))
         {
             return Refuse(context, error);
         }
 
-        var kind = request.MenuMode == KeyMenuMode ? LevelFileKind.Key : LevelFileKind.Path;
-        if (request.File is not { } file)
+        if (file is null)
         {
-            var loaded = LevelLoader.Load(context.Content, kind, request.Level);
-            return loaded.IsLoaded ? Play(context, context.Content, request, saveDir) : Refuse(context, loaded.Error.Message);
+            var loaded = LevelLoader.Load(context.Content, kind, level);
+            return loaded.IsLoaded ? play(context.Content, saveDir) : Refuse(context, loaded.Error.Message);
         }
 
         if (!UserFile.TryReadText(file, out var text, out error))
@@ -75,8 +92,8 @@ public sealed class PlayCommand : ICommand
 
         try
         {
-            using var scratch = ScratchContent.WithLevel(context.Content, kind, request.Level, text);
-            return Play(context, scratch.Store, request, saveDir);
+            using var scratch = ScratchContent.WithLevel(context.Content, kind, level, text);
+            return play(scratch.Store, saveDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -97,7 +114,7 @@ public sealed class PlayCommand : ICommand
         int menuMode = GameModeName.PathMenuMode;
         if (parsed.Value("--mode") is { } mode && (!GameModeName.TryMenuMode(mode, out menuMode) || menuMode is not (GameModeName.PathMenuMode or KeyMenuMode)))
         {
-            error = $"play knows path and key levels (--mode path or key), not '{mode}'.";
+            error = $"play knows path, key and rope levels (--mode path, key or rope), not '{mode}'.";
             return false;
         }
 
@@ -131,7 +148,8 @@ public sealed class PlayCommand : ICommand
         return true;
     }
 
-    private static bool TryPrepareSave(string dir, out string? saveDir, out string error)
+    /// <summary>The save folder a verb was given, made ready; false with the reason when it cannot be used.</summary>
+    internal static bool TryPrepareSave(string dir, out string? saveDir, out string error)
     {
         error = string.Empty;
         saveDir = null;
@@ -177,14 +195,7 @@ public sealed class PlayCommand : ICommand
         moves.WaitUntilReady();
         moves.PlayAll(request.Moves);
         moves.RunOn(SettleSeconds);
-        JsonLines.Write(context.Out, new PlayReport(
-            GameModeName.Path,
-            request.Level,
-            Outcome(session.Game.Manager.gameStatus()),
-            moves.Board?.currNode?.power ?? 0,
-            moves.Started,
-            Math.Round(session.GameSecondsSinceStart, 3)));
-        return CommandTable.Success;
+        return Report(context, session, GameModeName.Path, request.Level, moves.Board?.currNode?.power ?? 0, moves.Started);
     }
 
     // Key indices are checked against the built board; each is pulled as a player's click once the board takes a pull.
@@ -208,13 +219,13 @@ public sealed class PlayCommand : ICommand
 
         int made = pulls.PullAll(request.Moves);
         session.Moves.RunOn(SettleSeconds);
-        JsonLines.Write(context.Out, new PlayReport(
-            GameModeName.Key,
-            request.Level,
-            Outcome(session.Game.Manager.gameStatus()),
-            pulls.Board?.currNodeSquare?.power ?? 0,
-            made,
-            Math.Round(session.GameSecondsSinceStart, 3)));
+        return Report(context, session, GameModeName.Key, request.Level, pulls.Board?.currNodeSquare?.power ?? 0, made);
+    }
+
+    /// <summary>Prints the line of a played level: mode, level, outcome, the hero's power, the moves that took effect and the game time run.</summary>
+    internal static int Report(CommandContext context, PlaySession session, string mode, int level, int power, int moves)
+    {
+        JsonLines.Write(context.Out, new PlayReport(mode, level, Outcome(session.Game.Manager.gameStatus()), power, moves, Math.Round(session.GameSecondsSinceStart, 3)));
         return CommandTable.Success;
     }
 
@@ -225,12 +236,14 @@ public sealed class PlayCommand : ICommand
         _ => "Playing",
     };
 
-    private static string BuildFailure(PlaySession session) =>
+    /// <summary>The last log line that says why a level file was not built.</summary>
+    internal static string BuildFailure(PlaySession session) =>
         session.Log.FindLast(line => line.StartsWith("Level file ", StringComparison.Ordinal)) ?? "see the log with --verbose";
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static int Refuse(CommandContext context, string error)
+    /// <summary>Writes the reason and answers with the exit code of bad arguments.</summary>
+    internal static int Refuse(CommandContext context, string error)
     {
         context.Error.WriteLine(error);
         return CommandTable.BadUsage;

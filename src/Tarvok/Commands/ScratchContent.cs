@@ -3,7 +3,7 @@ using Tarvok.Game.Level;
 
 namespace Tarvok.Commands;
 
-/// <summary>A scratch copy of the game's content in which one path level is a text of the user's; the folder goes on dispose.</summary>
+/// <summary>A scratch copy of the game's content in which one level of a kind is a text of the user's; the folder goes on dispose.</summary>
 /// <remarks>The level then reaches the game through the very builder and content store a shipped level uses.</remarks>
 public sealed class ScratchContent : IDisposable
 {

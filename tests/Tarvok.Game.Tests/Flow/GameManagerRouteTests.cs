@@ -153,19 +153,6 @@ public sealed class GameManagerBuildTests : IDisposable
         Assert.Equal(6, world.Manager.levelRestart);
     }
 
-    [Theory]
-    [InlineData(0, 2, "Rope mode is not built yet; back to the home screen")]
-    public void A_level_of_an_unbuilt_board_mode_says_so_and_goes_back_home_without_a_board(int level, int menuMode, string line)
-    {
-        world.Start(level, menuMode);
-
-        Assert.Contains(line, world.Log);
-        Assert.Null(world.Game.Board);
-        Assert.True(world.Game.HomeRoot.ActiveSelf);
-        Assert.False(world.Game.BoardRoot.ActiveSelf);
-        Assert.DoesNotContain(world.Analytics, name => name.EndsWith("_start", StringComparison.Ordinal));
-    }
-
     [Fact]
     public void An_unknown_menu_mode_builds_nothing_sends_no_level_events_and_keeps_the_old_board_reference()
     {

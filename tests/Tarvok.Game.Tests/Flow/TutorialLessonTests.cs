@@ -145,6 +145,16 @@ public sealed class TutorialLessonTests : IDisposable
         Assert.Equal(0, board.pullsMade);
     }
 
+    [Fact]
+    public void The_princess_lesson_sits_on_the_first_shipped_key_level_with_a_princess()
+    {
+        var content = Tarvok.Engine.Content.ContentStore.BesideExecutable();
+        int first = Enumerable.Range(0, 51).First(level =>
+            content.LoadText(Tarvok.Game.Level.LevelPaths.Of(Tarvok.Game.Level.LevelFileKind.Key, level)).Contains(LessonTargets.PrincessPrefix, StringComparison.Ordinal));
+
+        Assert.Equal(TutorialLessons.FirstPrincessKeyLevel, first);
+    }
+
     private static void TapMiddle(PlaySession session)
     {
         session.Host.Input.Tap(new Vector2(session.Scene.Screen.Width * 0.5f, session.Scene.Screen.Height * 0.5f));

@@ -1,4 +1,5 @@
 using Tarvok.Game.Modes.Key;
+using Tarvok.Game.Tests.Design.Keys;
 
 namespace Tarvok.Game.Tests.KeyMode;
 
@@ -44,7 +45,7 @@ public sealed class SquareSearchTests
                     bool Stop(int s, int count) => (set & (1 << s)) != 0 && (s == start || count >= 2);
                     search.Find(start, Stop, found);
 
-                    Assert.Equal(Literal(board, start, [], Stop), found);
+                    Assert.Equal(LiteralSquareSearch.Find(board, start, Stop), found);
                 }
             }
         }
@@ -59,31 +60,5 @@ public sealed class SquareSearchTests
 
         Assert.False(search.Find(0, (_, _) => false, []));
         Assert.Equal(squares, search.Visits);
-    }
-
-    // The search as the rules state it: only the current path guards against loops.
-    private static List<int> Literal(int[][] board, int square, List<int> path, Func<int, int, bool> stop)
-    {
-        path.Add(square);
-        if (stop(square, path.Count))
-        {
-            return path;
-        }
-
-        foreach (int next in board[square])
-        {
-            if (path.Contains(next))
-            {
-                continue;
-            }
-
-            var result = Literal(board, next, [.. path], stop);
-            if (result.Count > 0)
-            {
-                return result;
-            }
-        }
-
-        return [];
     }
 }

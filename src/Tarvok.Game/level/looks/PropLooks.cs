@@ -46,13 +46,13 @@ internal static class PropLooks
                 KeyPin(root);
                 break;
             case TemplateKind.Peg:
-                MeshParts.Add(model!, "Peg", Shape.Cylinder, Palette.PegFree, new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 1f, 0.5f));
+                Peg(model!);
                 break;
             case TemplateKind.Rope:
                 Rope(root);
                 break;
             case TemplateKind.Bullet:
-                MeshParts.Add(model!, "Slug", Shape.Sphere, Palette.Bolt, Vector3.Zero, new Vector3(0.2f), glow: Palette.Bolt);
+                BulletLooks.Apply(model!, entry.Name);
                 break;
             case TemplateKind.Marker:
                 Marker(model!, entry.Name);
@@ -78,7 +78,10 @@ internal static class PropLooks
                 MeshParts.Add(model, "Block", Shape.Cube, Palette.Steel, new Vector3(0f, 0.5f, 0f), Vector3.One);
                 break;
             case "Wall":
-                MeshParts.Add(model, "Block", Shape.Cube, Color.FromHex("#B5533C"), new Vector3(0f, 0.5f, 0f), Vector3.One);
+                // A brick block with a pale coping and a dark foot, so it reads as solid from above.
+                MeshParts.Add(model, "Block", Shape.Cube, Color.FromHex("#B5533C"), Vector3.Zero, Vector3.One);
+                MeshParts.Add(model, "Coping", Shape.Cube, Color.FromHex("#E7C7A8"), new Vector3(0f, 0.5f, 0f), new Vector3(1.04f, 0.08f, 1.08f));
+                MeshParts.Add(model, "Foot", Shape.Cube, Color.FromHex("#6E2E20"), new Vector3(0f, 0.02f, 0f), new Vector3(1.06f, 0.06f, 1.12f));
                 break;
             case "GroundKeyMap":
                 MeshParts.Add(model, "Turf", Shape.Cube, Color.FromHex("#7FB26A"), new Vector3(0f, -0.05f, 0f), new Vector3(1f, 0.1f, 1f));
@@ -94,6 +97,16 @@ internal static class PropLooks
                 break;
         }
     }
+
+    // The peg's post comes first: the peg colours its first renderer by its state.
+    private static void Peg(SceneObject model)
+    {
+        MeshParts.Add(model, "Post", Shape.Cylinder, Palette.PegFree, new Vector3(0f, 0.7f, 0f), new Vector3(0.9f, 1.4f, 0.9f));
+        MeshParts.Add(model, "Cap", Shape.Sphere, Palette.White, new Vector3(0f, 1.42f, 0f), new Vector3(0.65f, 0.35f, 0.65f));
+        MeshParts.Flat(model, "Base", Shape.Disc, Palette.DarkSteel, 1.6f, 0.03f);
+    }
+
+    // The bar's scale is 0.75 across and the rope's length along; the strand sits on the ground in that frame.
 
     // A golden pin along the body's y (the builder stretches it to the key's length) with a red grip at the end it slides out by.
     private static void KeyPin(SceneObject root)
@@ -131,10 +144,10 @@ internal static class PropLooks
     private static void Rope(SceneObject root)
     {
         var bar = root.Transform.Find($"{TemplateChildren.RopeBar}/BarMesh")!.SceneObject;
-        MeshParts.Add(bar, "Strand", Shape.Cube, Palette.PegFree, Vector3.Zero, new Vector3(0.2f, 0.2f, 1f));
+        MeshParts.Add(bar, "Strand", Shape.Cube, Palette.PegFree, new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 0.7f, 1f));
         foreach (var end in (ReadOnlySpan<string>)[TemplateChildren.RopeEnd0, TemplateChildren.RopeEnd1])
         {
-            MeshParts.Add(root.Transform.Find(end)!.SceneObject, "Knot", Shape.Sphere, Palette.PegFree.Scaled(0.8f), Vector3.Zero, new Vector3(0.45f));
+            MeshParts.Add(root.Transform.Find(end)!.SceneObject, "Knot", Shape.Sphere, Palette.Black.Scaled(1.6f), new Vector3(0f, 0.45f, 0f), new Vector3(0.7f));
         }
     }
 

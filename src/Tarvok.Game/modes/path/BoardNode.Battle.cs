@@ -18,45 +18,16 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        var group = cur.strongHold;
-        var foes = target.strongHold;
-        var random = Scene.Random;
-        var heroSpot = group.FirstHero?.Transform.Position ?? cur.Transform.Position;
-        BaseCharacter? boss = foes.listBoss.Count > 0 ? foes.listBoss[0] : null;
-        foreach (var soldier in group.listArmys)
-        {
-            var foe = boss ?? PickEnemy(foes, random);
-            Turn(soldier, foe, AimOffset, TurnSeconds).OnComplete(soldier.OnAttack);
-        }
-
-        if (boss is null)
-        {
-            foreach (var enemy in foes.listEnemy)
-            {
-                TurnToPoint(enemy, heroSpot, 0f, TurnSeconds).OnComplete(enemy.OnAttack);
-            }
-        }
-        else
-        {
-            foreach (var each in foes.listBoss)
-            {
-                TurnToPoint(each, heroSpot, 0f, BossTurnSeconds).OnComplete(each.OnAttack);
-            }
-        }
-
+        var heroSpot = cur.strongHold.FirstHero?.Transform.Position ?? cur.Transform.Position;
         int run = levelRun;
-        foreach (var hero in group.listHeros)
+        TurnToFight(cur.strongHold, target.strongHold, heroSpot, hero =>
         {
-            var foe = boss ?? PickEnemy(foes, random);
-            Turn(hero, foe, AimOffset, TurnSeconds).OnComplete(() =>
+            hero.OnAttack();
+            if (run == levelRun)
             {
-                hero.OnAttack();
-                if (run == levelRun)
-                {
-                    OnBattle(cur, target);
-                }
-            });
-        }
+                OnBattle(cur, target);
+            }
+        });
     }
 
     /// <summary>The group attacks; the decision comes <see cref="BattleMilliseconds"/> later on the main thread.</summary>
@@ -159,11 +130,4 @@ public sealed partial class BoardNode
 
         Sort4Battle(curr, target);
     }
-
-    private static BaseCharacter? PickEnemy(StrongHold foes, GameRandom random) =>
-        foes.listEnemy.Count > 0 ? foes.listEnemy[random.Range(0, foes.listEnemy.Count)] : null;
-
-    private static Tween Turn(BaseCharacter figure, BaseCharacter? foe, float shortBy, float seconds) =>
-        TurnToPoint(figure, foe?.Transform.Position ?? figure.Transform.Position + figure.Transform.Forward, shortBy, seconds);
-
 }

@@ -9,9 +9,6 @@ namespace Tarvok.Game.Modes.Path;
 /// <summary>A move: its legality, the order in which the target's contents are examined, and the walk.</summary>
 public sealed partial class BoardNode
 {
-    /// <summary>Name prefix of the hint arrows among the pool's instances.</summary>
-    public const string ArrowPrefix = "ArrawHint";
-
     /// <summary>Name prefix of the tutorial hands among the pool's instances.</summary>
     public const string TutorialHandPrefix = "TutHand";
 

@@ -32,7 +32,7 @@ public sealed partial class BoardNode
         {
             isOutcomeDecided = true;
             BoardSound.Play("Death");
-            CelebrateFoes();
+            CelebrateFoes(listNodes);
             StartRoutine(DelayGameLose(false));
             return;
         }
@@ -52,17 +52,8 @@ public sealed partial class BoardNode
         }
 
         isOutcomeDecided = true;
-        CelebrateFoes();
+        CelebrateFoes(listNodes);
         StartRoutine(DelayGameLose(true));
-    }
-
-    /// <summary>The win fanfare, then after <paramref name="time"/> seconds the arrows leave and the level is won.</summary>
-    public IEnumerator DelayGameWin(float time)
-    {
-        BoardSound.Play("WinningBonus");
-        yield return Wait.Seconds(time);
-        DespawnPoolChildren([ArrowPrefix]);
-        PathFlow.GameWin();
     }
 
     /// <summary>The death sound, then the level is lost; with <paramref name="isWarning"/> the stuck warning shows first.</summary>

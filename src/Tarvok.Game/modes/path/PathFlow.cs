@@ -55,6 +55,12 @@ internal static class PathFlow
     /// <summary>Sets the game state.</summary>
     public static void ChangeState(GameState state) => GameManager.Instance?.changeGameStatus(state);
 
+    /// <summary>Hides the rope tutorial hand.</summary>
+    public static void HideTut() => GameManager.Instance?.HideTut();
+
+    /// <summary>Shows the rope tutorial hand again.</summary>
+    public static void ShowTut() => GameManager.Instance?.showTut();
+
     /// <summary>Reports the level's boss to the camera.</summary>
     public static void SetPosBos(BaseBoss boss) => GameManager.Instance?.SetPosBos(boss);
 

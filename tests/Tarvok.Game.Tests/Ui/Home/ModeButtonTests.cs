@@ -12,9 +12,9 @@ public sealed class ModeButtonTests
     {
         var world = new HomeWorld(() => GameRes.Level = 12);
         var home = world.Home;
-        home.PlayableModes.Add(MenuModes.Rope);
 
-        world.Tap(home.btnModeRope!.SceneObject);
+        Assert.False(home.btnModeRope!.Transform.GetChild(2).SceneObject.ActiveSelf);
+        world.Tap(home.btnModeRope.SceneObject);
         Assert.Equal([(0, MenuModes.Rope)], world.Flow.Starts);
 
         GameRes.LevelMapRope = 1;
@@ -32,10 +32,13 @@ public sealed class ModeButtonTests
     }
 
     [Theory]
-    [InlineData("btnModeRope", 10, "Rope Rescue is coming soon!")]
-    public void An_unlocked_mode_without_its_board_says_it_is_coming_and_starts_nothing(string buttonName, int level, string notice)
+    [InlineData("btnModeKey", 15, MenuModes.Key, "Pin Pull is coming soon!")]
+    [InlineData("btnModeRope", 10, MenuModes.Rope, "Rope Rescue is coming soon!")]
+    public void An_unlocked_mode_without_its_board_says_it_is_coming_and_starts_nothing(string buttonName, int level, int mode, string notice)
     {
         var world = new HomeWorld(() => GameRes.Level = level);
+        world.Home.PlayableModes.Remove(mode);
+        world.Home.OpenMenuUI(false);
 
         world.Tap(world.Scene.Find(buttonName)!);
 
