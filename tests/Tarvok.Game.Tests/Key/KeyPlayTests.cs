@@ -69,10 +69,7 @@ public sealed class KeyPlayTests : IDisposable
     [Fact]
     public void A_fight_against_an_alliance_is_decided_once_whatever_the_ends_that_follow()
     {
-        Start(2);
-        Assert.True(session.Pulls.PullNow(0));
-        Assert.True(session.RunUntilOver(20));
-        session.Run(6);
+        PullAndPlayOut(2, 0, 6);
 
         Assert.Equal("win", session.Result);
         Assert.Equal(30, Board.currNodeSquare!.power);
@@ -181,11 +178,7 @@ public sealed class KeyPlayTests : IDisposable
     [Fact]
     public void The_princess_is_lost_once_whatever_the_size_of_the_group()
     {
-        Start(4);
-        Assert.True(session.Pulls.PullNow(1));
-
-        Assert.True(session.RunUntilOver(20));
-        session.Run(3);
+        PullAndPlayOut(4, 1, 3);
 
         Assert.Equal("lose", session.Result);
         Assert.Equal(1, session.Log.Count(line => line.Contains("status=Lose", StringComparison.Ordinal)));
@@ -194,11 +187,7 @@ public sealed class KeyPlayTests : IDisposable
     [Fact]
     public void A_level_won_while_an_enemy_walks_on_the_princess_stays_won()
     {
-        Start(12);
-        Assert.True(session.Pulls.PullNow(0));
-
-        Assert.True(session.RunUntilOver(20));
-        session.Run(8);
+        PullAndPlayOut(12, 0, 8);
 
         Assert.Equal("win", session.Result);
         Assert.DoesNotContain(session.Log, line => line.Contains("status=Lose", StringComparison.Ordinal));
@@ -235,6 +224,15 @@ public sealed class KeyPlayTests : IDisposable
     {
         session.StartLevel(level, KeyMenuMode);
         Assert.True(session.Pulls.WaitUntilReady());
+    }
+
+    // One pull, the level played to its end, then some seconds more for anything that would come late.
+    private void PullAndPlayOut(int level, int key, double afterSeconds)
+    {
+        Start(level);
+        Assert.True(session.Pulls.PullNow(key));
+        Assert.True(session.RunUntilOver(20));
+        session.Run(afterSeconds);
     }
 
     private void Play(int level, int[] keys)
