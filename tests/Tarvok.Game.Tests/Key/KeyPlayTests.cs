@@ -194,6 +194,21 @@ public sealed class KeyPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_teleport_onto_soldiers_takes_them_on_and_leaves_none_standing_behind()
+    {
+        Start(13);
+        var exitSoldiers = Square(2).strongHold.listArmys.ToList();
+        Assert.Equal(6, exitSoldiers.Count);
+        Assert.True(session.Pulls.PullNow(0));
+        Assert.True(session.Moves.RunUntil(() => Board.currNodeSquare == Square(2), 10));
+
+        Assert.Equal(16, Square(2).power);
+        var group = Square(2).strongHold.listArmys;
+        Assert.Equal(BaseBoard.SoldierCap, group.Count);
+        Assert.All(exitSoldiers, soldier => Assert.True(group.Contains(soldier) || !soldier.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
     public void Lightning_strikes_every_enemy_square_even_out_of_reach()
     {
         Start(8);
