@@ -6,6 +6,9 @@ public sealed class Logger
     private readonly List<Sink> sinks = [];
     private readonly Lock gate = new();
 
+    /// <summary>Whether any sink takes lines; callers skip building a line nobody reads.</summary>
+    public bool IsListening => sinks.Count > 0;
+
     /// <summary>Writes one line to every sink.</summary>
     public void Line(string text)
     {

@@ -6,7 +6,18 @@ namespace Tarvok.Engine.Hosting;
 /// <summary>Input for the headless host: a queue of scripted steps, one consumed per frame.</summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly Queue<Action<InputState>> steps = new();
+    // Steps are values, so scripting a tap during a measured play allocates nothing once the queue has grown.
+    private readonly Queue<Step> steps = new();
+
+    private enum StepKind
+    {
+        Idle,
+        Press,
+        Move,
+        Release,
+        KeyDown,
+        KeyUp,
+    }
 
     /// <summary>Steps not yet played.</summary>
     public int Pending => steps.Count;
@@ -14,11 +25,7 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Moves the pointer and presses the primary button.</summary>
     public ScriptedInput Press(Vector2 at)
     {
-        steps.Enqueue(s =>
-        {
-            s.MovePointer(at);
-            s.Press();
-        });
+        steps.Enqueue(new Step(StepKind.Press, at, default));
         return this;
     }
 
@@ -27,7 +34,7 @@ public sealed class ScriptedInput : IInputSource
     {
         foreach (var point in path)
         {
-            steps.Enqueue(s => s.MovePointer(point));
+            steps.Enqueue(new Step(StepKind.Move, point, default));
         }
 
         return this;
@@ -36,7 +43,7 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Releases the primary button.</summary>
     public ScriptedInput Release()
     {
-        steps.Enqueue(s => s.Release());
+        steps.Enqueue(new Step(StepKind.Release, default, default));
         return this;
     }
 
@@ -46,8 +53,8 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>A key press for one frame.</summary>
     public ScriptedInput KeyPress(Key key)
     {
-        steps.Enqueue(s => s.KeyDown(key));
-        steps.Enqueue(s => s.KeyUp(key));
+        steps.Enqueue(new Step(StepKind.KeyDown, default, key));
+        steps.Enqueue(new Step(StepKind.KeyUp, default, key));
         return this;
     }
 
@@ -56,7 +63,7 @@ public sealed class ScriptedInput : IInputSource
     {
         for (int i = 0; i < frames; i++)
         {
-            steps.Enqueue(static _ => { });
+            steps.Enqueue(new Step(StepKind.Idle, default, default));
         }
 
         return this;
@@ -65,9 +72,31 @@ public sealed class ScriptedInput : IInputSource
     /// <inheritdoc/>
     public void Poll(InputState state, double realTime)
     {
-        if (steps.TryDequeue(out var step))
+        if (!steps.TryDequeue(out var step))
         {
-            step(state);
+            return;
+        }
+
+        switch (step.Kind)
+        {
+            case StepKind.Press:
+                state.MovePointer(step.At);
+                state.Press();
+                break;
+            case StepKind.Move:
+                state.MovePointer(step.At);
+                break;
+            case StepKind.Release:
+                state.Release();
+                break;
+            case StepKind.KeyDown:
+                state.KeyDown(step.Key);
+                break;
+            case StepKind.KeyUp:
+                state.KeyUp(step.Key);
+                break;
         }
     }
+
+    private readonly record struct Step(StepKind Kind, Vector2 At, Key Key);
 }

@@ -40,6 +40,12 @@ public static class GameServices
     /// <summary>Logs one event and hands it to the sink.</summary>
     public static void Send(string channel, string name, params (string Key, string Value)[] parameters)
     {
+        // Nobody reads the event: it is not built, so a play without a log or a save folder allocates nothing for it.
+        if (Sink is null && !Log.IsListening)
+        {
+            return;
+        }
+
         var evt = new ServiceEvent(channel, name, parameters);
         Log.Line(evt.ToString());
         Sink?.Record(evt);

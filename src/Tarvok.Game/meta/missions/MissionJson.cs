@@ -7,19 +7,33 @@ namespace Tarvok.Game.Meta;
 /// <summary>The mission document's JSON form: an object with the two arrays, each mission an object with its eight keys in order.</summary>
 public static class MissionJson
 {
+    // Progress is saved at every counted merge: the buffer and writer are kept per thread so a save makes only its text.
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? buffer;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? writer;
+
     /// <summary>The document as JSON text.</summary>
     public static string Write(MissionData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer))
+        buffer ??= new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
+        if (writer is null)
         {
-            writer.WriteStartObject();
-            WriteList(writer, nameof(MissionData.listMission), data.listMission);
-            WriteList(writer, nameof(MissionData.mainMission), data.mainMission);
-            writer.WriteEndObject();
+            writer = new Utf8JsonWriter(buffer);
+        }
+        else
+        {
+            writer.Reset(buffer);
         }
 
+        writer.WriteStartObject();
+        WriteList(writer, nameof(MissionData.listMission), data.listMission);
+        WriteList(writer, nameof(MissionData.mainMission), data.mainMission);
+        writer.WriteEndObject();
+        writer.Flush();
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
