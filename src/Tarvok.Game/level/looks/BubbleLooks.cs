@@ -16,7 +16,7 @@ internal static class BubbleLooks
     {
         if (entry.Kind == TemplateKind.TutorialHand)
         {
-            Hand(root);
+            Hand(root, entry.Name == BoardNodeUtil.RopeHandTemplate);
             return;
         }
 
@@ -41,7 +41,7 @@ internal static class BubbleLooks
     }
 
     // A white glove with a blue cuff behind it, large enough to read from the board camera.
-    private static void Hand(SceneObject root)
+    private static void Hand(SceneObject root, bool ropeHand)
     {
         var hand = root.Transform.Find(TemplateChildren.Hand)!;
         hand.LocalEulerAngles = new Vector3(HandTip, 0f, 0f);
@@ -49,6 +49,7 @@ internal static class BubbleLooks
         MeshParts.Add(palm, "Palm", Shape.Sphere, Palette.White, Vector3.Zero, new Vector3(1.3f, 0.6f, 1.4f));
         MeshParts.Add(palm, "Thumb", Shape.Capsule, Palette.White, new Vector3(0.62f, 0f, 0.25f), new Vector3(0.3f, 0.7f, 0.3f), new Vector3(90f, 30f, 0f));
         MeshParts.Add(palm, "Cuff", Shape.Cylinder, Palette.HeroBlue, new Vector3(0f, 0f, -0.85f), new Vector3(1f, 0.45f, 1f), new Vector3(90f, 0f, 0f));
-        MeshParts.Add(hand.Find(TemplateChildren.Finger)!.SceneObject, "Finger", Shape.Capsule, Palette.White, new Vector3(0f, 0f, 0.45f), new Vector3(0.36f, 1.2f, 0.36f), new Vector3(90f, 0f, 0f));
+        float reach = ropeHand ? TemplateStructure.RopeFingerReach : 0f;
+        MeshParts.Add(hand.Find(TemplateChildren.Finger)!.SceneObject, "Finger", Shape.Capsule, Palette.White, new Vector3(0f, 0f, 0.45f - reach), new Vector3(0.36f, 1.2f, 0.36f), new Vector3(90f, 0f, 0f));
     }
 }
