@@ -22,9 +22,10 @@ public sealed class RopeHandPoser : Component
     /// <summary>The whole gesture up to the drop.</summary>
     public const float GestureSeconds = PressSeconds + DragSeconds + HoldSeconds;
 
-    // Fingertip height over the ground along the view: pressing, and hovering.
-    private const float PressLift = 0.35f;
-    private const float HoverLift = 1.8f;
+    // How far the fingertip stands out of the ground along the view, pressing and hovering: far enough to pass in front of the
+    // bubbles over the board, and still right over its ground point on the screen.
+    private const float PressLift = 8f;
+    private const float HoverLift = 9.5f;
     private const float BobLift = 0.3f;
     private const float BobSeconds = 1.1f;
 
