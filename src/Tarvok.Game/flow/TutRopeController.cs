@@ -1,4 +1,3 @@
-using Tarvok.Engine.Physics;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Level;
 using Tarvok.Game.Modes.Rope;
@@ -7,43 +6,10 @@ namespace Tarvok.Game.Flow;
 
 /// <summary>The rope tutorial hand: its gesture drags a rope end to a peg through the same drag as the player's, so the player sees a legal move being made.</summary>
 /// <remarks>The player comes first: a grab of any rope end puts the demonstrated end back and sends the hand away.</remarks>
-public sealed class TutRopeController : Component
+public sealed class TutRopeController : RopeDragInput
 {
-    private RopeDrag? drag;
     private RopeController? player;
     private bool pickPending;
-
-    /// <summary>Layers of the rope ends that can be picked.</summary>
-    public int mask { get; set; } = Layers.Mask(TemplateLayers.RopeEnd);
-
-    /// <summary>Layers that block a rope.</summary>
-    public int aamask
-    {
-        get => Drag.ObstacleMask;
-        set => Drag.ObstacleMask = value;
-    }
-
-    /// <summary>The ground the dragged end moves on.</summary>
-    public int maskGround { get; set; } = Layers.Mask(TemplateLayers.Ground);
-
-    /// <summary>The pegs.</summary>
-    public int noteMask
-    {
-        get => Drag.PegMask;
-        set => Drag.PegMask = value;
-    }
-
-    /// <summary>The rope being demonstrated.</summary>
-    public Modes.Rope.Rope? rope => Drag.rope;
-
-    /// <summary>The rope end being dragged, or none.</summary>
-    public Transform? select => Drag.select;
-
-    /// <summary>The peg under the dragged end, or none.</summary>
-    public NoteLine? resl => Drag.resl;
-
-    /// <summary>0 or 1: the index in the rope's pegs of the dragged end's peg.</summary>
-    public int preNote => Drag.preNote;
 
     /// <summary>The demonstration runs.</summary>
     public bool isTut { get; private set; }
@@ -53,8 +19,6 @@ public sealed class TutRopeController : Component
 
     /// <summary>Whether the fingertip drags the end now: an end is held and the board takes drags.</summary>
     public bool IsDragging => isTut && select is not null && GameManager.Instance is { } game && RopeDrag.BoardTakesDrags(game);
-
-    private RopeDrag Drag => drag ??= new RopeDrag(this);
 
     /// <summary>Picks the end of the lesson's drop with a ray through its place on the screen.</summary>
     public void GetSelectObject()
@@ -71,9 +35,7 @@ public sealed class TutRopeController : Component
             return;
         }
 
-        var aim = camera.WorldToScreenPoint(lesson.End.Position);
-        var ray = camera.ScreenPointToRay(new System.Numerics.Vector2(aim.X, aim.Y));
-        if (Scene.Physics.Raycast(ray, RopeController.RayLength, mask, out var hit) && Drag.Grab(hit.Collider.Transform))
+        if (RayThrough(ScreenPoint(camera, lesson.End), mask, out var hit) && Drag.Grab(hit.Collider.Transform))
         {
             Lesson = lesson;
         }
@@ -82,25 +44,10 @@ public sealed class TutRopeController : Component
     /// <summary>The end follows the fingertip over the ground.</summary>
     public void OnRopeMove()
     {
-        if (select is null)
+        if (Fingertip() is { } tip && Scene.MainCamera is { } camera)
         {
-            return;
+            DragOverGroundAt(ScreenPoint(camera, tip));
         }
-
-        if (Fingertip() is not { } tip || Scene.MainCamera is not { } camera)
-        {
-            return;
-        }
-
-        var at = camera.WorldToScreenPoint(tip.Position);
-        var ray = camera.ScreenPointToRay(new System.Numerics.Vector2(at.X, at.Y));
-        if (!Scene.Physics.Raycast(ray, RopeController.RayLength, maskGround, out var hit))
-        {
-            Scene.Log.Line("Plane Null");
-            return;
-        }
-
-        Drag.MoveTo(hit.Point);
     }
 
     /// <summary>End of the drag, called by the hand's gesture: the drop moves the rope and starts a pass, or the end goes back.</summary>
@@ -126,7 +73,7 @@ public sealed class TutRopeController : Component
         Drag.Clear();
         Lesson = null;
 
-        // The flow tells the hand its level right after the spawn, so the pick waits for the first frame.
+        // The flow takes the hand as its own only once the spawn returns, so the pick waits for the first frame.
         pickPending = true;
     }
 
@@ -189,6 +136,12 @@ public sealed class TutRopeController : Component
         Drag.PutBack();
         isTut = false;
         SceneObject.SetActive(false);
+    }
+
+    private static System.Numerics.Vector2 ScreenPoint(Engine.Rendering.Camera camera, Transform at)
+    {
+        var point = camera.WorldToScreenPoint(at.Position);
+        return new System.Numerics.Vector2(point.X, point.Y);
     }
 
     private Transform? Fingertip() =>
