@@ -94,7 +94,8 @@ public sealed class RopeHandPoser : Component
 
         if (dropped || clock <= 0f)
         {
-            PlaceTip(camera.Transform.Position, dropped ? to : from, HoverLift + bob);
+            // After the drop the hand waits over the end, on the peg that took it or back on its own.
+            PlaceTip(camera.Transform.Position, dropped ? shown.End.Position : from, HoverLift + bob);
             return;
         }
 
