@@ -77,6 +77,9 @@ public sealed class RopeDrag
 
         select = end;
         rope = grabbed;
+
+        // The peg of an earlier drag is no candidate: a tap with no drag puts the end back.
+        resl = null;
         var at = end.Position;
         preNote = Vector3.DistanceSquared(at, grabbed.startPoint[0].Position) < Vector3.DistanceSquared(at, grabbed.startPoint[1].Position) ? 0 : 1;
         return true;
