@@ -36,21 +36,6 @@ public sealed class GameFlowBridge : IGameFlow, IHomeFlow
     public void PlaySceneTransition() => UIController.Instance?.PlaySceneTransition();
 
     /// <inheritdoc/>
-    public void PrepareHomeMenu()
-    {
-        MapColorChange.Instance?.SetColorInGame(true);
-        var home = UIController.Instance;
-        if (home is null)
-        {
-            return;
-        }
-
-        home.levelInPlayNow?.Value = GameManager.LevelCaption(GameRes.Level);
-        home.setColorMode();
-        home.notif_unlockLevel?.SceneObject.SetActive(false);
-    }
-
-    /// <inheritdoc/>
     public void StartLevel(int level, int menuMode)
     {
         GameMaster.Instance?.StartGameTarvok();

@@ -12,6 +12,7 @@ namespace Tarvok.Game.Flow;
 public sealed partial class GameManager
 {
     private readonly List<BaseEnemy> enemyScratch = [];
+    private bool winPopupDue;
 
     /// <summary>Ends the level as won; the argument plays no part.</summary>
     public void GameWin(int playerLevel)
@@ -111,22 +112,6 @@ public sealed partial class GameManager
         SetLevelLabel(true);
     }
 
-    /// <summary>Back to the home scene with the home music.</summary>
-    public void OnHome()
-    {
-        isHaveBoss = false;
-        var audio = AudioManager.Instance;
-        audio?.Stop(SoundNames.ActionSound);
-        audio?.Play(SoundNames.BackgroundSound, AudioManager.HomeMusicVolume, true);
-        gameMode = GameMode.Default;
-        var master = GameMaster.Instance;
-        master?.PlayRainEffect();
-        master?.OnBackToHome();
-    }
-
-    /// <summary>Returns the board and everything it spawned to the pool.</summary>
-    public void ResetAll() => TearDownBoard();
-
     /// <summary>Stops the random wandering of every enemy on every node of the live board.</summary>
     public void setEnemyMove()
     {
@@ -152,26 +137,6 @@ public sealed partial class GameManager
         }
 
         enemyScratch.Clear();
-    }
-
-    /// <summary>Despawns every entry of the board's list into the pool, logging and skipping a broken one, then the board itself.</summary>
-    private void TearDownBoard()
-    {
-        var board = GameBoard;
-        if (board is null)
-        {
-            return;
-        }
-
-        var pool = PoolManager.Instance?.pool(PoolName.BoardNodePool);
-        var list = board.listOb4Pool;
-        for (int i = 0; i < list.Count; i++)
-        {
-            ReturnToPool(pool, list[i], i);
-        }
-
-        list.Clear();
-        ReturnToPool(pool, board.Transform, -1);
     }
 
     private void ReturnToPool(SpawnPool? pool, Transform? entry, int index)
@@ -222,15 +187,37 @@ public sealed partial class GameManager
 
     private void ScheduleWinPopup()
     {
+        winPopupDue = true;
         var launcher = DelayedStartLauncher.Instance;
         if (launcher is null)
         {
             Scene.Log.Line("GameManager: no delayed launcher; the win popup opens at once");
-            ShowPopup(PopupKind.Win);
+            ShowWinPopupNow();
             return;
         }
 
-        launcher.Launch(() => ShowPopup(PopupKind.Win), WinPopupDelayMs, false);
+        launcher.Launch(ShowWinPopupNow, WinPopupDelayMs, false);
+    }
+
+    /// <summary>Opens the win popup once per win, and only while the level still stands won: after going home or a new start the timer finds nothing due.</summary>
+    private void ShowWinPopupNow()
+    {
+        if (!winPopupDue || _gameState != GameState.Win)
+        {
+            return;
+        }
+
+        winPopupDue = false;
+        ShowPopup(PopupKind.Win);
+    }
+
+    /// <summary>A click during the win celebration cuts it short.</summary>
+    private void CheckWinSkip()
+    {
+        if (winPopupDue && Scene.Input.PointerUp)
+        {
+            ShowWinPopupNow();
+        }
     }
 
     private void ShowPopup(PopupKind kind)

@@ -54,11 +54,19 @@ public sealed partial class GameManager
         GameRes.startLevel();
 
         TearDownBoard();
+        winPopupDue = false;
         this.isRestart = isRestart;
         SetHudButton(HudButton.Skip, isRestart);
         var built = Build(plan);
+        if (built is null && plan.Builder == BoardBuilder.None)
+        {
+            return;
+        }
+
         if (built is null)
         {
+            Scene.Log.Line($"GameManager: level {levelInMode.ToString(CultureInfo.InvariantCulture)} could not be built; back to the home screen");
+            OnHome();
             return;
         }
 
@@ -105,7 +113,7 @@ public sealed partial class GameManager
         Scene.Log.Line(builder == BoardBuilder.Key
             ? "Key mode is not built yet; back to the home screen"
             : "Rope mode is not built yet; back to the home screen");
-        GameMaster.Instance?.OnBackToHome();
+        OnHome();
     }
 
     /// <summary>Which builder runs for the start, drawing the main progression's random numbers once.</summary>

@@ -186,6 +186,7 @@ public sealed partial class GameManager : Component
         }
 
         CheckFirstTap();
+        CheckWinSkip();
         StepCamera();
         CheckDeveloperKeys();
     }

@@ -163,6 +163,7 @@ public sealed class GameManagerOutcomeTests : IDisposable
     {
         world.Start(0, 1);
         world.Manager.gameMode = GameMode.Key;
+        var board = world.Game.Board!;
 
         world.Manager.OnHome();
 
@@ -170,7 +171,8 @@ public sealed class GameManagerOutcomeTests : IDisposable
         Assert.True(world.Game.HomeRoot.ActiveSelf);
         Assert.False(world.Game.BoardRoot.ActiveSelf);
         Assert.True(world.Session.Scene.Settings.Fog);
-        Assert.Empty(world.Game.Board!.listOb4Pool);
+        Assert.Empty(board.listOb4Pool);
+        Assert.Null(world.Game.Board);
         Assert.Equal("music BackgroundSound loop", world.Audio.Calls.FindLast(c => c.StartsWith("music", StringComparison.Ordinal)));
         Assert.Contains("show_home_tarvok", world.Analytics);
     }

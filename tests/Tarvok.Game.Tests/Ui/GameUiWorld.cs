@@ -106,7 +106,6 @@ public sealed class RecordingFlow(Tarvok.Engine.Core.Logger log) : IGameFlow
 
     public void PlaySceneTransition() => Record("PlaySceneTransition");
 
-    public void PrepareHomeMenu() => Record("PrepareHomeMenu");
 
     private void Record(string call)
     {

@@ -86,7 +86,7 @@ public sealed class HudTests
         Assert.Equal(["PlaySceneTransition"], world.Flow.Calls);
 
         world.Run(0.1);
-        Assert.Equal(["PlaySceneTransition", "PrepareHomeMenu", "OnHome"], world.Flow.Calls);
+        Assert.Equal(["PlaySceneTransition", "OnHome"], world.Flow.Calls);
     }
 
     [Fact]

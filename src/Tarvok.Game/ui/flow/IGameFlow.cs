@@ -23,7 +23,4 @@ public interface IGameFlow
 
     /// <summary>Starts the home menu's scene transition.</summary>
     void PlaySceneTransition();
-
-    /// <summary>Gets the home menu ready to come back: home colours, the next-level label, the mode locks, no notice.</summary>
-    void PrepareHomeMenu();
 }
