@@ -77,15 +77,6 @@ public sealed partial class GameManager
         MapColorChange.Instance?.SetColorInGame(false);
     }
 
-    /// <summary>Maps a main-progression level to its board mode and level file, and builds it.</summary>
-    public BaseMap? loadGame(int level)
-    {
-        var route = MainProgression.Route(level, numChangeMode, numMode, Scene.Random);
-        gameMode = route.Mode;
-        GameBoard = route.Mode == GameMode.Key ? loadKeyModeMap(route.FileLevel) : loadMap(route.FileLevel);
-        return GameBoard;
-    }
-
     /// <summary>The home controller's level caption and its level and mode; the tutorial hand goes.</summary>
     private static void SetHomeLevel(UIController? home, int levelInMode, int mode)
     {
@@ -119,11 +110,6 @@ public sealed partial class GameManager
     /// <summary>Which builder runs for the start, drawing the main progression's random numbers once.</summary>
     private BuildPlan PlanBuild(int levelInMode, int mode, bool restart)
     {
-        if (!restart && isDevTest)
-        {
-            return new BuildPlan(ForMode(gameMode), testLevel, gameMode);
-        }
-
         if (!restart)
         {
             return mode switch

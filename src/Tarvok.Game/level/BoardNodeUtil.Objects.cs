@@ -97,6 +97,9 @@ public static partial class BoardNodeUtil
             else if (NameTables.trapAliases.TryGetValue(word, out var trapTemplate))
             {
                 var trap = Need<BaseTrap>(PlaceProp(trapTemplate, record), trapTemplate);
+
+                // A trap that stays is not set off by the hero passing; a reused trap is armed again otherwise.
+                trap.status = node.typePower == PowerType.TrapNotDestroy ? 0 : 1;
                 hold.listTraps.Add(trap);
             }
         }

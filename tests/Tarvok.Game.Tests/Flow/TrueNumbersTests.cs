@@ -81,4 +81,25 @@ public sealed class TrueNumbersTests : IDisposable
         Assert.Equal("lose", world.Session.Result);
         Assert.Equal(hint, UIDefeat.Instance.hint!.Value);
     }
+
+    [Theory]
+    [InlineData(PowerType.TrapNotDestroy, true)]
+    [InlineData(PowerType.Trap, false)]
+    public void Only_a_trap_that_stays_stays_after_the_hero_passes(PowerType kind, bool stays)
+    {
+        world.Content.Write(Level, Map(
+            "Defeat the enemies",
+            [2],
+            Node(0, 0f, -12f, 10, PowerType.Hero, [1], Figure("Hero", 0f, -12f), Bubble(0f, -12f)),
+            Node(1, 0f, 0f, 3, kind, [2], Figure("Obstacle_1", 0f, 0f), Bubble(0f, 0f)),
+            Node(2, 0f, 12f, 30, PowerType.Enemy, [], Figure("Enemy", 0f, 12f), Bubble(0f, 12f))));
+        world.Start(Level, 1);
+        var node = Assert.IsAssignableFrom<BaseBoard>(world.Game.Board).listNodes.Single(n => n.nodeId == 1);
+        var trap = Assert.Single(node.strongHold.listTraps);
+
+        Assert.True(world.Session.Tap(1));
+        Assert.True(world.Session.Moves.WaitForMove());
+
+        Assert.Equal(stays, trap.SceneObject.ActiveInHierarchy);
+    }
 }
