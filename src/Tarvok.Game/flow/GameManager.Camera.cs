@@ -57,6 +57,25 @@ public sealed partial class GameManager
         return node?.strongHold?.FirstHero is { } hero ? hero.Transform.Position : Vector3.Zero;
     }
 
+    /// <summary>The board's rest place for the camera: its nodes with their figures and bubbles inside the HUD's free area.</summary>
+    public void FrameBoard(BaseMap board)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        if (camMain is null || board is not BaseBoard nodes || nodes.listNodes.Count == 0)
+        {
+            return;
+        }
+
+        var places = new List<Vector3>(nodes.listNodes.Count);
+        foreach (var node in nodes.listNodes)
+        {
+            places.Add(node.Transform.Position);
+        }
+
+        posOriginCamera = BoardFraming.Fit(camMain, BoardFraming.Bounds(places), HudFreeArea.Of(Scene), DefaultCameraOrigin);
+        SetStartCam();
+    }
+
     private IEnumerator BossPosition(BaseBoss boss)
     {
         SetBoardTouch(false);

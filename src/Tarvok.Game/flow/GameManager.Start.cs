@@ -72,6 +72,7 @@ public sealed partial class GameManager
 
         GameBoard = built;
         built.reset4Play();
+        FrameBoard(built);
         EnableActiveBubbles();
         PlaceHintArrows(built);
         MapColorChange.Instance?.SetColorInGame(false);

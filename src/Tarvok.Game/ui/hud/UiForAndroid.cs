@@ -35,6 +35,9 @@ public sealed class UiForAndroid : Component
     public static float BannerHeight =>
         AdsHelper.Instance?.Presenter is SponsorBreakOverlay overlay ? overlay.BannerHeight : 0f;
 
+    /// <summary>Where skip sits above a banner of height <paramref name="banner"/>: over the move prompt, at the right, so neither covers the other.</summary>
+    public static Vector2 SkipPlace(float banner) => new(-170f, banner + 8f + InGameHudView.PromptHeight + 10f + 55f);
+
     /// <inheritdoc/>
     protected override void Start()
     {
@@ -49,7 +52,7 @@ public sealed class UiForAndroid : Component
         float b = BannerHeight;
         if (skipLevel is not null)
         {
-            skipLevel.AnchoredPosition = new Vector2(-210f, b + 60f);
+            skipLevel.AnchoredPosition = SkipPlace(b);
         }
 
         if (bgbanner is not null)

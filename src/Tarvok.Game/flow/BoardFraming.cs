@@ -1,0 +1,113 @@
+using System.Numerics;
+using Tarvok.Engine.Rendering;
+using Tarvok.Engine.UI;
+
+namespace Tarvok.Game.Flow;
+
+/// <summary>
+/// Places the camera, at its rest pitch, so a board's bounds show inside the area the HUD leaves free, at any window size
+/// and aspect. It takes a board's points, not its kind, so every board mode frames the same way.
+/// </summary>
+public static class BoardFraming
+{
+    /// <summary>How far above and beside a node its figures and bubble reach, in world units.</summary>
+    public static readonly Vector3 ContentReach = new(2.5f, 12f, 2.5f);
+
+    /// <summary>The camera never comes closer to the board than this share of its distance from the default rest place.</summary>
+    public const float NearestShare = 0.8f;
+
+    private const int Rounds = 24;
+
+    /// <summary>A camera place from which every point projects inside <paramref name="free"/>, centred in it; the camera is left where it was.</summary>
+    public static Vector3 Fit(Camera camera, IReadOnlyList<Vector3> points, UiRect free, Vector3 start)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        ArgumentNullException.ThrowIfNull(points);
+        var cam = camera.Transform;
+        var before = cam.Position;
+        if (points.Count == 0)
+        {
+            return start;
+        }
+
+        var forward = cam.Forward;
+        var right = cam.Right;
+        var up = cam.Up;
+        var centre = Centre(points);
+        float nearest = Vector3.Dot(centre - start, forward) * NearestShare;
+        var place = start;
+        float tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        for (int round = 0; round < Rounds; round++)
+        {
+            cam.Position = place;
+            var (min, max) = Projected(camera, points);
+            var size = max - min;
+            float scale = MathF.Max(size.X / free.Width, size.Y / free.Height);
+            var offset = ((min + max) * 0.5f) - free.Center;
+            float depth = MathF.Max(1f, Vector3.Dot(centre - place, forward));
+            float perPixel = 2f * depth * tan / camera.Scene.Screen.Height;
+            place += (right * offset.X * perPixel) - (up * offset.Y * perPixel);
+            float wanted = MathF.Max(nearest, depth * scale);
+            place += forward * (depth - wanted);
+        }
+
+        cam.Position = before;
+        return place;
+    }
+
+    /// <summary>The corners of the box around the points, grown by <see cref="ContentReach"/> (upward only in height).</summary>
+    public static IReadOnlyList<Vector3> Bounds(IEnumerable<Vector3> points)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        bool any = false;
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+            any = true;
+        }
+
+        if (!any)
+        {
+            return [];
+        }
+
+        min -= new Vector3(ContentReach.X, 0f, ContentReach.Z);
+        max += ContentReach;
+        var corners = new Vector3[8];
+        for (int i = 0; i < 8; i++)
+        {
+            corners[i] = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+        }
+
+        return corners;
+    }
+
+    private static Vector3 Centre(IReadOnlyList<Vector3> points)
+    {
+        var sum = Vector3.Zero;
+        foreach (var p in points)
+        {
+            sum += p;
+        }
+
+        return sum / points.Count;
+    }
+
+    private static (Vector2 Min, Vector2 Max) Projected(Camera camera, IReadOnlyList<Vector3> points)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            var s = camera.WorldToScreenPoint(p);
+            var at = new Vector2(s.X, s.Y);
+            min = Vector2.Min(min, at);
+            max = Vector2.Max(max, at);
+        }
+
+        return (min, max);
+    }
+}
