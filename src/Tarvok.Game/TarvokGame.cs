@@ -177,6 +177,7 @@ public sealed class TarvokGame : IDisposable
         CharacterTemplates.Register(catalogue);
         CombatTemplates.Register(catalogue);
         PathTemplates.Register(catalogue);
+        TutorialTemplates.Register(catalogue);
         return catalogue;
     }
 }

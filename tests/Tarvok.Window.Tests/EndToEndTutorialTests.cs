@@ -12,6 +12,13 @@ public sealed class EndToEndTutorialTests
         expect-log home: menu open, Tutorial, coins 0
         click tarvokBtn
         expect-log home: start level 0 of mode 4
+        # The lesson: the first tap opens it (my army), the next shows the enemy, the third gives the board back.
+        tap-node 1
+        expect-log tutorial: lesson 0 step 0
+        click TapCatcher
+        expect-log tutorial: lesson 0 step 1
+        click TapCatcher
+        expect-log tutorial: lesson 0 step 2
         # Hero 10 against enemy 5 on node 1.
         tap-node 1
         expect-log gamePlay: run to node = NodeCircle

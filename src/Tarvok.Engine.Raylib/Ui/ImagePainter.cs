@@ -48,6 +48,9 @@ internal static class ImagePainter
             case Sprites.Ring:
                 Ellipse(rect, ink, image.OutlineWidth > 0f ? image.OutlineWidth : MathF.Min(rect.Width, rect.Height) * 0.12f);
                 return;
+            case Sprites.Spotlight:
+                Spotlight(rect, ink);
+                return;
         }
 
         var icon = SpriteIcons.Find(sprite);
@@ -146,6 +149,35 @@ internal static class ImagePainter
         }
 
         Rlgl.PopMatrix();
+    }
+
+    // Quads from each step of the inscribed ellipse out to the rectangle's edge along the same ray; the steps fall on
+    // the corners' diagonals, so the surround closes exactly.
+    private static void Spotlight(UiRect r, Ink ink)
+    {
+        const int steps = 48;
+        float rx = r.Width * 0.5f;
+        float ry = r.Height * 0.5f;
+        float cx = r.X + rx;
+        float cy = r.Y + ry;
+        var color = ink.Plain;
+        var (ix0, iy0, ox0, oy0) = SpotlightStep(0, steps);
+        for (int i = 1; i <= steps; i++)
+        {
+            var (ix1, iy1, ox1, oy1) = SpotlightStep(i, steps);
+            Tri(cx + (ix0 * rx), cy + (iy0 * ry), cx + (ox0 * rx), cy + (oy0 * ry), cx + (ox1 * rx), cy + (oy1 * ry), color);
+            Tri(cx + (ix0 * rx), cy + (iy0 * ry), cx + (ox1 * rx), cy + (oy1 * ry), cx + (ix1 * rx), cy + (iy1 * ry), color);
+            (ix0, iy0, ox0, oy0) = (ix1, iy1, ox1, oy1);
+        }
+    }
+
+    private static (float Ix, float Iy, float Ox, float Oy) SpotlightStep(int i, int steps)
+    {
+        float angle = i * MathF.Tau / steps;
+        float x = MathF.Cos(angle);
+        float y = MathF.Sin(angle);
+        float edge = 1f / MathF.Max(MathF.Abs(x), MathF.Abs(y));
+        return (x, y, x * edge, y * edge);
     }
 
     private static void OutlineEllipse(Image image, UiRect r, Ink ink)

@@ -12,6 +12,9 @@ public static class Sprites
     /// <summary>A hollow ellipse filling the rectangle.</summary>
     public const string Ring = "ring";
 
+    /// <summary>The rectangle filled except for its inscribed ellipse: a spotlight's dark surround.</summary>
+    public const string Spotlight = "spotlight";
+
     /// <summary>A gold coin.</summary>
     public const string Coin = "coin";
 

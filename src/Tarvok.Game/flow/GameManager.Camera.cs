@@ -89,7 +89,8 @@ public sealed partial class GameManager
 
     private void SetBoardTouch(bool on)
     {
-        if (GameBoard is BoardNode path)
+        // A lesson that holds the board gives its touch back itself.
+        if (GameBoard is BoardNode path && TutController.Instance is not { IsHoldingBoard: true })
         {
             path.checkTouch = on;
         }

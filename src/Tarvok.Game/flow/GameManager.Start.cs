@@ -76,6 +76,7 @@ public sealed partial class GameManager
         EnableActiveBubbles();
         PlaceHintArrows(built);
         MapColorChange.Instance?.SetColorInGame(false);
+        TutController.Instance?.StartFor(built, gameMode, levelRestart);
     }
 
     /// <summary>The home controller's level caption and its level and mode; the tutorial hand goes.</summary>

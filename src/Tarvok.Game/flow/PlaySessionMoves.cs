@@ -75,8 +75,28 @@ public sealed class PlaySessionMoves
         return null;
     }
 
-    /// <summary>Runs frames until the board takes a tap or the level is no longer played; false when neither came in time.</summary>
-    public bool WaitUntilReady(double maxSeconds = ReadyTimeout) => RunUntil(() => IsReady() || !IsPlaying, maxSeconds);
+    /// <summary>
+    /// Runs frames until the board takes a tap or the level is no longer played; false when neither came in time. A
+    /// lesson that holds the board is read through, one tap a step, as a player would.
+    /// </summary>
+    public bool WaitUntilReady(double maxSeconds = ReadyTimeout)
+    {
+        var time = game.Scene.Time;
+        double end = time.RealTime + maxSeconds;
+        while (!IsReady() && IsPlaying)
+        {
+            if (TutController.Instance is { IsHoldingBoard: true })
+            {
+                TapLesson();
+            }
+            else if (time.RealTime >= end || !step())
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Presses and releases over the node now, without waiting; whether the tap started a move.</summary>
     public bool TapNow(int nodeId)
@@ -185,6 +205,16 @@ public sealed class PlaySessionMoves
         }
 
         return true;
+    }
+
+    // A tap in the middle of the screen, on the lesson's tap catcher.
+    private void TapLesson()
+    {
+        var screen = game.Scene.Screen;
+        input.Tap(new Vector2(screen.Width * 0.5f, screen.Height * 0.5f));
+        for (int i = 0; i < TapFrames && step(); i++)
+        {
+        }
     }
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);

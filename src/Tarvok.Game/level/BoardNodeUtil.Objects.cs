@@ -4,6 +4,7 @@ using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
 using Tarvok.Game.Characters;
+using Tarvok.Game.Flow;
 using Tarvok.Game.Modes.Path;
 
 namespace Tarvok.Game.Level;
@@ -16,9 +17,6 @@ public static partial class BoardNodeUtil
 
     /// <summary>Animation a boss plays when it is placed.</summary>
     public const string BossIntro = "Intro";
-
-    /// <summary>Animator flag of the tutorial hand that picks the drag gesture.</summary>
-    public const string HandDragFlag = "IsDrag";
 
     private sealed partial class PathBuild
     {
@@ -161,9 +159,9 @@ public static partial class BoardNodeUtil
         {
             const string template = "TutHand";
             var hand = Need<BubbleChat>(PlaceProp(template, record), template);
-            if (hand.Transform.ChildCount > 0)
+            if (hand.Transform.ChildCount > 0 && hand.Transform.GetChild(0).GetComponent<HandTut>() is { } tut)
             {
-                hand.Transform.GetChild(0).GetComponent<Animator>()?.SetBool(HandDragFlag, false);
+                tut.isDrag = false;
             }
 
             return hand;

@@ -16,6 +16,7 @@ public static class GameUi
         var screens = ScreenLayer.Build(scene, uiRoot);
         RegisterScreens(screens);
         var hud = InGameHudView.Build(boardRoot);
+        TutOverlayView.Build(boardRoot);
         var sponsor = SponsorBreakOverlay.Build(scene, uiRoot);
         if (AdsHelper.Instance is { } ads && ads.Scene == scene)
         {

@@ -50,7 +50,8 @@ public sealed class GameManagerOutcomeTests : IDisposable
         Assert.Equal(GameState.Win, world.Manager.gameStatus());
         var pass = Assert.Single(world.Events.Events, e => e.Channel == GameServices.AttributionChannel && e.Name == "LevelPass");
         Assert.Equal(("0", "move"), (pass.Parameter("level"), pass.Parameter("mode")));
-        Assert.Equal(["mode_move_000_start", "mode_move_000_win"], world.Analytics);
+        // The first tap on the tutorial's lesson is the first press of the level.
+        Assert.Equal(["mode_move_000_start", "mode_move_000_play", "mode_move_000_win"], world.Analytics);
         Assert.Contains(world.Events.Events, e => e.Parameter("name") == "mode_move_win" && e.Parameter("status") == "Win");
         Assert.Contains("effect WoohooSoundEffect 0.7", world.Audio.Calls);
         Assert.Contains("effect FireworksApplause 0.7", world.Audio.Calls);

@@ -37,7 +37,8 @@ public sealed class GameManagerStartTests : IDisposable
     [Fact]
     public void A_tap_in_the_first_two_seconds_of_game_time_moves_nothing_and_one_after_them_moves_the_group()
     {
-        world.Start(0, 1);
+        // Level 6 has no lesson to take the taps.
+        world.Start(6, 1);
         Assert.False(world.Manager.IsDelayTouch);
         Assert.True(world.Manager.isAllowRun);
         Assert.True(world.Manager.isFirstTap);
@@ -105,7 +106,7 @@ public sealed class GameManagerStartTests : IDisposable
     public void The_first_press_on_the_HUD_logs_play_once_and_takes_the_level_label_away()
     {
         GameRes.Level = 1;
-        world.Start(0, 1);
+        world.Start(6, 1);
         var label = world.Game.Hud.level!;
         Assert.True(label.Enabled);
         var over = world.Session.Scene.Ui.ScreenPointOf(world.Game.Hud.homeBtn!.SceneObject);
@@ -115,7 +116,7 @@ public sealed class GameManagerStartTests : IDisposable
         world.Session.Host.Input.Tap(over);
         world.Session.Run(0.2);
 
-        Assert.Single(world.Analytics, name => name == "mode_move_000_play");
+        Assert.Single(world.Analytics, name => name == "mode_move_006_play");
         Assert.False(label.Enabled);
     }
 }

@@ -50,6 +50,7 @@ public sealed class PathBuildTests : IDisposable
     public void BuiltBoardListsEverythingButTheSwordsAndStandsReady()
     {
         world.Start(1);
+        world.ReadLesson();
         var board = world.Board;
         var hero = world.Node(0).strongHold.FirstHero!;
         var enemyNode = world.Node(1);

@@ -78,6 +78,7 @@ public sealed class PathPlayTests : IDisposable
     public void TapsInTheFirstTwoSecondsAreIgnored()
     {
         world.Start(1);
+        world.ReadLesson();
         world.Host.RunSeconds(0.5);
         world.Tap(1);
         world.Host.RunSeconds(1);

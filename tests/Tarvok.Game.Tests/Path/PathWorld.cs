@@ -74,11 +74,28 @@ public sealed class PathWorld : IDisposable
         Host.Step();
     }
 
-    /// <summary>Starts a level and waits out the first 2 s in which taps are ignored.</summary>
+    /// <summary>Starts a level, waits out the first 2 s in which taps are ignored and reads through its lesson, if it has one.</summary>
     public void StartAndWait(int level)
     {
         Start(level);
         Host.RunSeconds(GameManager.TouchDelaySeconds + 0.1);
+        ReadLesson();
+    }
+
+    /// <summary>Taps through the lesson that holds the board, if one does.</summary>
+    public void ReadLesson()
+    {
+        for (int i = 0; i < 4 && TutController.Instance is { IsHoldingBoard: true }; i++)
+        {
+            TapScreen();
+        }
+    }
+
+    /// <summary>A tap in the middle of the screen and the frames of the tap.</summary>
+    public void TapScreen()
+    {
+        Host.Input.Tap(new Vector2(Scene.Screen.Width * 0.5f, Scene.Screen.Height * 0.5f));
+        Host.RunFrames(2);
     }
 
     public NodeCircle Node(int id)

@@ -1,5 +1,6 @@
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
+using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
 using Tarvok.Game.Ui;
 
@@ -31,6 +32,7 @@ public sealed partial class BoardNode
 
         movesStarted++;
         checkTouch = false;
+        TutController.Instance?.Hide();
         DespawnPoolChildren([TutorialHandPrefix, ArrowPrefix]);
         Scene.Log.Line("gamePlay: run to node = " + nodeTo.Name);
         PathFlow.isAllowRun = false;

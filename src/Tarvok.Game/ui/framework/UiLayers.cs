@@ -6,6 +6,9 @@ public static class UiLayers
     /// <summary>The in-game HUD.</summary>
     public const int Hud = 10;
 
+    /// <summary>The lesson overlay, over the HUD it talks about.</summary>
+    public const int Tutorial = 12;
+
     /// <summary>The home menu.</summary>
     public const int Home = 15;
 

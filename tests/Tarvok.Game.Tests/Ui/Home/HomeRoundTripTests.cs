@@ -37,6 +37,7 @@ public sealed class HomeRoundTripTests : IDisposable
         Tap(home.tarvokBtn!.SceneObject);
         Assert.False(WorldShown(home.menuUI));
         host.RunSeconds(2.5);
+        ReadLesson();
         TapNode(1);
         Assert.True(host.RunUntil(() => scene.Find("nextBtn") is not null, 20), "The win popup never came.");
         Assert.Equal(200, GameRes.Gold);
@@ -68,6 +69,16 @@ public sealed class HomeRoundTripTests : IDisposable
     {
         host.Input.Tap(scene.Ui.ScreenPointOf(target));
         host.RunFrames(2);
+    }
+
+    // The tutorial's lesson takes three taps before the board takes one.
+    private void ReadLesson()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            host.Input.Tap(new Vector2(scene.Screen.Width * 0.5f, scene.Screen.Height * 0.5f));
+            host.RunFrames(2);
+        }
     }
 
     private void TapNode(int id)
