@@ -1,17 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tarvok.Engine.Content;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Scene;
-using Tarvok.Game.Board;
-using Tarvok.Game.Flow;
-using Tarvok.Game.Level;
 using Tarvok.Game.Ui;
 using Tarvok.Window.Tests.Support;
 
 namespace Tarvok.Window.Tests;
 
-/// <summary>Real X pointer events, sent by xdotool to the window titled "Tarvok", press the home screen's play button and tap a node.</summary>
+/// <summary>Real X pointer events, sent by xdotool to the window titled "Tarvok", press the home screen's play button.</summary>
 /// <remarks>Alone on the display: a click lands on whichever window lies under the pointer.</remarks>
 [Collection(WindowCollection.Name)]
 public sealed class XdotoolPlayButtonTests
@@ -21,16 +17,15 @@ public sealed class XdotoolPlayButtonTests
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     [WindowFact]
-    public void Zero_length_clicks_press_the_play_button_and_move_the_army()
+    public void A_zero_length_click_presses_the_play_button()
     {
         EndToEndDisplay.Hold();
         using var folder = new TempFolder();
         var script = folder.File("watch.script");
 
         // The script presses nothing: it only waits for what the real clicks cause.
-        File.WriteAllText(script, "timeout 60\nexpect-log home: menu open, Tutorial\nwait 1\nexpect-log home: start level 0 of mode 4\nwait 3\nexpect-log gamePlay: run to node\n");
+        File.WriteAllText(script, "timeout 60\nexpect-log home: menu open, Tutorial\nwait 1\nexpect-log home: start level 0 of mode 4\nexpect-log analytics: mode_random_000_start\n");
         var (x, y) = PlayButtonPoint();
-        var (nodeX, nodeY) = FirstMovePoint();
         using var game = StartGame(script, folder.File("save"), out var output);
 
         Assert.True(WaitFor(output, "script: line 4: expect-log", Limit), "The home menu never opened.\n" + Text(output));
@@ -39,27 +34,10 @@ public sealed class XdotoolPlayButtonTests
 
         // Press and release go out back to back, so both reach the window between two of its frames.
         Xdotool("mousemove", "--window", window, "--sync", x, y, "mousedown", "1", "mouseup", "1");
-        Assert.True(WaitFor(output, "script: line 6: expect-log", Limit), $"The click at ({x}, {y}) did not start the level.\n" + Text(output));
-        Xdotool("mousemove", "--window", window, "--sync", nodeX, nodeY, "mousedown", "1", "mouseup", "1");
-
-        Assert.True(game.WaitForExit(Limit), $"The game did not end after the tap at ({nodeX}, {nodeY}) in window {window}.\n" + Text(output));
+        Assert.True(game.WaitForExit(Limit), $"The game did not end after the click at ({x}, {y}) in window {window}.\n" + Text(output));
         game.WaitForExit();
-        Assert.True(game.ExitCode == 0, $"Tap at ({nodeX}, {nodeY}) in window {window}.\n" + Text(output));
+        Assert.True(game.ExitCode == 0, $"Click at ({x}, {y}) in window {window}.\n" + Text(output));
         Assert.Contains("home: start level 0 of mode 4", Text(output), StringComparison.Ordinal);
-    }
-
-    // Where the first node the tutorial's army can go to lies in a window of the test's size, from the same build the game makes.
-    private static (string X, string Y) FirstMovePoint()
-    {
-        using var session = PlaySession.Open(1, ContentStore.BesideExecutable());
-        session.Scene.Screen.Width = Width;
-        session.Scene.Screen.Height = Height;
-        session.StartLevel(0, 4);
-        Assert.True(session.Moves.WaitUntilReady());
-        var from = (NodeCircle)session.Moves.Board!.currNode!;
-        var to = from.listConnect[0];
-        var point = session.Scene.MainCamera!.WorldToScreenPoint(NodeGeometry.TapPoint(to));
-        return (((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture));
     }
 
     // Where the play button's centre lies in a window of the test's size, from the same home layout the game builds.

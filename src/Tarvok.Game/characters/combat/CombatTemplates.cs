@@ -45,7 +45,7 @@ public static class CombatTemplates
         catalogue.Extend(TemplateKind.Enemy, ArmFigure);
     }
 
-    /// <summary>A side's bullets touch only the other side's figures: the hero's side stands on the default layer, enemies and bosses on theirs.</summary>
+    /// <summary>The hero's bullets touch only enemy figures, and enemy bullets pass through everything: a fight's sparks would pile up on the hero.</summary>
     public static void SetUpBulletLayers(Tarvok.Engine.Physics.PhysicsWorld physics)
     {
         ArgumentNullException.ThrowIfNull(physics);
@@ -55,7 +55,7 @@ public static class CombatTemplates
         for (int layer = 0; layer < 32; layer++)
         {
             physics.IgnoreLayerCollision(ally, layer, layer != enemyFigures);
-            physics.IgnoreLayerCollision(enemy, layer, layer != 0);
+            physics.IgnoreLayerCollision(enemy, layer, true);
         }
     }
 

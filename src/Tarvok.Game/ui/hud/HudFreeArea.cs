@@ -37,8 +37,10 @@ public static class HudFreeArea
             }
         }
 
-        // The sponsor strip is the ad presenter's own and may come up at any time.
+        // The sponsor strip is the ad presenter's own and may come up at any time, and skip then sits above it.
         bottom = MathF.Min(bottom, bannerTop);
+        float skipTop = UiForAndroid.SkipPlace(UiTheme.BannerHeight).Y + (UiForAndroid.SkipHeight * 0.5f);
+        bottom = MathF.Min(bottom, screen.Height - (skipTop * RectTransform.ScaleFactor(screen)));
         return new UiRect(Margin, top + Margin, screen.Width - (2f * Margin), MathF.Max(1f, bottom - top - (2f * Margin)));
     }
 

@@ -50,7 +50,7 @@ public static class InGameHudView
 
         hud.level = UiKit.PlacedLabel("level", root.Transform, "Level 1", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(420f, 100f), UiTheme.TitleSize * 0.85f);
 
-        var skip = UiKit.Button("skipBtn", root.Transform, ButtonKind.Reward, "SKIP", Sprites.Video, new Vector2(300f, 110f));
+        var skip = UiKit.Button("skipBtn", root.Transform, ButtonKind.Reward, "SKIP", Sprites.Video, new Vector2(300f, UiForAndroid.SkipHeight));
         var skipRect = skip.SceneObject.GetComponent<RectTransform>()!;
         skipRect.AnchorMin = new Vector2(1f, 0f);
         skipRect.AnchorMax = new Vector2(1f, 0f);

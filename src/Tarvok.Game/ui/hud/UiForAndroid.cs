@@ -36,7 +36,10 @@ public sealed class UiForAndroid : Component
         AdsHelper.Instance?.Presenter is SponsorBreakOverlay overlay ? overlay.BannerHeight : 0f;
 
     /// <summary>Where skip sits above a banner of height <paramref name="banner"/>: over the move prompt, at the right, so neither covers the other.</summary>
-    public static Vector2 SkipPlace(float banner) => new(-170f, banner + 8f + InGameHudView.PromptHeight + 10f + 55f);
+    public static Vector2 SkipPlace(float banner) => new(-170f, banner + 8f + InGameHudView.PromptHeight + 10f + (SkipHeight * 0.5f));
+
+    /// <summary>Height of the skip button, in design units.</summary>
+    public const float SkipHeight = 110f;
 
     /// <inheritdoc/>
     protected override void Start()
