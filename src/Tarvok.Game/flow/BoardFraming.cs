@@ -10,9 +10,6 @@ namespace Tarvok.Game.Flow;
 /// </summary>
 public static class BoardFraming
 {
-    /// <summary>How far above and beside a node its figures and bubble reach, in world units.</summary>
-    public static readonly Vector3 ContentReach = new(2.5f, 12f, 2.5f);
-
     /// <summary>The camera never comes closer to the board than this share of its distance from the default rest place.</summary>
     public const float NearestShare = 0.8f;
 
@@ -53,36 +50,6 @@ public static class BoardFraming
 
         cam.Position = before;
         return place;
-    }
-
-    /// <summary>The corners of the box around the points, grown by <see cref="ContentReach"/> (upward only in height).</summary>
-    public static IReadOnlyList<Vector3> Bounds(IEnumerable<Vector3> points)
-    {
-        ArgumentNullException.ThrowIfNull(points);
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        bool any = false;
-        foreach (var p in points)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-            any = true;
-        }
-
-        if (!any)
-        {
-            return [];
-        }
-
-        min -= new Vector3(ContentReach.X, 0f, ContentReach.Z);
-        max += ContentReach;
-        var corners = new Vector3[8];
-        for (int i = 0; i < 8; i++)
-        {
-            corners[i] = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-        }
-
-        return corners;
     }
 
     private static Vector3 Centre(IReadOnlyList<Vector3> points)

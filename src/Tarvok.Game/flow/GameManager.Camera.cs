@@ -66,13 +66,9 @@ public sealed partial class GameManager
             return;
         }
 
-        var places = new List<Vector3>(nodes.listNodes.Count);
-        foreach (var node in nodes.listNodes)
-        {
-            places.Add(node.Transform.Position);
-        }
-
-        posOriginCamera = BoardFraming.Fit(camMain, BoardFraming.Bounds(places), HudFreeArea.Of(Scene), DefaultCameraOrigin);
+        camMain.Transform.Rotation = Rotations.FromEuler(RestAngles);
+        var outline = BoardFootprint.Of(nodes, camMain.Transform);
+        posOriginCamera = BoardFraming.Fit(camMain, outline, HudFreeArea.Of(Scene), DefaultCameraOrigin);
         SetStartCam();
     }
 

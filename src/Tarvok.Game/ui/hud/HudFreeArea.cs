@@ -12,8 +12,11 @@ public static class HudFreeArea
     /// <summary>The HUD elements at the top of the window, by object name.</summary>
     public static readonly IReadOnlyList<string> Top = ["homeBtn", "restartBtn", "level"];
 
-    /// <summary>The HUD elements at the bottom of the window, by object name; hidden ones count, since they may show at any time.</summary>
-    public static readonly IReadOnlyList<string> Bottom = ["bgbanner", "Text", "skipBtn", "HealthBar"];
+    /// <summary>The HUD elements at the bottom of the window, by object name; hidden ones count, since they may show at any time during a level.</summary>
+    public static readonly IReadOnlyList<string> Bottom = ["bgbanner", "Text", "HealthBar"];
+
+    /// <summary>Skip, which counts only while shown: a level start shows it after a restart, before the board is framed.</summary>
+    public const string Skip = "skipBtn";
 
     /// <summary>The free area in window pixels (y down) of the scene's HUD; the whole window when there is none.</summary>
     public static UiRect Of(Scene scene)
@@ -35,12 +38,15 @@ public static class HudFreeArea
             {
                 bottom = MathF.Min(bottom, scene.Ui.ScreenRectOf(element).Min.Y);
             }
+
+            if (Elements(hud.Transform, [Skip]).FirstOrDefault() is { ActiveSelf: true } skip)
+            {
+                bottom = MathF.Min(bottom, scene.Ui.ScreenRectOf(skip).Min.Y);
+            }
         }
 
-        // The sponsor strip is the ad presenter's own and may come up at any time, and skip then sits above it.
+        // The sponsor strip is the ad presenter's own and may come up at any time.
         bottom = MathF.Min(bottom, bannerTop);
-        float skipTop = UiForAndroid.SkipPlace(UiTheme.BannerHeight).Y + (UiForAndroid.SkipHeight * 0.5f);
-        bottom = MathF.Min(bottom, screen.Height - (skipTop * RectTransform.ScaleFactor(screen)));
         return new UiRect(Margin, top + Margin, screen.Width - (2f * Margin), MathF.Max(1f, bottom - top - (2f * Margin)));
     }
 
@@ -58,18 +64,21 @@ public static class HudFreeArea
         }
     }
 
+    // Nearest first, so the prompt "Text" is found before the caption "Text" inside a button.
     private static Transform? Find(Transform root, string name)
     {
-        foreach (var child in root.Children)
+        var queue = new Queue<Transform>();
+        queue.Enqueue(root);
+        while (queue.TryDequeue(out var next))
         {
-            if (child.Name == name)
+            foreach (var child in next.Children)
             {
-                return child;
-            }
+                if (child.Name == name)
+                {
+                    return child;
+                }
 
-            if (Find(child, name) is { } below)
-            {
-                return below;
+                queue.Enqueue(child);
             }
         }
 

@@ -71,9 +71,9 @@ public static class InGameHudView
         var prompt = UiKit.PlacedLabel("Text", root.Transform, PromptText, new Vector2(0.5f, 0f), new Vector2(0f, UiTheme.BannerHeight + 8f), new Vector2(620f, PromptHeight), UiTheme.BodySize);
         prompt.SceneObject.SetActive(false);
 
-        // Low on the screen over the prompt and skip, which a fight never shows with it.
+        // In the prompt's place, which is gone once the first move is made; a fight hides skip.
         var bar = HealthBarView.Build(root.Transform);
-        bar.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, UiTheme.BannerHeight + 40f), new Vector2(600f, 76f));
+        bar.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, UiTheme.BannerHeight + 8f), new Vector2(600f, 76f));
         return hud;
     }
 
