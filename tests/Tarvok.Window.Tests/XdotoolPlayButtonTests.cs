@@ -1,13 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tarvok.Engine.Content;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Scene;
+using Tarvok.Game.Board;
+using Tarvok.Game.Flow;
+using Tarvok.Game.Level;
 using Tarvok.Game.Ui;
 using Tarvok.Window.Tests.Support;
 
 namespace Tarvok.Window.Tests;
 
-/// <summary>Real X pointer events, sent by xdotool to the window titled "Tarvok", press the home screen's play button.</summary>
+/// <summary>Real X pointer events, sent by xdotool to the window titled "Tarvok", press the home screen's play button, read the first lesson and tap a node.</summary>
 /// <remarks>Alone on the display: a click lands on whichever window lies under the pointer.</remarks>
 [Collection(WindowCollection.Name)]
 public sealed class XdotoolPlayButtonTests
@@ -17,15 +21,16 @@ public sealed class XdotoolPlayButtonTests
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     [WindowFact]
-    public void A_zero_length_click_presses_the_play_button()
+    public void Zero_length_clicks_press_the_play_button_read_the_lesson_and_move_the_army()
     {
         EndToEndDisplay.Hold();
         using var folder = new TempFolder();
         var script = folder.File("watch.script");
 
         // The script presses nothing: it only waits for what the real clicks cause.
-        File.WriteAllText(script, "timeout 60\nexpect-log home: menu open, Tutorial\nwait 1\nexpect-log home: start level 0 of mode 4\nexpect-log analytics: mode_random_000_start\n");
+        File.WriteAllText(script, "timeout 90\nexpect-log home: menu open, Tutorial\nwait 1\nexpect-log home: start level 0 of mode 4\nexpect-log gamePlay: run to node\n");
         var (x, y) = PlayButtonPoint();
+        var (node, lessonSteps) = FirstMove();
         using var game = StartGame(script, folder.File("save"), out var output);
 
         Assert.True(WaitFor(output, "script: line 4: expect-log", Limit), "The home menu never opened.\n" + Text(output));
@@ -33,11 +38,40 @@ public sealed class XdotoolPlayButtonTests
         string window = Xdotool("search", "--sync", "--pid", pid, "--name", "^Tarvok$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 
         // Press and release go out back to back, so both reach the window between two of its frames.
-        Xdotool("mousemove", "--window", window, "--sync", x, y, "mousedown", "1", "mouseup", "1");
-        Assert.True(game.WaitForExit(Limit), $"The game did not end after the click at ({x}, {y}) in window {window}.\n" + Text(output));
+        Click(window, x, y);
+        Assert.True(WaitFor(output, "home: start level 0 of mode 4", Limit), $"The click at ({x}, {y}) did not start the level.\n" + Text(output));
+
+        // Each tap in the middle of the screen reads one step of the lesson on.
+        for (int step = 0; step < lessonSteps; step++)
+        {
+            Thread.Sleep(2500);
+            Click(window, (Width / 2).ToString(CultureInfo.InvariantCulture), (Height / 2).ToString(CultureInfo.InvariantCulture));
+            Assert.True(WaitFor(output, "tutorial: lesson 0 step " + step.ToString(CultureInfo.InvariantCulture), Limit), "The lesson did not go on.\n" + Text(output));
+        }
+
+        Thread.Sleep(1500);
+        Click(window, node.X, node.Y);
+
+        Assert.True(game.WaitForExit(Limit), $"The game did not end after the tap at ({node.X}, {node.Y}) in window {window}.\n" + Text(output));
         game.WaitForExit();
-        Assert.True(game.ExitCode == 0, $"Click at ({x}, {y}) in window {window}.\n" + Text(output));
-        Assert.Contains("home: start level 0 of mode 4", Text(output), StringComparison.Ordinal);
+        Assert.True(game.ExitCode == 0, $"Tap at ({node.X}, {node.Y}) in window {window}.\n" + Text(output));
+    }
+
+    private static void Click(string window, string x, string y) =>
+        Xdotool("mousemove", "--window", window, "--sync", x, y, "mousedown", "1", "mouseup", "1");
+
+    // Where the first node the tutorial's army can go to lies in a window of the test's size, and how many taps its lesson takes, from the same build the game makes.
+    private static ((string X, string Y) Node, int LessonSteps) FirstMove()
+    {
+        using var session = PlaySession.Open(1, ContentStore.BesideExecutable());
+        session.Scene.Screen.Width = Width;
+        session.Scene.Screen.Height = Height;
+        session.StartLevel(0, 4);
+        Assert.True(session.Moves.WaitUntilReady());
+        int steps = session.Log.Count(l => l.StartsWith("tutorial: lesson 0 step ", StringComparison.Ordinal));
+        var from = (NodeCircle)session.Moves.Board!.currNode!;
+        var point = session.Scene.MainCamera!.WorldToScreenPoint(NodeGeometry.TapPoint(from.listConnect[0]));
+        return ((((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture)), steps);
     }
 
     // Where the play button's centre lies in a window of the test's size, from the same home layout the game builds.
