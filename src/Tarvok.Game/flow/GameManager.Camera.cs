@@ -16,6 +16,7 @@ public sealed partial class GameManager
     private static readonly Vector3 RestAngles = new(RestPitch, 0f, 0f);
     private Tween cameraMove;
     private Tween cameraTurn;
+    private (int Width, int Height) framedFor;
 
     /// <summary>Puts the camera at its rest position and pitch.</summary>
     public void SetStartCam()
@@ -66,6 +67,7 @@ public sealed partial class GameManager
             return;
         }
 
+        framedFor = (Scene.Screen.Width, Scene.Screen.Height);
         camMain.Transform.Rotation = Rotations.FromEuler(RestAngles);
         var outline = BoardFootprint.Of(nodes, camMain.Transform);
         posOriginCamera = BoardFraming.Fit(camMain, outline, HudFreeArea.Of(Scene), DefaultCameraOrigin);
@@ -98,6 +100,16 @@ public sealed partial class GameManager
         if (camMain is null || !camMain.SceneObject.ActiveInHierarchy)
         {
             return;
+        }
+
+        // A resized window frames the board anew; the camera glides to its new rest place.
+        if (_gameState == GameState.Playing && GameBoard is { } board && framedFor != (Scene.Screen.Width, Scene.Screen.Height))
+        {
+            var at = camMain.Transform.Position;
+            camMain.FieldOfView = CameraScaleForSize.fieldOfView;
+            CameraScaleForSize.SetRatioCamera(camMain);
+            FrameBoard(board);
+            camMain.Transform.Position = at;
         }
 
         var cam = camMain.Transform;

@@ -84,6 +84,21 @@ public sealed class ShippedFramingTests
         Assert.True(overlaps.Count == 0, string.Join('\n', overlaps));
     }
 
+    [Fact]
+    public void A_resized_window_frames_the_board_anew()
+    {
+        using var session = Open(540, 960);
+        Start(session, 18, restart: false);
+        var portrait = session.Game.Manager.posOriginCamera;
+
+        session.Scene.Screen.Width = 960;
+        session.Scene.Screen.Height = 540;
+        session.Run(3);
+
+        Assert.NotEqual(portrait, session.Game.Manager.posOriginCamera);
+        Assert.Equal(session.Game.Manager.posOriginCamera, session.Scene.MainCamera!.Transform.Position, new NearVectors());
+    }
+
     private static PlaySession Open(int width, int height)
     {
         var session = PlaySession.Open(seed: 1);
@@ -103,4 +118,11 @@ public sealed class ShippedFramingTests
     }
 
     private static IEnumerable<int> Levels() => Enumerable.Range(0, 51);
+
+    private sealed class NearVectors : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 0.05f;
+
+        public int GetHashCode(Vector3 obj) => 0;
+    }
 }
