@@ -147,6 +147,26 @@ public sealed class GameManagerOutcomeTests : IDisposable
         Assert.Equal("mode_move_001_start", world.Analytics[^1]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_during_the_win_celebration_opens_the_popup_at_once_and_only_once(bool click)
+    {
+        world.WinFirstFight();
+        world.Session.Run(1);
+        Assert.DoesNotContain(PopupManager.Instance!.ExistPopup, p => p is UIWin && p.SceneObject.ActiveSelf);
+
+        if (click)
+        {
+            world.Session.Host.Input.Tap(new System.Numerics.Vector2(20f, 400f));
+        }
+
+        world.Session.Run(0.5);
+        Assert.Equal(click ? 1 : 0, PopupManager.Instance.ExistPopup.Count(p => p is UIWin && p.SceneObject.ActiveSelf));
+        world.Session.Run(6);
+        Assert.Single(PopupManager.Instance.ExistPopup, p => p is UIWin && p.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void Next_starts_the_following_level_of_the_same_menu_mode()
     {

@@ -212,7 +212,8 @@ public sealed class AdsHelper : Component
             failing = null;
         }
 
-        if (adBreak.Kind == AdKind.Interstitial && adBreak.IsShown)
+        // A watched reward video is a break too: the next interstitial keeps its distance from it.
+        if (adBreak.IsShown)
         {
             pacing.Closed(Scene.Time.RealTime);
         }
