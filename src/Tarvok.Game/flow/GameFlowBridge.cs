@@ -8,6 +8,11 @@ public sealed class GameFlowBridge : IGameFlow, IHomeFlow
     /// <inheritdoc/>
     public string BoardModeName => (GameManager.Instance?.gameMode ?? GameMode.Default).ToString();
 
+    /// <inheritdoc/>
+    public bool CanPause => GameManager.Instance is { _gameState: GameState.Playing, isAllowRun: true, GameBoard: not null } manager
+        && manager.SceneObject.ActiveInHierarchy
+        && GameMaster.Instance?.tarvokGame is { ActiveSelf: true };
+
     /// <summary>Makes this bridge the flow the UI and the home menu call.</summary>
     public static GameFlowBridge Install()
     {

@@ -26,6 +26,7 @@ public sealed class WayHomeTests : IDisposable
         WinClose,
         NextUnbuildable,
         DeveloperKeyH,
+        PauseHome,
     }
 
     public void Dispose() => world.Dispose();
@@ -36,6 +37,7 @@ public sealed class WayHomeTests : IDisposable
     [InlineData(Way.WinClose)]
     [InlineData(Way.NextUnbuildable)]
     [InlineData(Way.DeveloperKeyH)]
+    [InlineData(Way.PauseHome)]
     public void Every_way_home_shows_the_fresh_home_screen(Way way)
     {
         world.Session.Run(Settle);
@@ -75,6 +77,13 @@ public sealed class WayHomeTests : IDisposable
                 world.WinFirstFight(level: 11);
                 world.Session.Run(7);
                 GameUiWorld.Click(UIWin.Instance.SceneObject, "nextBtn");
+                break;
+            case Way.PauseHome:
+                world.Start(1, 1);
+                Assert.True(world.Session.Moves.WaitUntilReady());
+                world.Session.Host.Input.KeyPress(Key.Escape);
+                world.Session.Host.RunFrames(2);
+                GameUiWorld.Click(UIPause.Instance.SceneObject, "homeBtn");
                 break;
             default:
                 world.Manager.DeveloperKeys = true;

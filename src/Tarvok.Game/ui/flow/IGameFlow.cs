@@ -6,6 +6,9 @@ public interface IGameFlow
     /// <summary>The name of the current board mode ("Default", "Rope" or "Key"), for the win reward's reason text.</summary>
     string BoardModeName { get; }
 
+    /// <summary>Whether a level is being played with nothing resolving, so it may pause.</summary>
+    bool CanPause { get; }
+
     /// <summary>Counts the level as passed and starts the next one.</summary>
     void SkipLevel();
 
