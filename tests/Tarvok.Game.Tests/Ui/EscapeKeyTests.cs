@@ -78,6 +78,22 @@ public sealed class EscapeKeyTests : IDisposable
         Assert.False(UIPause.Instance.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.02f, 0.02f, false)]
+    [InlineData(0.5f, 0.95f, false)]
+    [InlineData(0.5f, 0.5f, true)]
+    public void A_click_beside_the_settings_card_closes_the_popup_and_one_on_it_does_not(float x, float y, bool staysOpen)
+    {
+        world.Game.Home.OpenSettingOptions();
+        world.Session.Run(1);
+        var screen = world.Session.Scene.Screen;
+
+        world.Session.Host.Input.Tap(new System.Numerics.Vector2(screen.Width * x, screen.Height * y));
+        world.Session.Run(1);
+
+        Assert.Equal(staysOpen, SettingPopupView.Instance.SceneObject.ActiveSelf);
+    }
+
     private void Escape()
     {
         world.Session.Host.Input.KeyPress(Key.Escape);
