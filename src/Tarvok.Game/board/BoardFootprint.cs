@@ -40,11 +40,7 @@ public static class BoardFootprint
             return;
         }
 
-        AddFigures(hold.listHeros, right, points);
-        AddFigures(hold.listArmys, right, points);
-        AddFigures(hold.listEnemy, right, points);
-        AddFigures(hold.listBoss, right, points);
-        AddFigures(hold.listHostage, right, points);
+        AddFigures(node, right, points);
         foreach (var bubble in hold.bubbleChat)
         {
             if (bubble.SceneObject.ActiveInHierarchy)
@@ -52,6 +48,23 @@ public static class BoardFootprint
                 AddBubble(bubble.Transform, right, up, points);
             }
         }
+    }
+
+    /// <summary>Adds the outline of the figures standing on the node (none when it has no stronghold).</summary>
+    public static void AddFigures(BaseNode node, Vector3 right, List<Vector3> points)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        ArgumentNullException.ThrowIfNull(points);
+        if (node.strongHold is not { } hold)
+        {
+            return;
+        }
+
+        AddFigures(hold.listHeros, right, points);
+        AddFigures(hold.listArmys, right, points);
+        AddFigures(hold.listEnemy, right, points);
+        AddFigures(hold.listBoss, right, points);
+        AddFigures(hold.listHostage, right, points);
     }
 
     /// <summary>The outline of every node of the board, seen along the camera's axes.</summary>

@@ -69,9 +69,16 @@ public sealed partial class GameManager
 
         framedFor = (Scene.Screen.Width, Scene.Screen.Height);
         camMain.Transform.Rotation = Rotations.FromEuler(RestAngles);
-        var outline = BoardFootprint.Of(nodes, camMain.Transform);
-        posOriginCamera = BoardFraming.Fit(camMain, outline, HudFreeArea.Of(Scene), DefaultCameraOrigin);
+        var free = HudFreeArea.Of(Scene);
+        posOriginCamera = BoardFraming.Fit(camMain, BoardFootprint.Of(nodes, camMain.Transform), free, DefaultCameraOrigin);
         SetStartCam();
+
+        // Seen from the framed place, a bubble that covers another node's figures steps aside, and the board is framed again with it.
+        if (BubbleClearance.Apply(nodes, camMain) > 0)
+        {
+            posOriginCamera = BoardFraming.Fit(camMain, BoardFootprint.Of(nodes, camMain.Transform), free, DefaultCameraOrigin);
+            SetStartCam();
+        }
     }
 
     private IEnumerator BossPosition(BaseBoss boss)

@@ -52,6 +52,44 @@ public sealed class ShippedFramingTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
+    public void No_bubble_covers_the_figures_of_another_node(int width, int height)
+    {
+        using var session = Open(width, height);
+        var covering = new List<string>();
+        var scratch = new List<Vector3>();
+        foreach (int level in Levels())
+        {
+            Start(session, level, restart: false);
+            var camera = session.Scene.MainCamera!;
+            var board = Assert.IsAssignableFrom<BaseBoard>(session.Game.Board);
+            var figures = new List<(BaseNode, UiRect)>();
+            foreach (var node in board.listNodes)
+            {
+                scratch.Clear();
+                BoardFootprint.AddFigures(node, camera.Transform.Right, scratch);
+                if (scratch.Count > 0)
+                {
+                    figures.Add((node, ScreenRect(camera, scratch)));
+                }
+            }
+
+            foreach (var node in board.listNodes)
+            {
+                foreach (var bubble in node.strongHold.bubbleChat.Where(b => b.SceneObject.ActiveInHierarchy))
+                {
+                    if (BubbleClearance.Covers(bubble, node, camera, figures, scratch))
+                    {
+                        covering.Add($"level {level}: {bubble.Name} of node {node.nodeId}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(covering.Count == 0, string.Join('\n', covering));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
     public void No_two_HUD_elements_overlap(int width, int height)
     {
         using var session = Open(width, height);
@@ -97,6 +135,20 @@ public sealed class ShippedFramingTests
 
         Assert.NotEqual(portrait, session.Game.Manager.posOriginCamera);
         Assert.Equal(session.Game.Manager.posOriginCamera, session.Scene.MainCamera!.Transform.Position, new NearVectors());
+    }
+
+    private static UiRect ScreenRect(Tarvok.Engine.Rendering.Camera camera, List<Vector3> points)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            var s = camera.WorldToScreenPoint(p);
+            min = Vector2.Min(min, new Vector2(s.X, s.Y));
+            max = Vector2.Max(max, new Vector2(s.X, s.Y));
+        }
+
+        return new UiRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static PlaySession Open(int width, int height)
