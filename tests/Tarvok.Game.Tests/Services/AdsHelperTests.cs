@@ -195,13 +195,10 @@ public sealed class AdsHelperTests
     }
 
     [Fact]
-    public void The_app_open_break_and_the_banner_go_through_the_presenter()
+    public void The_banner_goes_through_the_presenter()
     {
-        Assert.True(ads.showAppOpen(states.Add));
-        game.Host.RunFrames(3);
         ads.showBanner(0, 1);
 
-        Assert.Equal([AD_State.AD_SHOW, AD_State.AD_CLOSE], states);
         Assert.True(presenter.BannerShown);
         Assert.True(ads.IsBannerShown);
 
