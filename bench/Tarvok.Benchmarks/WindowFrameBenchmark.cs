@@ -7,30 +7,37 @@ using Tarvok.Game.Level;
 namespace Tarvok.Benchmarks;
 
 /// <summary>
-/// The busiest shipped path level in the real window: one drawn frame (the budget is 16.7 ms for 60 frames a second),
-/// and one restart with the frame after it. Needs a display; on a machine without one run it under xvfb-run.
+/// The busiest shipped path level and the busiest key level in the real window: one drawn frame (the budget is 16.7 ms
+/// for 60 frames a second), and one restart with the frame after it. Needs a display; on a machine without one run it under xvfb-run.
 /// </summary>
 [MemoryDiagnoser]
 public class WindowFrameBenchmark
 {
+    private const int KeyLevels = 3;
+
     private DesktopGame game = null!;
     private SpawnPool pool = null!;
     private int level;
     private int madeBeforeRestarts;
     private int restarts;
 
+    /// <summary>The menu mode of the level: 1 the path levels, 3 the key levels.</summary>
+    [Params(GameSessions.PathLevels, KeyLevels)]
+    public int Mode { get; set; }
+
     /// <summary>Opens the window on the level and lets it settle past its entrance, its pool filled by one restart.</summary>
     [GlobalSetup]
     public void Setup()
     {
-        level = PlaySessionLevels.Busiest(ContentStore.BesideExecutable()) ?? throw new InvalidOperationException("No shipped path level.");
-        var options = new LaunchOptions { Verb = LaunchVerb.Shot, Level = level, Mode = GameSessions.PathLevels, Seed = 1 };
+        var kind = Mode == KeyLevels ? LevelFileKind.Key : LevelFileKind.Path;
+        level = PlaySessionLevels.Busiest(ContentStore.BesideExecutable(), kind) ?? throw new InvalidOperationException($"No shipped {kind} level.");
+        var options = new LaunchOptions { Verb = LaunchVerb.Shot, Level = level, Mode = Mode, Seed = 1 };
         var settings = new WindowSettings { Width = options.Width, Height = options.Height, Resizable = false, VSync = false, TargetFps = 0, FixedFrameSeconds = 1f / 60f };
         game = DesktopGame.OpenForShot(options, settings);
         pool = game.Game.Pools.pool(PoolName.BoardNodePool);
-        game.Moves!.WaitUntilReady();
+        WaitUntilReady();
         game.Game.Manager.Restart(false);
-        game.Moves.WaitUntilReady();
+        WaitUntilReady();
         game.RunFrames(120);
         madeBeforeRestarts = Made();
     }
@@ -58,6 +65,17 @@ public class WindowFrameBenchmark
         restarts++;
         game.Game.Manager.Restart(false);
         return game.Step();
+    }
+
+    private void WaitUntilReady()
+    {
+        if (Mode == KeyLevels)
+        {
+            game.Pulls!.WaitUntilReady();
+            return;
+        }
+
+        game.Moves!.WaitUntilReady();
     }
 
     private int Made() => pool.TemplatePools.Sum(p => p.totalCount);

@@ -8,6 +8,7 @@ using Tarvok.Game.Board;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
+using Tarvok.Game.Modes.Key;
 using Tarvok.Game.Modes.Path;
 using Tarvok.Game.Services;
 using Tarvok.Game.Ui;
@@ -131,6 +132,7 @@ public sealed class TarvokGame : IDisposable
         Home.mainCamera = Camera;
         Home.hero = HomeRoot.Transform.Find("HomeHero")?.SceneObject;
         Home.SettingsOpener = () => SettingPopupView.Instance.Show();
+        MetaScreens.Build(Scene, Home, Hud, uiRoot);
         Master.uiController = Home;
         Master.tarvokGame = BoardRoot;
         Master.gunTarvokGame = HomeRoot;
@@ -162,6 +164,7 @@ public sealed class TarvokGame : IDisposable
         obj.AddComponent<AudioManager>();
         obj.AddComponent<AdsHelper>();
         obj.AddComponent<PlayerStats>();
+        obj.AddComponent<Meta.MissionController>();
         Manager = obj.AddComponent<GameManager>();
         Manager.DeveloperKeys = options.Developer;
         obj.SetActive(true);
@@ -177,7 +180,10 @@ public sealed class TarvokGame : IDisposable
         CharacterTemplates.Register(catalogue);
         CombatTemplates.Register(catalogue);
         PathTemplates.Register(catalogue);
+        KeyTemplates.Register(catalogue);
+        Modes.Rope.RopeTemplates.Register(catalogue);
         TutorialTemplates.Register(catalogue);
+        Meta.MetaTemplates.Register(catalogue);
         return catalogue;
     }
 }

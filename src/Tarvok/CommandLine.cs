@@ -18,6 +18,8 @@ public static class CommandLine
     /// <summary>Longest wait a screenshot takes after the last move, in game seconds.</summary>
     public const double MaxAfterSeconds = 600;
 
+    private const int KeyMenuMode = 3;
+
     private static readonly string[] Valued = ["--out", "--frames", "--width", "--height", "--save-dir", "--seed", "--level", "--mode", "--script", "--moves", "--after"];
 
     /// <summary>The usage text, the headless verbs included.</summary>
@@ -29,14 +31,17 @@ public static class CommandLine
           shot               open the window, save a PNG of one frame, exit:
                                shot --out FILE [--frames N]                   the home screen after N frames
                                shot --mode path --level N [--moves ID,ID,...] [--after SECONDS] --out FILE
-                                                                              the level once it takes taps, or SECONDS
+                               shot --mode rope --level N [--moves R:E:P,...] [--after SECONDS] --out FILE
+                                                                              the level once it takes input, or SECONDS
                                                                               of game time after the last move
+                               shot --mode key --level N [--moves K,K,...] [--after SECONDS] --out FILE
+                                                                              the same with keys pulled by index
           --help, -h         show this text
 
         Window options:
           --out FILE         where shot writes its PNG (required for shot)
           --frames N         frames shot runs before saving (each 1/60 s; default 30 on the home screen); not with --moves or --after
-          --moves ID,...     path nodes shot taps in order before saving (path levels only)
+          --moves ID,...     path nodes shot taps, or key indices it pulls, in order before saving; with --mode rope, R:E:P drops of rope ends on pegs
           --after SECONDS    game seconds shot waits after the last move, or after the level takes taps (default 0)
           --width W          window width in pixels (default 540)
           --height H         window height in pixels (default 960)
@@ -127,7 +132,7 @@ public static class CommandLine
             case "--mode":
                 return GameModeName.TryMenuMode(value, out int mode) ? options with { Mode = mode } : Fail($"--mode needs a menu mode: path, rope, key, main or 1 to 4, not '{value}'.", out error);
             case "--moves":
-                return MoveList.TryParse(value, name, out var moves, out string reason) ? options with { Moves = moves } : Fail(reason, out error);
+                return options with { MovesText = value };
             case "--after":
                 return TrySeconds(value, out double after) ? options with { AfterSeconds = after } : Fail($"--after needs seconds from 0 to {MaxAfterSeconds.ToString(CultureInfo.InvariantCulture)}, not '{value}'.", out error);
             default:
@@ -143,6 +148,17 @@ public static class CommandLine
 
     private static LaunchOptions Check(LaunchOptions options)
     {
+        if (options.MovesText is { } text)
+        {
+            var read = ReadMoves(options, text, out string? reason);
+            if (read is null)
+            {
+                return Invalid(reason!);
+            }
+
+            options = read;
+        }
+
         if (CheckMoves(options) is { } refused)
         {
             return Invalid(refused);
@@ -166,9 +182,21 @@ public static class CommandLine
         return options;
     }
 
+    // Rope levels take R:E:P drops, every other mode path node ids.
+    private static LaunchOptions? ReadMoves(LaunchOptions options, string text, out string? reason)
+    {
+        reason = null;
+        if (options.Mode == GameModeName.RopeMenuMode)
+        {
+            return RopePlayCommand.TryParseDrops(text, out var drops, out string ropeError) ? options with { RopeDrops = drops } : Fail(ropeError, out reason);
+        }
+
+        return MoveList.TryParse(text, "--moves", out var ids, out string pathError) ? options with { Moves = ids } : Fail(pathError, out reason);
+    }
+
     private static string? CheckMoves(LaunchOptions options)
     {
-        if (options.Moves is null && options.AfterSeconds is null)
+        if (options.Moves is null && options.RopeDrops is null && options.AfterSeconds is null)
         {
             return null;
         }
@@ -183,7 +211,7 @@ public static class CommandLine
             return "--frames goes with neither --moves nor --after.";
         }
 
-        return options.Moves is not null && options.Mode != GameModeName.PathMenuMode ? "--moves taps path levels only (--mode path)." : null;
+        return options.Moves is not null && options.Mode is not (GameModeName.PathMenuMode or KeyMenuMode) ? "--moves taps path nodes or pulls keys only (--mode path or key), or drops rope ends with --mode rope." : null;
     }
 
     private static bool TrySeconds(string text, out double seconds) =>

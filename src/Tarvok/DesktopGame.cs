@@ -47,6 +47,12 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Taps on the path board through scripted input, in a game opened with <see cref="OpenForShot"/>; null otherwise.</summary>
     public PlaySessionMoves? Moves { get; private set; }
 
+    /// <summary>Key pulls through the scripted input, when the game runs on it.</summary>
+    public PlaySessionPulls? Pulls { get; private set; }
+
+    /// <summary>Rope drops through scripted input, in a game opened with <see cref="OpenForShot"/>; null otherwise.</summary>
+    public PlaySessionRopeMoves? RopeMoves { get; private set; }
+
     /// <summary>
     /// Opens the window first (so a missing display fails before anything is built), then composes the game and opens
     /// --level if given. <paramref name="saveArgs"/> null keeps the game in memory unless --save-dir was given.
@@ -148,6 +154,8 @@ public sealed class DesktopGame : IDisposable
             if (input is not null)
             {
                 game.Moves = new PlaySessionMoves(game.Game, input, game.Step);
+                game.Pulls = new PlaySessionPulls(game.Game, input, game.Moves);
+                game.RopeMoves = new PlaySessionRopeMoves(game.Game, input, game.Step);
             }
 
             game.OpenLevel(options);

@@ -1,3 +1,5 @@
+using Tarvok.Game.Flow;
+
 namespace Tarvok;
 
 /// <summary>What the command line asked for.</summary>
@@ -41,6 +43,12 @@ public sealed record LaunchOptions
 
     /// <summary>Path nodes to tap by id before the screenshot (shot of a path level), when given.</summary>
     public IReadOnlyList<int>? Moves { get; init; }
+
+    /// <summary>The text of --moves, read by the mode once every option is known.</summary>
+    public string? MovesText { get; init; }
+
+    /// <summary>Rope drops to make before the screenshot (shot of a rope level), when given.</summary>
+    public IReadOnlyList<RopeDrop>? RopeDrops { get; init; }
 
     /// <summary>Game seconds the screenshot waits after the last move, or after the level has started, when given.</summary>
     public double? AfterSeconds { get; init; }

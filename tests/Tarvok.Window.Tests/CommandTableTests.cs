@@ -48,9 +48,11 @@ public sealed class CommandTableTests
         { "play --level 0", CommandTable.Success, [/*lang=json*/ """{"outcome":"Playing","power":10,"moves":0,"gameSeconds":12}"""] },
         { "play --level 0 --moves 0,1", CommandTable.Success, [/*lang=json*/ """{"outcome":"Win","power":15,"moves":1}"""] },
         { "levels solve --mode path --level 0", CommandTable.Success, [/*lang=json*/ """{"mode":"path","level":0,"winnable":true,"complete":true,"line":[1],"length":1,"losingChoices":0}"""] },
+        { "levels solve --mode key --level 3", CommandTable.Success, [/*lang=json*/ """{"mode":"key","level":3,"winnable":true,"complete":true,"line":[0,1,2],"length":3,"losingChoices":3}"""] },
         { "levels validate", CommandTable.Success, [] },
         { "levels validate --level 9", CommandTable.Success, [] },
-        { "levels validate --mode key", CommandTable.Failure, [/*lang=json*/ """{"rule":"NoLevels"}"""] },
+        { "levels validate --mode key", CommandTable.Success, [] },
+        { "levels validate --mode rope", CommandTable.Success, [] },
     };
 
     [Theory]
@@ -97,7 +99,8 @@ public sealed class CommandTableTests
     [InlineData("--moves needs node ids", "play", "--level", "0", "--moves", "1,x")]
     [InlineData("--taps needs node ids", "play", "--level", "0", "--taps", "1,,2")]
     [InlineData("Give --moves or --taps, not both", "play", "--level", "0", "--moves", "1", "--taps", "1")]
-    [InlineData("play knows path levels only", "play", "--level", "0", "--mode", "key")]
+    [InlineData("play knows path, key and rope levels", "play", "--level", "0", "--mode", "main")]
+    [InlineData("has no key 5", "play", "--level", "0", "--mode", "key", "--moves", "5")]
     [InlineData("--level needs a whole number from 0 to 50", "play", "--level", "51")]
     [InlineData("--seed needs a whole number", "play", "--level", "0", "--seed", "1.5")]
     [InlineData("Unknown option '--fast'", "play", "--level", "0", "--fast")]
@@ -107,7 +110,8 @@ public sealed class CommandTableTests
     [InlineData("--level needs a whole number from 0 to 50", "levels", "validate", "--level", "51")]
     [InlineData("--mode needs path, key or rope", "levels", "validate", "--mode", "maze")]
     [InlineData("Unexpected argument '3'", "levels", "validate", "3")]
-    [InlineData("levels solve knows path levels only", "levels", "solve", "--mode", "rope")]
+    [InlineData("levels solve knows path, key and rope levels", "levels", "solve", "--mode", "maze")]
+    [InlineData("levels generate knows path, key and rope levels", "levels", "generate", "--out", "x", "--mode", "maze")]
     [InlineData("--level needs a whole number", "levels", "solve", "--level", "x")]
     [InlineData("levels generate needs --out DIR", "levels", "generate")]
     [InlineData("--seed needs a whole number", "levels", "generate", "--out", "x", "--seed", "y")]

@@ -70,6 +70,36 @@ public sealed class VerbLevelsTests : IDisposable
         Matches(/*lang=json*/ """{"level":3,"winnable":true,"line":[1,0,2],"length":3}""", lines[2]);
     }
 
+    [Fact]
+    public void Solve_of_rope_levels_prints_a_replayed_line_with_its_losing_drops_and_fails_when_one_cannot_be_won()
+    {
+        Put("MapRopes/Map 1.json", File.ReadAllText(Path.Combine(Shipped.Root, "MapRopes", "Map 1.json")));
+        var hopeless = Game.Level.LevelLoader.Parse(File.ReadAllText(Path.Combine(Shipped.Root, "MapRopes", "Map 0.json")), "MapRopes/Map 2").Level!;
+        hopeless.Nodes[1].Save.power = 99;
+        Put("MapRopes/Map 2.json", Game.Level.LevelWriter.Write(hopeless));
+
+        var (code, output, errors) = Run(Content(), "levels", "solve", "--mode", "rope");
+
+        Assert.True(code == CommandTable.Failure, errors);
+        var lines = Lines(output);
+        Assert.Equal(2, lines.Count);
+        Matches(/*lang=json*/ """{"mode":"rope","level":1,"winnable":true,"complete":true,"length":2,"losingChoices":1,"replayed":true}""", lines[0]);
+        Assert.Equal(1, lines[0].GetProperty("losing")[0].GetArrayLength());
+        Matches(/*lang=json*/ """{"mode":"rope","level":2,"winnable":false,"complete":true,"line":[],"length":0,"replayed":false}""", lines[1]);
+    }
+
+    [Fact]
+    public void Generate_of_one_rope_level_writes_the_shipped_file_for_the_shipped_seed()
+    {
+        var target = folder.File("out");
+
+        var (code, output, errors) = Run(Shipped, "levels", "generate", "--mode", "rope", "--level", "4", "--out", target);
+
+        Assert.True(code == CommandTable.Success, errors);
+        Assert.Single(Lines(output));
+        Assert.Equal(File.ReadAllText(Path.Combine(Shipped.Root, "MapRopes", "Map 4.json")), File.ReadAllText(Path.Combine(target, "Map 4.json")));
+    }
+
     [Theory]
     [InlineData("7", CommandTable.BadUsage)]
     [InlineData("1", CommandTable.Success)]
@@ -108,6 +138,21 @@ public sealed class VerbLevelsTests : IDisposable
         Assert.All(lines, l => Assert.True(File.Exists(l.GetProperty("file").GetString())));
         var (valid, problems, _) = Run(new ContentStore(folder.File("content")), "levels", "validate", "--mode", "path");
         Assert.True(valid == CommandTable.Success, problems);
+    }
+
+    [Fact]
+    public void Generate_of_key_levels_writes_the_shipped_set_and_each_file_solves()
+    {
+        var target = folder.File("content/MapKeys");
+
+        var (code, output, errors) = Run(Shipped, "levels", "generate", "--mode", "key", "--out", target);
+
+        Assert.True(code == CommandTable.Success, errors);
+        Assert.Equal(Game.Level.Design.LevelSchedule.LastLevel + 1, Lines(output).Count);
+        Assert.Equal(File.ReadAllText(Path.Combine(Shipped.Root, "MapKeys", "Map 30.json")), File.ReadAllText(Path.Combine(target, "Map 30.json")));
+        var (solved, lines, problems) = Run(new ContentStore(folder.File("content")), "levels", "solve", "--mode", "key");
+        Assert.True(solved == CommandTable.Success, problems);
+        Assert.All(Lines(lines), l => Assert.True(l.GetProperty("winnable").GetBoolean() && l.GetProperty("mode").GetString() == "key", l.ToString()));
     }
 
     [Fact]

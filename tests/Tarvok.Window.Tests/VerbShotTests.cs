@@ -43,9 +43,10 @@ public sealed class VerbShotTests : IDisposable
     [InlineData("--moves and --after go with shot of a --level", "shot", "--moves", "1", "--out", "x.png")]
     [InlineData("--moves and --after go with shot of a --level", "--level", "1", "--after", "2")]
     [InlineData("--frames goes with neither --moves nor --after", "shot", "--level", "1", "--moves", "1", "--frames", "9", "--out", "x.png")]
-    [InlineData("--moves taps path levels only", "shot", "--mode", "main", "--level", "1", "--moves", "1", "--out", "x.png")]
+    [InlineData("--moves taps path nodes or pulls keys only", "shot", "--mode", "main", "--level", "1", "--moves", "1", "--out", "x.png")]
     [InlineData("--after needs seconds from 0 to 600", "shot", "--level", "1", "--after", "-1", "--out", "x.png")]
     [InlineData("--moves needs node ids", "shot", "--level", "1", "--moves", "1;2", "--out", "x.png")]
+    [InlineData("--moves needs rope drops R:E:P", "shot", "--mode", "rope", "--level", "0", "--moves", "0:2:1", "--out", "x.png")]
     [InlineData("--after needs seconds from 0 to 600", "shot", "--level", "1", "--after", "601", "--out", "x.png")]
     public void Bad_shot_options_exit_2_before_any_window_opens(string reason, params string[] args)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Tarvok.Engine.Content;
 using Tarvok.Engine.Hosting;
@@ -31,37 +30,43 @@ public sealed class XdotoolPlayButtonTests
         File.WriteAllText(script, "timeout 90\nexpect-log home: menu open, Tutorial\nwait 1\nexpect-log home: start level 0 of mode 4\nexpect-log gamePlay: run to node\n");
         var (x, y) = PlayButtonPoint();
         var (node, lessonSteps) = FirstMove();
-        using var game = StartGame(script, folder.File("save"), out var output);
+        using var game = LiveGame.Start("--script", script, "--save-dir", folder.File("save"), "--width", "540", "--height", "960");
 
-        Assert.True(WaitFor(output, "script: line 4: expect-log", Limit), "The home menu never opened.\n" + Text(output));
-        string pid = game.Id.ToString(CultureInfo.InvariantCulture);
-        string window = Xdotool("search", "--sync", "--pid", pid, "--name", "^Tarvok$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-
-        // Press and release go out back to back, so both reach the window between two of its frames.
-        Click(window, x, y);
-        Assert.True(WaitFor(output, "home: start level 0 of mode 4", Limit), $"The click at ({x}, {y}) did not start the level.\n" + Text(output));
+        Assert.True(game.WaitFor("script: line 4: expect-log", Limit), "The home menu never opened.\n" + game.Output);
+        string window = game.Window();
+        game.Click(window, x, y);
+        Assert.True(game.WaitFor("home: start level 0 of mode 4", Limit), $"The click at ({x}, {y}) did not start the level.\n" + game.Output);
 
         // Each tap in the middle of the screen reads one step of the lesson on.
         for (int step = 0; step < lessonSteps; step++)
         {
             Thread.Sleep(2500);
-            Click(window, (Width / 2).ToString(CultureInfo.InvariantCulture), (Height / 2).ToString(CultureInfo.InvariantCulture));
-            Assert.True(WaitFor(output, "tutorial: lesson 0 step " + step.ToString(CultureInfo.InvariantCulture), Limit), "The lesson did not go on.\n" + Text(output));
+            game.Click(window, Width / 2, Height / 2);
+            Assert.True(game.WaitFor("tutorial: lesson 0 step " + step.ToString(CultureInfo.InvariantCulture), Limit), "The lesson did not go on.\n" + game.Output);
         }
 
         Thread.Sleep(1500);
-        Click(window, node.X, node.Y);
+        game.Click(window, node.X, node.Y);
 
-        Assert.True(game.WaitForExit(Limit), $"The game did not end after the tap at ({node.X}, {node.Y}) in window {window}.\n" + Text(output));
-        game.WaitForExit();
-        Assert.True(game.ExitCode == 0, $"Tap at ({node.X}, {node.Y}) in window {window}.\n" + Text(output));
+        Assert.True(game.Process.WaitForExit(Limit), $"The game did not end after the tap at ({node.X}, {node.Y}) in window {window}.\n" + game.Output);
+        game.Process.WaitForExit();
+        Assert.True(game.Process.ExitCode == 0, $"Tap at ({node.X}, {node.Y}) in window {window}.\n" + game.Output);
     }
 
-    private static void Click(string window, string x, string y) =>
-        Xdotool("mousemove", "--window", window, "--sync", x, y, "mousedown", "1", "mouseup", "1");
+    // Where the play button's centre lies in a window of the test's size, from the same home layout the game builds.
+    private static (int X, int Y) PlayButtonPoint()
+    {
+        var scene = new Scene();
+        scene.Screen.Width = Width;
+        scene.Screen.Height = Height;
+        var home = HomeMenu.Build(scene);
+        new HeadlessHost(scene).Step();
+        var point = scene.Ui.ScreenPointOf(home.tarvokBtn!.SceneObject);
+        return ((int)point.X, (int)point.Y);
+    }
 
     // Where the first node the tutorial's army can go to lies in a window of the test's size, and how many taps its lesson takes, from the same build the game makes.
-    private static ((string X, string Y) Node, int LessonSteps) FirstMove()
+    private static ((int X, int Y) Node, int LessonSteps) FirstMove()
     {
         using var session = PlaySession.Open(1, ContentStore.BesideExecutable());
         session.Scene.Screen.Width = Width;
@@ -71,101 +76,6 @@ public sealed class XdotoolPlayButtonTests
         int steps = session.Log.Count(l => l.StartsWith("tutorial: lesson 0 step ", StringComparison.Ordinal));
         var from = (NodeCircle)session.Moves.Board!.currNode!;
         var point = session.Scene.MainCamera!.WorldToScreenPoint(NodeGeometry.TapPoint(from.listConnect[0]));
-        return ((((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture)), steps);
-    }
-
-    // Where the play button's centre lies in a window of the test's size, from the same home layout the game builds.
-    private static (string X, string Y) PlayButtonPoint()
-    {
-        var scene = new Scene();
-        scene.Screen.Width = Width;
-        scene.Screen.Height = Height;
-        var home = HomeMenu.Build(scene);
-        new HeadlessHost(scene).Step();
-        var point = scene.Ui.ScreenPointOf(home.tarvokBtn!.SceneObject);
-        return (((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static Process StartGame(string script, string save, out List<string> output)
-    {
-        var lines = new List<string>();
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Tarvok.dll"), "--script", script, "--save-dir", save, "--width", "540", "--height", "960" })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => Add(lines, e.Data);
-        process.ErrorDataReceived += (_, e) => Add(lines, e.Data);
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        output = lines;
-        return process;
-    }
-
-    private static void Add(List<string> lines, string? line)
-    {
-        if (line is null)
-        {
-            return;
-        }
-
-        lock (lines)
-        {
-            lines.Add(line);
-        }
-    }
-
-    private static string Text(List<string> lines)
-    {
-        lock (lines)
-        {
-            return string.Join('\n', lines);
-        }
-    }
-
-    private static bool WaitFor(List<string> lines, string text, TimeSpan limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < limit)
-        {
-            if (Text(lines).Contains(text, StringComparison.Ordinal))
-            {
-                return true;
-            }
-
-            Thread.Sleep(100);
-        }
-
-        return false;
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        var errors = process.StandardError.ReadToEnd();
-        Assert.True(process.WaitForExit(30_000), "xdotool did not finish");
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
-        return output;
+        return (((int)point.X, (int)point.Y), steps);
     }
 }

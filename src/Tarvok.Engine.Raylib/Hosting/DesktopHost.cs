@@ -125,6 +125,7 @@ public sealed class DesktopHost : IDisposable
         BeginDrawing();
         Renderer.Draw(Scene);
         UiPainter.Draw(Scene);
+        Renderer.DrawOverlay(Scene);
         if (pendingShot is not null)
         {
             lastShot = Screenshot.Save(pendingShot);

@@ -8,8 +8,14 @@ namespace Tarvok.Engine.Raylib.Rendering;
 /// <summary>The live drawables of a scene, gathered by one walk over the active hierarchy into lists reused every frame.</summary>
 public sealed class RenderQueue
 {
-    /// <summary>Enabled mesh renderers on active objects, in hierarchy order.</summary>
+    /// <summary>The layer whose meshes are drawn over the UI (models shown inside UI elements).</summary>
+    public const int OverlayLayer = 5;
+
+    /// <summary>Enabled mesh renderers on active objects, in hierarchy order, but for those of the overlay layer.</summary>
     public List<MeshRenderer> Meshes { get; } = [];
+
+    /// <summary>Enabled mesh renderers of the overlay layer, drawn after the UI.</summary>
+    public List<MeshRenderer> OverlayMeshes { get; } = [];
 
     /// <summary>Enabled world texts on active objects.</summary>
     public List<TextMesh> Texts { get; } = [];
@@ -24,6 +30,7 @@ public sealed class RenderQueue
     public void Collect(Scene.Scene scene)
     {
         Meshes.Clear();
+        OverlayMeshes.Clear();
         Texts.Clear();
         Particles.Clear();
         Animators.Clear();
@@ -54,7 +61,7 @@ public sealed class RenderQueue
             switch (component)
             {
                 case MeshRenderer mesh:
-                    Meshes.Add(mesh);
+                    (obj.Layer == OverlayLayer ? OverlayMeshes : Meshes).Add(mesh);
                     break;
                 case TextMesh text:
                     Texts.Add(text);

@@ -71,20 +71,49 @@ public sealed class SceneRenderer : IDisposable
         frameProjection = projection;
         halfScreenHeight = 0.5f * scene.Screen.Height;
 
-        BeginMode3D(modeCamera);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        shader.SetScene(scene.Settings, camera.Transform.Position, view * projection);
-        DrawOpaque(view);
+        BeginShapes(scene, camera, view, projection);
+        DrawOpaque(view, Queue.Meshes);
         DrawTranslucent();
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullBack);
+        EndShapes();
         particles.Draw(Queue.Particles, camera.Transform.Right, camera.Transform.Up);
         EndMode3D();
 
         texts.Draw(camera, Queue.Texts);
+    }
+
+    /// <summary>Draws the overlay layer's shapes (models shown inside UI elements) over what is drawn; call after the UI, in the same frame as <see cref="Draw"/>.</summary>
+    /// <remarks>They stand just in front of the camera, nearer than anything of the world, so the world's depth never hides them.</remarks>
+    public void DrawOverlay(Scene.Scene scene)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var camera = scene.MainCamera;
+        if (camera is null || Queue.OverlayMeshes.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        BeginShapes(scene, camera, frameView, frameProjection);
+        DrawOpaque(frameView, Queue.OverlayMeshes);
+        DrawTranslucent();
+        EndShapes();
+        EndMode3D();
+    }
+
+    private void BeginShapes(Scene.Scene scene, Tarvok.Engine.Rendering.Camera camera, Matrix4x4 view, Matrix4x4 projection)
+    {
+        BeginMode3D(modeCamera);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        shader.SetScene(scene.Settings, camera.Transform.Position, view * projection);
+    }
+
+    private static void EndShapes()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
     }
 
     /// <summary>Frees the GPU resources; call before the window closes.</summary>
@@ -106,11 +135,10 @@ public sealed class SceneRenderer : IDisposable
         meshes.Dispose();
     }
 
-    private void DrawOpaque(Matrix4x4 view)
+    private void DrawOpaque(Matrix4x4 view, List<MeshRenderer> list)
     {
         translucent.Clear();
         opaque.Clear();
-        var list = Queue.Meshes;
         for (int i = 0; i < list.Count; i++)
         {
             var renderer = list[i];

@@ -133,6 +133,24 @@ public sealed class PhysicsWorld
     public bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = Layers.Everything, TriggerQuery triggers = TriggerQuery.Include) =>
         FirstOverlap(WorldShape.Box(center, rotation, Vector3.Abs(halfExtents)), layerMask, triggers) is not null;
 
+    /// <summary>The shapes of the colliders on the masked layers as they stand now, in the order they came live, into <paramref name="results"/>; returns the count.</summary>
+    /// <remarks>A sphere overlap query finds exactly the colliders whose shape here it touches, so a caller asking many spheres can test only the shapes near each.</remarks>
+    public int CollectShapes(int layerMask, List<PlacedShape> results, TriggerQuery triggers = TriggerQuery.Include)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        for (int i = 0; i < colliders.SlotCount; i++)
+        {
+            var collider = colliders[i];
+            if (collider is not null && Accepts(collider, layerMask, triggers))
+            {
+                results.Add(new PlacedShape(collider.GetWorldShape()));
+            }
+        }
+
+        return results.Count;
+    }
+
     /// <summary>Stops (or restarts) trigger contacts between objects on the two layers; queries are unaffected.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => matrix.SetIgnored(layerA, layerB, ignore);
 

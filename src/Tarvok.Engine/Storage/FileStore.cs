@@ -125,6 +125,28 @@ public sealed class FileStore : IPersistentStore
         }
     }
 
+    /// <inheritdoc/>
+    /// <remarks>Write-through is held back while the writes run, so the file gets all of them in one swap; a throw keeps them in memory unsaved.</remarks>
+    public void Atomically(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        bool through = WriteThrough;
+        WriteThrough = false;
+        try
+        {
+            writes();
+        }
+        finally
+        {
+            WriteThrough = through;
+        }
+
+        if (through)
+        {
+            Save();
+        }
+    }
+
     private static bool IsFileError(Exception ex) =>
         ex is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
 

@@ -32,4 +32,11 @@ public interface IPersistentStore
 
     /// <summary>Writes pending changes durably; cheap when nothing changed, as the loop calls it every frame. A failed write keeps the changes for the next call instead of throwing.</summary>
     void Save();
+
+    /// <summary>Runs several writes so that they reach the disk together or not at all; a store without its own write batching just runs them.</summary>
+    void Atomically(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        writes();
+    }
 }

@@ -1,7 +1,9 @@
+using Tarvok.Engine.Scene;
+
 namespace Tarvok.Game.Board;
 
 /// <summary>Base of the two node boards (path and key): the hero's node, poison, win requirements and the level's nodes and objects.</summary>
-public abstract class BaseBoard : BaseMap
+public abstract partial class BaseBoard : BaseMap
 {
     /// <summary>Node the hero's group stands on (path board).</summary>
     public NodeCircle? currNode { get; set; }
@@ -30,6 +32,9 @@ public abstract class BaseBoard : BaseMap
     /// <summary>Keys of the key board.</summary>
     public List<Key> listKeys { get; } = [];
 
+    /// <summary>The sword markers placed for this level; they are not in <c>listOb4Pool</c>, so the next build gives them back.</summary>
+    public List<Transform> listSwords { get; } = [];
+
     /// <summary>Prepares a pooled board for a new level.</summary>
     public void clearWhenNewUse()
     {
@@ -41,5 +46,6 @@ public abstract class BaseBoard : BaseMap
         // A board copied from its pool template shares the template's record until it gets one of its own.
         require = new RequireWin();
         currNode = null;
+        currNodeSquare = null;
     }
 }

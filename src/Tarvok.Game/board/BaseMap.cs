@@ -3,7 +3,7 @@ using Tarvok.Engine.Scene;
 namespace Tarvok.Game.Board;
 
 /// <summary>Base of every board: what it spawned for the level, and the hooks the game flow and the hero call.</summary>
-public abstract class BaseMap : Component
+public abstract partial class BaseMap : Component
 {
     /// <summary>Every pooled object spawned for the current level; the game flow returns them all at teardown.</summary>
     public List<Transform> listOb4Pool { get; } = [];

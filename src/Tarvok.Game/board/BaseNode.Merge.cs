@@ -73,8 +73,10 @@ public abstract partial class BaseNode
         }
     }
 
-    private void HandOverGroup(BaseNode target, int group, int merged)
+    /// <summary>The target's stronghold takes this group's soldier and hero lists, and with power left its (normally empty) boss and enemy lists.</summary>
+    protected void HandOverLists(BaseNode target, int merged)
     {
+        ArgumentNullException.ThrowIfNull(target);
         var taker = target.strongHold;
         taker.listArmys = strongHold.listArmys;
         taker.listHeros = strongHold.listHeros;
@@ -84,7 +86,12 @@ public abstract partial class BaseNode
             taker.listBoss = strongHold.listBoss;
             taker.listEnemy = strongHold.listEnemy;
         }
+    }
 
+    private void HandOverGroup(BaseNode target, int group, int merged)
+    {
+        var taker = target.strongHold;
+        HandOverLists(target, merged);
         DespawnBubbles(taker);
         if (taker.FirstHero is { } hero && hero.SceneObject.ActiveInHierarchy)
         {

@@ -120,9 +120,11 @@ public abstract partial class BaseNode
         }
     }
 
-    private static string Label(string sign, int value) => sign + value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A change label: the sign and the number in decimal.</summary>
+    protected static string Label(string sign, int value) => sign + value.ToString(CultureInfo.InvariantCulture);
 
-    private static void Mission(MissionType type) => MissionController.Instance?.VerifyObjForMission(type);
+    /// <summary>Counts toward the missions of a kind.</summary>
+    protected static void Mission(MissionType type) => MissionController.Instance?.VerifyObjForMission(type);
 
     // The group's defeat sequence; the cries of the fall sound only outside the rope board.
     private void FallOutsideRope(int mode, Action? onFallen)
@@ -136,6 +138,22 @@ public abstract partial class BaseNode
         strongHold.OnDefeat(onFallen);
     }
 
+    /// <summary>Spawns and plays a merge effect; with <paramref name="register"/> it is listed with the board.</summary>
+    protected static void MergeEffect(BaseNode at, string template, Vector3 position, bool register)
+    {
+        var spawned = BoardPool.Spawn(at.Scene, template, position, Quaternion.Identity);
+        if (spawned is null)
+        {
+            return;
+        }
+
+        spawned.SceneObject.GetComponentInChildren<ParticleEffect>()?.Play();
+        if (register)
+        {
+            GameManager.Instance?.GameBoard?.listOb4Pool.Add(spawned);
+        }
+    }
+
     /// <summary>Where a merge's effects appear, and the spawning of them.</summary>
     private readonly struct MergeLook(BaseNode group, BaseNode target, int mode)
     {
@@ -147,19 +165,6 @@ public abstract partial class BaseNode
             return target.Transform.Position + new Vector3(0f, height, 0f);
         }
 
-        public void Effect(string template, Vector3 position, bool register)
-        {
-            var spawned = BoardPool.Spawn(target.Scene, template, position, Quaternion.Identity);
-            if (spawned is null)
-            {
-                return;
-            }
-
-            spawned.SceneObject.GetComponentInChildren<ParticleEffect>()?.Play();
-            if (register)
-            {
-                GameManager.Instance?.GameBoard?.listOb4Pool.Add(spawned);
-            }
-        }
+        public void Effect(string template, Vector3 position, bool register) => MergeEffect(target, template, position, register);
     }
 }

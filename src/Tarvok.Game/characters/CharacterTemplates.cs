@@ -1,6 +1,7 @@
 using Tarvok.Engine.Animation;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Level;
+using Tarvok.Game.Meta;
 
 namespace Tarvok.Game.Characters;
 
@@ -9,6 +10,9 @@ public static class CharacterTemplates
 {
     /// <summary>Walking speed of the figures, in units per second (above 2, as rope paths need).</summary>
     public const float FigureSpeed = 12f;
+
+    /// <summary>How much larger than life the hero's hat is worn on a board.</summary>
+    public const float BoardHatScale = 1.35f;
 
     /// <summary>Hooks the components into the catalogue; call before the pool is built.</summary>
     public static void Register(TemplateCatalogue catalogue)
@@ -35,6 +39,14 @@ public static class CharacterTemplates
         hero.poisoned = root.Transform.Find(TemplateChildren.Poisoned)?.SceneObject;
         var weaponPoint = root.Transform.Find($"{TemplateChildren.Model}/{TemplateChildren.WeaponPoint}");
         hero.loadWeapon = (weaponPoint?.SceneObject ?? root).AddComponent<LoadWeapon>();
+        hero.loadWeapon.info = ShopCatalogueReader.Weapons(root.Scene.Content);
+
+        // Every mode spawns its hero from this template, so each wears the shop's hat and weapon.
+        var hatPoint = root.Transform.Find($"{TemplateChildren.Model}/{TemplateChildren.HatPoint}");
+        (hatPoint?.SceneObject ?? root).AddComponent<LoadHat>();
+
+        // Seen from the board camera's height, a hat of the head's true size would hardly show.
+        hatPoint?.LocalScale = new System.Numerics.Vector3(BoardHatScale);
     }
 
     private static void Boss(SceneObject root, string name)

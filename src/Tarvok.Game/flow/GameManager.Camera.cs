@@ -14,6 +14,9 @@ namespace Tarvok.Game.Flow;
 public sealed partial class GameManager
 {
     private static readonly Vector3 RestAngles = new(RestPitch, 0f, 0f);
+
+    /// <summary>The camera's rest: <see cref="posOriginCamera"/>, or over a rope level the place that frames it.</summary>
+    public Vector3 CameraRest => gameMode == GameMode.Rope ? ropeRest ?? RopeRestUnfitted : posOriginCamera;
     private Tween cameraMove;
     private Tween cameraTurn;
     private (int Width, int Height) framedFor;
@@ -27,7 +30,7 @@ public sealed partial class GameManager
         }
 
         KillCameraTweens();
-        camMain.Transform.Position = posOriginCamera;
+        camMain.Transform.Position = CameraRest;
         camMain.Transform.Rotation = Rotations.FromEuler(RestAngles);
     }
 
@@ -42,17 +45,16 @@ public sealed partial class GameManager
     /// <summary>Where the hero of the current node stands, by menu mode and board mode; the origin when there is none.</summary>
     public Vector3 targetWin()
     {
-        if (GameBoard is not BaseBoard board)
-        {
-            return Vector3.Zero;
-        }
-
+        var board = GameBoard as BaseBoard;
+        var rope = GameBoard as Modes.Rope.BaseGrid;
         BaseNode? node = (UIController.Instance?.mode ?? 0) switch
         {
-            1 => board.currNode,
-            3 => board.currNodeSquare,
-            4 when gameMode == GameMode.Default => board.currNode,
-            4 when gameMode == GameMode.Key => board.currNodeSquare,
+            1 => board?.currNode,
+            2 => rope?.currNode,
+            3 => board?.currNodeSquare,
+            4 when gameMode == GameMode.Default => board?.currNode,
+            4 when gameMode == GameMode.Rope => rope?.currNode,
+            4 when gameMode == GameMode.Key => board?.currNodeSquare,
             _ => null,
         };
         return node?.strongHold?.FirstHero is { } hero ? hero.Transform.Position : Vector3.Zero;
@@ -99,6 +101,10 @@ public sealed partial class GameManager
         {
             path.checkTouch = on;
         }
+        else if (GameBoard is Modes.Key.BoardKeyMode key)
+        {
+            key.checkTouch = on;
+        }
     }
 
     /// <summary>One frame of the camera.</summary>
@@ -120,7 +126,7 @@ public sealed partial class GameManager
         }
 
         var cam = camMain.Transform;
-        var origin = posOriginCamera;
+        var origin = CameraRest;
         if (_gameState == GameState.Win)
         {
             var target = targetWin();
@@ -157,13 +163,14 @@ public sealed partial class GameManager
     {
         cameraMove.Kill();
         var p = cam.Position;
-        if (Vector3.DistanceSquared(p, posOriginCamera) > 1e-8f)
+        var rest = CameraRest;
+        if (Vector3.DistanceSquared(p, rest) > 1e-8f)
         {
-            cam.Position = p + (0.1f * (posOriginCamera - p));
+            cam.Position = p + (0.1f * (rest - p));
         }
 
-        var rest = Rotations.FromEuler(RestAngles);
-        if (MathF.Abs(Quaternion.Dot(cam.Rotation, rest)) > 0.999999f)
+        var pitch = Rotations.FromEuler(RestAngles);
+        if (MathF.Abs(Quaternion.Dot(cam.Rotation, pitch)) > 0.999999f)
         {
             return;
         }

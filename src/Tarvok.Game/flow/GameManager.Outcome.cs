@@ -115,12 +115,20 @@ public sealed partial class GameManager
     /// <summary>Stops the random wandering of every enemy on every node of the live board.</summary>
     public void setEnemyMove()
     {
-        if (GameBoard is not BaseBoard board)
+        if (GameBoard is Modes.Rope.BaseGrid rope)
         {
-            return;
+            StopWandering(rope.listNodes);
         }
+        else if (GameBoard is BaseBoard board)
+        {
+            StopWandering(board.listNodes);
+        }
+    }
 
-        foreach (var node in board.listNodes)
+    private void StopWandering<T>(List<T> nodes)
+        where T : BaseNode
+    {
+        foreach (var node in nodes)
         {
             var hold = node.strongHold;
             if (hold is null)

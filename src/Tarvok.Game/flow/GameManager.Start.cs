@@ -17,12 +17,6 @@ public sealed partial class GameManager
     public void StartGame(int levelInMode, int mode, bool isRestart)
     {
         var plan = PlanBuild(levelInMode, mode, isRestart);
-        if (plan.Builder is BoardBuilder.Key or BoardBuilder.Rope)
-        {
-            RefuseUnbuiltMode(plan.Builder);
-            return;
-        }
-
         // The level and mode go to the home controller first, so the start record names this level, not the last one.
         var home = UIController.Instance;
         home?.levelCheck = levelInMode;
@@ -36,6 +30,10 @@ public sealed partial class GameManager
             ads?.loadGift4ThisTurn(null);
         }
 
+        gameMode = plan.Mode;
+
+        // Each board is framed afresh; until then the camera stands at the default rest place.
+        posOriginCamera = DefaultCameraOrigin;
         SetStartCam();
         CameraScaleForSize.SetRatioCamera(camMain);
         SetHomeLevel(home, levelInMode, mode);
@@ -101,14 +99,6 @@ public sealed partial class GameManager
     public static string LevelCaption(int level) =>
         level == 0 ? "Tutorial" : "Level " + level.ToString(CultureInfo.InvariantCulture);
 
-    private void RefuseUnbuiltMode(BoardBuilder builder)
-    {
-        Scene.Log.Line(builder == BoardBuilder.Key
-            ? "Key mode is not built yet; back to the home screen"
-            : "Rope mode is not built yet; back to the home screen");
-        OnHome();
-    }
-
     /// <summary>Which builder runs for the start, drawing the main progression's random numbers once.</summary>
     private BuildPlan PlanBuild(int levelInMode, int mode, bool restart)
     {
@@ -117,7 +107,7 @@ public sealed partial class GameManager
             return mode switch
             {
                 1 => new BuildPlan(BoardBuilder.Path, levelInMode, GameMode.Default),
-                2 => new BuildPlan(BoardBuilder.Rope, levelInMode, GameMode.Rope),
+                2 => new BuildPlan(BoardBuilder.Rope, levelInMode, GameMode.Rope, levelInMode),
                 3 => new BuildPlan(BoardBuilder.Key, levelInMode, GameMode.Key),
                 4 => PlanMain(levelInMode),
                 _ => new BuildPlan(BoardBuilder.None, levelInMode, gameMode),
@@ -127,9 +117,9 @@ public sealed partial class GameManager
         return mode switch
         {
             1 => new BuildPlan(BoardBuilder.Path, levelRestart, GameMode.Default),
-            2 => new BuildPlan(BoardBuilder.Rope, levelRestart, GameMode.Rope),
+            2 => new BuildPlan(BoardBuilder.Rope, levelRestart, GameMode.Rope, levelInMode),
             3 => new BuildPlan(BoardBuilder.Key, levelRestart, GameMode.Key),
-            4 => new BuildPlan(ForMode(gameMode), levelRestart, gameMode),
+            4 => new BuildPlan(ForMode(gameMode), levelRestart, gameMode, levelRestart),
             _ => new BuildPlan(BoardBuilder.None, levelRestart, gameMode),
         };
     }
@@ -156,7 +146,27 @@ public sealed partial class GameManager
         }
 
         gameMode = plan.Mode;
-        return loadMap(plan.FileLevel);
+        return plan.Builder switch
+        {
+            BoardBuilder.Rope => loadRopeMap(plan.FileLevel, plan.HandLevel),
+            BoardBuilder.Key => loadKeyModeMap(plan.FileLevel),
+            _ => loadMap(plan.FileLevel),
+        };
+    }
+
+    /// <summary>Builds a rope level and, on levels 0 and 1 (by <paramref name="handLevel"/>), its tutorial hand.</summary>
+    private BaseMap? loadRopeMap(int level, int handLevel)
+    {
+        var board = BoardNodeUtil.loadRopeMap(level, Transform);
+        if (board is null)
+        {
+            GameBoard = null;
+            return null;
+        }
+
+        PlaceRopeHand(board, handLevel);
+        FitRopeCamera(board);
+        return board;
     }
 
     /// <summary>Builds a path level; the builder sets <see cref="levelRestart"/> and <see cref="gameMode"/>.</summary>
@@ -171,12 +181,16 @@ public sealed partial class GameManager
         return board;
     }
 
-    /// <summary>The key builder is not built: the player goes back home and no board is made.</summary>
+    /// <summary>Builds a key level; the builder sets <see cref="levelRestart"/> and <see cref="gameMode"/>.</summary>
     private BaseMap? loadKeyModeMap(int level)
     {
-        _ = level;
-        RefuseUnbuiltMode(BoardBuilder.Key);
-        return null;
+        var board = BoardNodeUtil.loadKeyModeMap(level, Transform);
+        if (board is null)
+        {
+            GameBoard = null;
+        }
+
+        return board;
     }
 
     private void StartTouchDelay()
@@ -242,6 +256,6 @@ public sealed partial class GameManager
         Rope,
     }
 
-    /// <summary>A builder with the level file number and the board mode it makes.</summary>
-    private readonly record struct BuildPlan(BoardBuilder Builder, int FileLevel, GameMode Mode);
+    /// <summary>A builder with the level file number and the board mode it makes; a rope build's hand follows <see cref="HandLevel"/>.</summary>
+    private readonly record struct BuildPlan(BoardBuilder Builder, int FileLevel, GameMode Mode, int HandLevel = -1);
 }

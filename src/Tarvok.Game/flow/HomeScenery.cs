@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Level;
+using Tarvok.Game.Meta;
 
 namespace Tarvok.Game.Flow;
 
@@ -27,6 +28,11 @@ public static class HomeScenery
         hero.Transform.LocalPosition = HeroPlace;
         hero.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
         hero.Transform.LocalScale = new Vector3(HeroScale);
+
+        // The home hero wears what the hero wears in the levels.
+        var model = hero.Transform.Find(TemplateChildren.Model)!;
+        model.Find(TemplateChildren.HatPoint)!.SceneObject.AddComponent<LoadHat>();
+        model.Find(TemplateChildren.WeaponPoint)!.SceneObject.AddComponent(new Characters.LoadWeapon { info = ShopCatalogueReader.Weapons(hero.Scene.Content) });
         hero.SetActive(true);
         return hero;
     }

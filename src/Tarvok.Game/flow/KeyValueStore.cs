@@ -42,4 +42,7 @@ public sealed class KeyValueStore
 
     /// <summary>Stores a string.</summary>
     public void setString(string key, string val) => Backing.SetString(key, val);
+
+    /// <summary>Runs several writes that must be stored together (a spend and what it buys), so a crash keeps all or none.</summary>
+    public void Atomically(Action writes) => Backing.Atomically(writes);
 }

@@ -29,6 +29,8 @@ public sealed class PlaySession : IDisposable
         keepsSave = saveDir is not null;
         Game = TarvokGame.Build(scene, new GameOptions { Seed = seed, SaveDir = saveDir, Timers = timers, AdPresenter = new HeadlessAdPresenter() });
         Moves = new PlaySessionMoves(Game, Host.Input, Step);
+        Pulls = new PlaySessionPulls(Game, Host.Input, Moves);
+        RopeMoves = new PlaySessionRopeMoves(Game, Host.Input, Step);
     }
 
     /// <summary>The scene.</summary>
@@ -42,6 +44,12 @@ public sealed class PlaySession : IDisposable
 
     /// <summary>Taps and moves on the path board through the host's scripted input.</summary>
     public PlaySessionMoves Moves { get; }
+
+    /// <summary>Key pulls on the key board through the host's scripted input.</summary>
+    public PlaySessionPulls Pulls { get; }
+
+    /// <summary>Rope drops on the rope board through the host's scripted input.</summary>
+    public PlaySessionRopeMoves RopeMoves { get; }
 
     /// <summary>Every log line so far.</summary>
     public List<string> Log { get; }

@@ -35,14 +35,14 @@ public static partial class PlaySessionLevels
         return [.. levels];
     }
 
-    /// <summary>The path level with the most nodes and objects on them (the lower number on a tie), or null when none reads.</summary>
-    public static int? Busiest(ContentStore content)
+    /// <summary>The level of a kind (path unless given) with the most nodes and objects on them (the lower number on a tie), or null when none reads.</summary>
+    public static int? Busiest(ContentStore content, LevelFileKind kind = LevelFileKind.Path)
     {
         int? busiest = null;
         int most = -1;
-        foreach (int level in Present(content, LevelFileKind.Path))
+        foreach (int level in Present(content, kind))
         {
-            var loaded = LevelLoader.Load(content, LevelFileKind.Path, level);
+            var loaded = LevelLoader.Load(content, kind, level);
             if (!loaded.IsLoaded)
             {
                 continue;
@@ -59,11 +59,11 @@ public static partial class PlaySessionLevels
         return busiest;
     }
 
-    /// <summary>Nodes plus everything standing on them, plus the board's loose items and traps.</summary>
+    /// <summary>Nodes plus everything standing on them, plus the board's loose items, traps and keys.</summary>
     public static int Crowd(LevelData level)
     {
         ArgumentNullException.ThrowIfNull(level);
-        int count = level.Nodes.Count + level.Items.Count + level.Traps.Count;
+        int count = level.Nodes.Count + level.Items.Count + level.Traps.Count + level.Keys.Count;
         foreach (var node in level.Nodes)
         {
             count += node.Objects.Count;

@@ -22,6 +22,9 @@ public sealed class PlaySessionMoves
     // The press frame, in which the board reads the tap, and the release frame.
     private const int TapFrames = 2;
 
+    // More than the longest lesson has steps, counting the tap that opens it.
+    private const int LessonTaps = 4;
+
     private readonly TarvokGame game;
     private readonly ScriptedInput input;
     private readonly Func<bool> step;
@@ -77,25 +80,25 @@ public sealed class PlaySessionMoves
 
     /// <summary>
     /// Runs frames until the board takes a tap or the level is no longer played; false when neither came in time. A
-    /// lesson that holds the board is read through, one tap a step, as a player would.
+    /// lesson that holds the board is read through first.
     /// </summary>
     public bool WaitUntilReady(double maxSeconds = ReadyTimeout)
     {
-        var time = game.Scene.Time;
-        double end = time.RealTime + maxSeconds;
-        while (!IsReady() && IsPlaying)
+        ReadLesson();
+        return RunUntil(() => IsReady() || !IsPlaying, maxSeconds);
+    }
+
+    /// <summary>Taps through the lesson that holds the board, if one does, one tap a step, as a player would.</summary>
+    public void ReadLesson()
+    {
+        for (int i = 0; i < LessonTaps && TutController.Instance is { IsHoldingBoard: true }; i++)
         {
-            if (TutController.Instance is { IsHoldingBoard: true })
+            var screen = game.Scene.Screen;
+            input.Tap(new Vector2(screen.Width * 0.5f, screen.Height * 0.5f));
+            for (int frame = 0; frame < TapFrames && step(); frame++)
             {
-                TapLesson();
-            }
-            else if (time.RealTime >= end || !step())
-            {
-                return false;
             }
         }
-
-        return true;
     }
 
     /// <summary>Presses and releases over the node now, without waiting; whether the tap started a move.</summary>
@@ -205,16 +208,6 @@ public sealed class PlaySessionMoves
         }
 
         return true;
-    }
-
-    // A tap in the middle of the screen, on the lesson's tap catcher.
-    private void TapLesson()
-    {
-        var screen = game.Scene.Screen;
-        input.Tap(new Vector2(screen.Width * 0.5f, screen.Height * 0.5f));
-        for (int i = 0; i < TapFrames && step(); i++)
-        {
-        }
     }
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);

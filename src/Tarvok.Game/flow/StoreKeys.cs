@@ -63,6 +63,12 @@ public static class StoreKeys
     /// <summary>Chosen language code; "default" is the device's language (string, "default").</summary>
     public const string Language = "mem_set_lang";
 
+    /// <summary>Chest keys picked up and not yet spent in the chest room (int, 0).</summary>
+    public const string ChestKeys = "ChestKeys";
+
+    /// <summary>Road coins picked up since the last bonus panel (int, 0).</summary>
+    public const string RoadCoins = "RoadCoins";
+
     /// <summary>Default of <see cref="LevelShowRating1"/>.</summary>
     public const int DefaultLevelShowRating1 = 15;
 

@@ -38,16 +38,20 @@ public sealed partial class TutController
     /// <summary>Lesson 2: the boss to beat, with the hands away while it talks.</summary>
     public void tutLv2(int step) => OneCaptionLesson(step, "This is GladiatorBoss", "Kill boss to win", targets.Boss, hands: true);
 
-    // Lessons 1 and 2: one caption on the first tap, everything given back and the overlay off on the second.
-    private void OneCaptionLesson(int step, string above, string below, LessonTarget target, bool hands)
+    /// <summary>Lesson 7 on a key board: the princess to save, in the second caption pair, with the hands away while it talks.</summary>
+    public void tutLv7(int step) => OneCaptionLesson(step, "This is Princess", "Save Princess to win", targets.Princess, hands: true, first: false);
+
+    // Lessons 1, 2 and 7: one caption on the first tap, everything given back and the overlay off on the second.
+    private void OneCaptionLesson(int step, string above, string below, LessonTarget target, bool hands, bool first = true)
     {
         switch (step)
         {
             case 0:
                 SetButtons(false, skip: false);
                 SetBoardInput(false);
-                SetTexts(textAbove, textBelow, above, below);
-                ShowCaption(first: true);
+                SetTexts(first ? textAbove : textAbove2, first ? textBelow : textBelow2, above, below);
+
+                ShowCaption(first);
                 ShowDark(true);
                 attackEnemy?.SetActive(false);
                 Spot(target);

@@ -101,11 +101,12 @@ public sealed partial class TutController
     private UiBox ScreenBounds(Engine.Rendering.Camera camera, BaseNode node, float scale)
     {
         var top = NodeGeometry.TapPoint(node);
+        float reach = node is NodeSquare ? KeyBoardGeometry.TileSize * 0.5f : DiscReach;
         var box = UiBox.Empty;
-        box = box.With(Project(camera, top + new Vector3(-DiscReach, 0f, 0f), scale));
-        box = box.With(Project(camera, top + new Vector3(DiscReach, 0f, 0f), scale));
-        box = box.With(Project(camera, top + new Vector3(0f, 0f, -DiscReach), scale));
-        box = box.With(Project(camera, top + new Vector3(0f, 0f, DiscReach), scale));
+        box = box.With(Project(camera, top + new Vector3(-reach, 0f, 0f), scale));
+        box = box.With(Project(camera, top + new Vector3(reach, 0f, 0f), scale));
+        box = box.With(Project(camera, top + new Vector3(0f, 0f, -reach), scale));
+        box = box.With(Project(camera, top + new Vector3(0f, 0f, reach), scale));
         box = box.With(Project(camera, top + new Vector3(0f, NodeGeometry.FigureReach, 0f), scale));
         if (node.strongHold is { } hold)
         {

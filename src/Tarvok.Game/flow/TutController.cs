@@ -1,5 +1,6 @@
 using Tarvok.Engine.Scene;
 using Tarvok.Engine.UI;
+using Tarvok.Game.Modes.Key;
 using Tarvok.Game.Modes.Path;
 using Tarvok.Game.Ui;
 
@@ -55,7 +56,7 @@ public sealed partial class TutController : Component
     /// <summary>True from the start of a lesson until it gives the board its input back.</summary>
     public bool IsHoldingBoard => holding && SceneObject.ActiveInHierarchy;
 
-    /// <summary>Runs one step of a lesson: the step's actions for lessons 0, 1 and 2, nothing for others or past their last step.</summary>
+    /// <summary>Runs one step of a lesson: the step's actions for lessons 0, 1, 2 and 7, nothing for others or past their last step.</summary>
     public void RunStep(int step)
     {
         if (step <= TutorialLessons.LastStep(tutNum))
@@ -73,6 +74,9 @@ public sealed partial class TutController : Component
                 break;
             case 2:
                 tutLv2(step);
+                break;
+            case 7:
+                tutLv7(step);
                 break;
         }
     }
@@ -116,7 +120,7 @@ public sealed partial class TutController : Component
     /// <inheritdoc/>
     protected override void LateUpdate() => FollowTargets();
 
-    // Lock and unlock: the level label and the board's touch.
+    // Lock and unlock: the level label and the touch of the live board, path or key.
     private void SetBoardInput(bool on)
     {
         if (UIController.Instance?.levelInGame is { } label)
@@ -125,7 +129,15 @@ public sealed partial class TutController : Component
         }
 
         holding = !on;
-        BoardNode.Instance?.checkTouch = on;
+        switch (GameManager.Instance?.GameBoard)
+        {
+            case BoardNode path:
+                path.checkTouch = on;
+                break;
+            case BoardKeyMode key:
+                key.checkTouch = on;
+                break;
+        }
     }
 
     // The darkened board, with the sheet that keeps taps off the HUD's buttons while it shows.

@@ -36,7 +36,7 @@ public static partial class BoardNodeUtil
         return bubbleTemplate == nameof(BoardNodePool.Bubble_OBJECT) && kind == PowerType.Trap ? "-" + number : number;
     }
 
-    private sealed partial class PathBuild
+    private abstract partial class NodeBuild
     {
         private static void WriteBubble(BubbleChat bubble, string bubbleTemplate, BaseNode node)
         {

@@ -8,42 +8,55 @@ using Tarvok.Game.Modes.Path;
 
 namespace Tarvok.Game.Level;
 
-/// <summary>The build of one path level, step by step.</summary>
+/// <summary>The steps the path and key builds share: nodes with what stands on them, requirements, board items and traps, devices and bubbles.</summary>
 public static partial class BoardNodeUtil
 {
     /// <summary>One build: the level read whole, the maps that live only while it runs, and everything spawned so far.</summary>
-    private sealed partial class PathBuild
+    private abstract partial class NodeBuild
     {
-        private readonly Scene scene;
-        private readonly LevelData data;
-        private readonly int level;
-        private readonly Dictionary<int, NodeCircle> nodesById = [];
-        private readonly Dictionary<int, List<int>> connectionsById = [];
-        private readonly List<(List<int> Ids, NodeCircle Node)> teleportLinks = [];
-        private readonly List<(List<int> Ids, NodeCircle Node)> switchRoadLinks = [];
-        private readonly List<(List<int> Ids, NodeCircle Node)> switchTrapLinks = [];
+        protected readonly Scene scene;
+        protected readonly LevelData data;
+        protected readonly int level;
+        protected readonly Dictionary<int, BaseNode> nodesById = [];
+        protected readonly Dictionary<int, List<int>> connectionsById = [];
+        private readonly List<(List<int> Ids, BaseNode Node)> teleportLinks = [];
+        private readonly List<(List<int> Ids, BaseNode Node)> switchRoadLinks = [];
+        private readonly List<(List<int> Ids, BaseNode Node)> switchTrapLinks = [];
         private readonly List<Transform> spawned = [];
-        private BoardNode? board;
-        private string place = string.Empty;
+        private BaseMap? board;
+        protected string place = string.Empty;
 
-        public PathBuild(Scene scene, LevelData data, int level)
+        protected NodeBuild(Scene scene, LevelData data, int level)
         {
             this.scene = scene;
             this.data = data;
             this.level = level;
         }
 
-        private BoardNode Board => board!;
+        /// <summary>The board being built.</summary>
+        protected BaseMap Map => board!;
 
-        /// <summary>Runs steps 5 to 17 and returns the board.</summary>
+        /// <summary>The board as a node board (path or key).</summary>
+        protected BaseBoard Board => (BaseBoard)board!;
+
+        /// <summary>The board's win requirement.</summary>
+        protected virtual RequireWin Require => Board.require;
+
+        /// <summary>Whether fight nodes get a sword marker.</summary>
+        protected virtual bool PlacesSwords => true;
+
+        /// <summary>What differs between the modes in the object table.</summary>
+        protected abstract BuildRules Rules { get; }
+
+        /// <summary>Runs the build and returns the board.</summary>
         /// <exception cref="InvalidOperationException">A template is missing or lacks what the build takes from it.</exception>
-        public BoardNode Run()
+        public BaseMap Run()
         {
             place = "the board";
-            board = Need<BoardNode>(SpawnAt(nameof(BoardNodePool.BoardNode), Vector3.Zero, Quaternion.Identity), nameof(BoardNodePool.BoardNode));
-            Board.clearWhenNewUse();
-            Board.PrepareForLevel();
-            Board.require.textRequire = data.textRequire;
+            board = CreateBoard();
+            ClearBoard();
+            PrepareBoard();
+            Require.textRequire = data.textRequire;
             for (int i = 0; i < data.Nodes.Count; i++)
             {
                 BuildNode(data.Nodes[i], i);
@@ -53,24 +66,77 @@ public static partial class BoardNodeUtil
             FillRequirement();
             PlaceBoardItems();
             PlaceBoardTraps();
-            PlaceRoads();
+            PlaceLines();
             LinkDevices();
             foreach (var node in nodesById.Values)
             {
+                ReadyNode(node);
                 node.strongHold.SetBubble();
             }
 
             Finish();
-            return Board;
+            return Map;
         }
+
+        /// <summary>Spawns the board from its template.</summary>
+        protected abstract BaseMap CreateBoard();
+
+        /// <summary>Empties the board's lists for the level (and forgets its markers).</summary>
+        protected virtual void ClearBoard() => Board.clearWhenNewUse();
+
+        /// <summary>Sets a node's passability from its record.</summary>
+        protected virtual void SetStatus(BaseNode node, NodeSave save) => node.changeStatus(save.statusNode);
+
+        /// <summary>The node's own step once its device is placed and before its objects are.</summary>
+        protected virtual void PrepareNode(BaseNode node)
+        {
+        }
+
+        /// <summary>The node's own step once every object is placed and linked, before its bubble is bound.</summary>
+        protected virtual void ReadyNode(BaseNode node)
+        {
+        }
+
+        /// <summary>Adds a node to the board's node list.</summary>
+        protected virtual void AddNode(BaseNode node) => Board.listNodes.Add(node);
+
+        /// <summary>Lists a board item with the board.</summary>
+        protected virtual void AddBoardItem(BaseItem item) => Board.listItems.Add(item);
+
+        /// <summary>Lists a board trap with the board.</summary>
+        protected virtual void AddBoardTrap(BaseTrap trap) => Board.listTraps.Add(trap);
+
+        /// <summary>The hero starts unpoisoned.</summary>
+        protected virtual void ClearPoison() => Board.isPoisoned = false;
+
+        /// <summary>Puts the emptied board's own state back for a new level.</summary>
+        protected abstract void PrepareBoard();
+
+        /// <summary>Spawns the node of a record and empties it for the level.</summary>
+        protected abstract BaseNode CreateNode(NodeSave save);
+
+        /// <summary>Fills the one-way joins of every node from <see cref="connectionsById"/>.</summary>
+        protected abstract void Connect();
+
+        /// <summary>The file's line records: roads of the path board, scenery and keys of the key board.</summary>
+        protected abstract void PlaceLines();
+
+        /// <summary>The node the hero stands on, as the board records it.</summary>
+        protected abstract BaseNode? HeroNode { get; }
+
+        /// <summary>The board's own last touches once the hero is ready.</summary>
+        protected abstract void FinishBoard();
+
+        /// <summary>Records the hero's node on the board.</summary>
+        protected abstract void SetHeroNode(BaseNode node);
 
         /// <summary>Returns everything spawned so far, newest first, and leaves the board empty.</summary>
         public void TakeBack()
         {
             if (board is not null)
             {
-                board.clearWhenNewUse();
-                board.listSwords.Clear();
+                ClearBoard();
+                (board as BaseBoard)?.listSwords.Clear();
             }
 
             for (int i = spawned.Count - 1; i >= 0; i--)
@@ -85,15 +151,14 @@ public static partial class BoardNodeUtil
         {
             var save = record.Save;
             place = string.Create(CultureInfo.InvariantCulture, $"listNodeSave[{index}] (node {save.id})");
-            var node = Need<NodeCircle>(Place(nameof(BoardNodePool.NodeCircle), save.GetPosition(), Quaternion.Identity), nameof(BoardNodePool.NodeCircle));
-            node.clearWhenNewUse();
+            var node = CreateNode(save);
             node.nodeId = save.id;
-            node.changeStatus(save.statusNode);
             node.power = save.power;
             node.typePower = (PowerType)save.typePower;
+            SetStatus(node, save);
             nodesById[save.id] = node;
             connectionsById[save.id] = save.listConnections;
-            if (node.typePower is PowerType.Enemy or PowerType.Boss)
+            if (PlacesSwords && node.typePower is PowerType.Enemy or PowerType.Boss)
             {
                 PlaceSword(node.Transform.Position);
             }
@@ -103,6 +168,8 @@ public static partial class BoardNodeUtil
                 PlaceDevice(device, node);
             }
 
+            PrepareNode(node);
+
             var objects = record.Objects;
             for (int i = 0; i < objects.Count; i++)
             {
@@ -110,7 +177,7 @@ public static partial class BoardNodeUtil
                 PlaceObject(objects[i], node);
             }
 
-            Board.listNodes.Add(node);
+            AddNode(node);
         }
 
         // The sword marks a fight node; it is not listed with the board, the next level start hides it.
@@ -121,23 +188,11 @@ public static partial class BoardNodeUtil
             Board.listSwords.Add(sword);
         }
 
-        private void Connect()
-        {
-            foreach (var (id, ids) in connectionsById)
-            {
-                var from = nodesById[id];
-                foreach (int to in ids)
-                {
-                    from.listConnect.Add(NodeById(to, "listConnections"));
-                }
-            }
-        }
-
         private void FillRequirement()
         {
             foreach (int id in data.listRequire)
             {
-                Board.require.listRequire.Add(NodeById(id, "listRequire"));
+                Require.listRequire.Add(NodeById(id, "listRequire"));
             }
         }
 
@@ -151,7 +206,7 @@ public static partial class BoardNodeUtil
                 var item = Need<BaseItem>(Place(word, record.GetPosition(), Quaternion.Identity), word);
                 Turn(item.Transform, record);
                 Size(item.Transform, record);
-                Board.listItems.Add(item);
+                AddBoardItem(item);
             }
         }
 
@@ -163,35 +218,15 @@ public static partial class BoardNodeUtil
                 var record = data.Traps[i];
                 place = string.Create(CultureInfo.InvariantCulture, $"listTraps[{i}] '{record.nameObject}'");
                 var word = record.GetTemplateWord();
-                Board.listTraps.Add(Need<BaseTrap>(Place(word, record.GetPosition(), Quaternion.Identity), word));
-            }
-        }
-
-        // Road segments are scenery under the board: nothing ties them to nodes.
-        private void PlaceRoads()
-        {
-            for (int i = 0; i < data.Lines.Count; i++)
-            {
-                var record = data.Lines[i];
-                place = string.Create(CultureInfo.InvariantCulture, $"listLines[{i}] '{record.nameObject}'");
-                var road = Place(nameof(BoardNodePool.LineNode), new Vector3(record.posX, RoadHeight, record.posZ), Quaternion.Identity);
-                road.SetParent(Board.Transform, worldPositionStays: true);
-                if (road.ChildCount == 0)
-                {
-                    throw new InvalidOperationException($"{place}: the template '{nameof(BoardNodePool.LineNode)}' has no strip child.");
-                }
-
-                var strip = road.GetChild(0);
-                strip.LocalEulerAngles = new Vector3(0f, record.rotY, 0f);
-                strip.LocalScale = new Vector3(record.scaX, 1f, RoadDepth);
+                AddBoardTrap(Need<BaseTrap>(Place(word, record.GetPosition(), Quaternion.Identity), word));
             }
         }
 
         private void Finish()
         {
             place = "the hero's node";
-            Board.isPoisoned = false;
-            var home = Board.currNode ?? throw new InvalidOperationException("no node carries the hero.");
+            ClearPoison();
+            var home = HeroNode ?? throw new InvalidOperationException("no node carries the hero.");
             var group = home.strongHold;
             group.AllOnFront(true);
             var hero = group.FirstHero ?? throw new InvalidOperationException("the hero's node holds no hero.");
@@ -202,24 +237,24 @@ public static partial class BoardNodeUtil
 
             hero.bubchat = group.bubbleChat[0];
             hero.delPosBub = Vector3.Zero;
-            (BoardNode.Instance ?? Board).currNode?.checkArrow();
+            FinishBoard();
             hero.Play(HeroSalute);
         }
 
-        private NodeCircle NodeById(int id, string list) =>
+        protected BaseNode NodeById(int id, string list) =>
             nodesById.TryGetValue(id, out var node)
                 ? node
                 : throw new InvalidOperationException($"{list} names node {id}, which the file does not have.");
 
         // Spawned at the record's position with no rotation and listed with the board.
-        private Transform Place(string template, Vector3 position, Quaternion rotation)
+        protected Transform Place(string template, Vector3 position, Quaternion rotation)
         {
             var instance = SpawnAt(template, position, rotation);
-            Board.listOb4Pool.Add(instance);
+            Map.listOb4Pool.Add(instance);
             return instance;
         }
 
-        private Transform SpawnAt(string template, Vector3 position, Quaternion rotation)
+        protected Transform SpawnAt(string template, Vector3 position, Quaternion rotation)
         {
             Transform instance;
             try
@@ -235,20 +270,20 @@ public static partial class BoardNodeUtil
             return instance;
         }
 
-        private void Highlight(string effect, Vector3 node)
+        private void Highlight(string effect, Vector3 node, Vector3? offset = null)
         {
-            var ring = Place(effect, node + HighlightOffset, Rotations.FromEuler(HighlightTilt, 0f, 0f));
-            ring.LocalScale = Vector3.One;
+            var ring = Place(effect, node + (offset ?? Rules.HighlightOffset), Rotations.FromEuler(HighlightTilt, 0f, 0f));
+            ring.LocalScale = new Vector3(Rules.HighlightScale);
             ring.GetComponent<ParticleEffect>()?.Play();
         }
 
-        private T Need<T>(Transform instance, string template)
+        protected T Need<T>(Transform instance, string template)
             where T : class =>
             instance.GetComponent<T>()
             ?? throw new InvalidOperationException($"{place}: the template '{template}' carries no {typeof(T).Name}.");
 
-        private static void Turn(Transform target, ObjectSave record) => target.EulerAngles = record.GetEulerAngles();
+        protected static void Turn(Transform target, ObjectSave record) => target.EulerAngles = record.GetEulerAngles();
 
-        private static void Size(Transform target, ObjectSave record) => target.LocalScale = record.GetScale();
+        protected static void Size(Transform target, ObjectSave record) => target.LocalScale = record.GetScale();
     }
 }

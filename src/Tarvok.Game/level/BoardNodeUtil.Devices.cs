@@ -20,10 +20,10 @@ public static partial class BoardNodeUtil
     /// <summary>Height of a road switch's wall above the node it keeps closed.</summary>
     public const float WallHeight = 9.6f;
 
-    private sealed partial class PathBuild
+    private abstract partial class NodeBuild
     {
         // A device whose word names none of the three is skipped; one without links is scenery.
-        private void PlaceDevice(TeleportSave record, NodeCircle node)
+        private void PlaceDevice(TeleportSave record, BaseNode node)
         {
             var word = record.GetTemplateWord();
             string template;

@@ -18,10 +18,19 @@ public static partial class BoardNodeUtil
     /// <summary>Animation a boss plays when it is placed.</summary>
     public const string BossIntro = "Intro";
 
-    private sealed partial class PathBuild
+    /// <summary>Template of the rope mode's tutorial hand.</summary>
+    public const string RopeHandTemplate = "HandTutRope";
+
+    private abstract partial class NodeBuild
     {
+        /// <summary>The boss template this level places.</summary>
+        protected abstract string BossTemplate { get; }
+
+        /// <summary>The boss's Euler angles for its record.</summary>
+        protected abstract Vector3 BossAngles(ObjectSave record);
+
         // Rows are tried in order; the first whose test holds places the object, a record no row takes is skipped.
-        private void PlaceObject(ObjectSave record, NodeCircle node)
+        private void PlaceObject(ObjectSave record, BaseNode node)
         {
             var word = record.GetTemplateWord();
             var name = record.nameObject;
@@ -69,13 +78,13 @@ public static partial class BoardNodeUtil
             {
                 hold.bubbleChat.Add(PlaceHelpBubble(record));
             }
-            else if (Begins(name, "TutHand") || Begins(name, "HandTut"))
+            else if (Rules.RopeHand ? Begins(name, RopeHandTemplate) : Begins(name, "TutHand") || Begins(name, "HandTut"))
             {
-                hold.bubbleChat.Add(PlaceTutorialHand(record));
+                hold.bubbleChat.Add(Rules.RopeHand ? Need<BubbleChat>(PlaceProp(RopeHandTemplate, record), RopeHandTemplate) : PlaceTutorialHand(record));
             }
             else if (Contains(NameTables.hostageNames, word))
             {
-                var template = NameTables.hostageNames[scene.Random.Range(0, NameTables.PathMode.hostageChoices)];
+                var template = NameTables.hostageNames[scene.Random.Range(0, Rules.HostageChoices)];
                 var hostage = Place(template, record.GetPosition(), Rotations.FromEuler(0f, HostageHeading, 0f));
                 hold.listHostage.Add(Need<BaseHostage>(hostage, template));
             }
@@ -94,45 +103,65 @@ public static partial class BoardNodeUtil
             }
             else if (NameTables.trapAliases.TryGetValue(word, out var trapTemplate))
             {
-                var trap = Need<BaseTrap>(PlaceProp(trapTemplate, record), trapTemplate);
+                var trap = Need<BaseTrap>(Place(trapTemplate, record.GetPosition(), Quaternion.Identity), trapTemplate);
+                if (Begins(word, "Boom") || Begins(word, "Obstacles3"))
+                {
+                    trap.Transform.Position -= new Vector3(0f, Rules.TrapDrop, 0f);
+                }
 
-                // A trap that stays is not set off by the hero passing; a reused trap is armed again otherwise.
-                trap.status = node.typePower == PowerType.TrapNotDestroy ? 0 : 1;
+                if (Rules.ArmsTraps)
+                {
+                    trap.status = 1;
+                }
+
+                // A trap that stays is not set off by the hero passing.
+                if (node.typePower == PowerType.TrapNotDestroy)
+                {
+                    trap.status = 0;
+                }
+
+                Turn(trap.Transform, record);
+                Size(trap.Transform, record);
                 hold.listTraps.Add(trap);
             }
         }
 
-        private void PlaceHero(ObjectSave record, NodeCircle node)
+        private void PlaceHero(ObjectSave record, BaseNode node)
         {
             var hero = Need<Hero>(Place(nameof(BoardNodePool.Hero), record.GetPosition(), Quaternion.Identity), nameof(BoardNodePool.Hero));
+            if (Rules.ClearsHeroBubble)
+            {
+                hero.bubchat = null;
+            }
+
             ShowMarker(hero.Transform);
             hero.poisoned?.SetActive(false);
             hero.gun = hero.loadWeapon?.gun;
             Turn(hero.Transform, record);
-            Board.currNode = node;
+            SetHeroNode(node);
             Highlight("FxChosen", node.Transform.Position);
             node.strongHold.listHeros.Add(hero);
         }
 
         // The boss placed depends on the level alone, whatever boss word the record has.
-        private void PlaceBoss(ObjectSave record, NodeCircle node)
+        private void PlaceBoss(ObjectSave record, BaseNode node)
         {
-            var template = NameTables.PathMode.BossFor(level);
+            var template = BossTemplate;
             var boss = Figure<BaseBoss>(template, record);
-            boss.Transform.EulerAngles = new Vector3(record.rotX, BossHeading, record.rotZ);
-            Highlight("FxChosenBoss", node.Transform.Position);
+            boss.Transform.EulerAngles = BossAngles(record);
+            Highlight("FxChosenBoss", node.Transform.Position, Rules.BossHighlightOffset);
             PathFlow.SetPosBos(boss);
             boss.Play(BossIntro);
             node.strongHold.listBoss.Add(boss);
         }
 
-        private void PlaceEnemy(string word, ObjectSave record, NodeCircle node)
+        private void PlaceEnemy(string word, ObjectSave record, BaseNode node)
         {
             var enemy = Figure<BaseEnemy>(word, record);
             if (Begins(word, "Enemy"))
             {
                 enemy.setIsRandomMove(true);
-                enemy.setPointCenter(node.Transform.Position, EnemyWander);
+                enemy.setPointCenter(node.Transform.Position, Rules.EnemyWander);
                 ShowMarker(enemy.Transform);
             }
 
@@ -144,7 +173,13 @@ public static partial class BoardNodeUtil
         private BubbleChat PlaceHelpBubble(ObjectSave record)
         {
             const string template = "Bubble_HELP";
-            var bubble = Need<BubbleChat>(PlaceProp(template, record), template);
+            var bubble = Need<BubbleChat>(Place(template, record.GetPosition(), Quaternion.Identity), template);
+            Turn(bubble.Transform, record);
+            if (Rules.SizesHelpBubble)
+            {
+                Size(bubble.Transform, record);
+            }
+
             var body = bubble.Transform.ChildCount > 0 ? bubble.Transform.GetChild(0) : null;
             if (body is { ChildCount: > 0 })
             {
@@ -168,7 +203,7 @@ public static partial class BoardNodeUtil
         }
 
         // "Place, turn, size": the record's position, Euler angles and local scale.
-        private Transform PlaceProp(string template, ObjectSave record)
+        protected Transform PlaceProp(string template, ObjectSave record)
         {
             var prop = Place(template, record.GetPosition(), Quaternion.Identity);
             Turn(prop, record);

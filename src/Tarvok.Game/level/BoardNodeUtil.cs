@@ -62,6 +62,9 @@ public static partial class BoardNodeUtil
     /// <summary>Depth scale of a road segment's strip.</summary>
     public const float RoadDepth = 2.5f;
 
+    /// <summary>Scale of the path board's highlight rings.</summary>
+    public const float HighlightScale = 1f;
+
     /// <summary>Builds path level <paramref name="level"/>; <paramref name="pre"/> (the caller's transform) only gives the scene.</summary>
     /// <returns>The new board, or null when the level cannot be built: the fault is logged, nothing spawned stays, and the player goes home next frame.</returns>
     public static BaseBoard? loadMap(int level, Transform pre)
@@ -70,23 +73,41 @@ public static partial class BoardNodeUtil
         var scene = pre.SceneObject.Scene;
         level = SubstituteLevel(level, scene.Random);
         PathFlow.SetBuilt(level);
-        PrepareHud(scene);
-        var path = LevelPaths.Of(LevelFileKind.Path, level);
+        PrepareHud(scene, InGameHudView.PromptText);
+        return Build<BaseBoard>(scene, LevelFileKind.Path, level, data => new PathBuild(scene, data, level));
+    }
+
+    /// <summary>Builds key level <paramref name="level"/>; <paramref name="pre"/> only gives the scene.</summary>
+    /// <returns>The new key board, or null when the level cannot be built, as for <see cref="loadMap"/>.</returns>
+    public static BaseBoard? loadKeyModeMap(int level, Transform pre)
+    {
+        ArgumentNullException.ThrowIfNull(pre);
+        var scene = pre.SceneObject.Scene;
+        level = SubstituteLevel(level, scene.Random);
+        PathFlow.SetBuilt(level, Flow.GameMode.Key);
+        PrepareHud(scene, InGameHudView.KeyPromptText);
+        return Build<BaseBoard>(scene, LevelFileKind.Key, level, data => new KeyBuild(scene, data, level));
+    }
+
+    private static T? Build<T>(Scene scene, LevelFileKind kind, int level, Func<LevelData, NodeBuild> newBuild)
+        where T : BaseMap
+    {
+        var path = LevelPaths.Of(kind, level);
         var loaded = LevelLoader.Load(scene.Content, path);
         if (!loaded.IsLoaded)
         {
-            return Refuse(scene, loaded.Error.Message);
+            return Refuse<T>(scene, loaded.Error.Message);
         }
 
-        var build = new PathBuild(scene, loaded.Level, level);
+        var build = newBuild(loaded.Level);
         try
         {
-            return build.Run();
+            return (T)build.Run();
         }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException)
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException or InvalidCastException)
         {
             build.TakeBack();
-            return Refuse(scene, $"Level file '{path}' cannot be built: {e.Message}");
+            return Refuse<T>(scene, $"Level file '{path}' cannot be built: {e.Message}");
         }
     }
 
@@ -99,17 +120,20 @@ public static partial class BoardNodeUtil
             : level;
     }
 
-    // The caption shows, the start sound plays and the boss bar is put back to rest.
-    private static void PrepareHud(Scene scene)
+    // The caption shows with the board's prompt, the start sound plays and the boss bar is put back to rest.
+    private static void PrepareHud(Scene scene, string prompt)
     {
         var hud = scene.Find(UIInGame.ObjectName, includeInactive: true);
-        hud?.Transform.Find(CaptionName)?.SceneObject.SetActive(true);
+        var caption = hud?.Transform.Find(CaptionName);
+        caption?.SceneObject.SetActive(true);
+        caption?.GetComponent<Engine.UI.Text>()?.Value = prompt;
         BoardSound.Play(StartSound, StartVolume);
         HealthBar.Find(scene)?.ResetForLevel();
     }
 
     // Going home waits for the next frame, so the caller's start of the level finishes before the home screen takes over.
-    private static BaseBoard? Refuse(Scene scene, string message)
+    private static T? Refuse<T>(Scene scene, string message)
+        where T : BaseMap
     {
         scene.Log.Line(message);
         scene.Dispatcher.Enqueue(PathFlow.BackToHome);

@@ -135,7 +135,7 @@ public sealed partial class UIController : Component
     public Transform? hand { get; set; }
 
     /// <summary>Menu modes whose board is built; the others answer with a "coming soon" notice once unlocked.</summary>
-    public ISet<int> PlayableModes { get; } = new HashSet<int> { MenuModes.Path, MenuModes.Main };
+    public ISet<int> PlayableModes { get; } = new HashSet<int> { MenuModes.Path, MenuModes.Rope, MenuModes.Key, MenuModes.Main };
 
     /// <summary>The shop notification badge, stored under "IsNotif".</summary>
     public static int IconNotifShop

@@ -19,6 +19,9 @@ public static class CommandTable
         new LevelsValidateCommand(),
         new LevelsSolveCommand(),
         new LevelsGenerateCommand(),
+        new ShopListCommand(),
+        new ShopBuyCommand(),
+        new MissionsCommand(),
     ];
 
     /// <summary>The verb whose words begin the arguments (the longest match), with the arguments after its words; null when none does.</summary>

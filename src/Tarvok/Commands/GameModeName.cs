@@ -18,6 +18,9 @@ public static class GameModeName
     /// <summary>Menu mode of the path level table.</summary>
     public const int PathMenuMode = 1;
 
+    /// <summary>Menu mode of the rope level table.</summary>
+    public const int RopeMenuMode = 2;
+
     /// <summary>The menu mode of a name ("path" 1, "rope" 2, "key" 3, "main" 4) or of its number; false for anything else.</summary>
     public static bool TryMenuMode(string text, out int menuMode)
     {
@@ -25,7 +28,7 @@ public static class GameModeName
         menuMode = text switch
         {
             Path or "1" => PathMenuMode,
-            Rope or "2" => 2,
+            Rope or "2" => RopeMenuMode,
             Key or "3" => 3,
             Main or "4" => 4,
             _ => 0,

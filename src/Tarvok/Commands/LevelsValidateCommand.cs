@@ -7,7 +7,7 @@ namespace Tarvok.Commands;
 
 /// <summary>
 /// "levels validate": reads every level file of every mode the content holds and checks the format's rules; path levels
-/// are also built through the game's builder headless and compared with their file. One JSON line per problem; exit 1 on any.
+/// and rope levels are also built through the game's builders headless and compared with their file. One JSON line per problem; exit 1 on any.
 /// </summary>
 public sealed class LevelsValidateCommand : ICommand
 {
@@ -25,7 +25,7 @@ public sealed class LevelsValidateCommand : ICommand
 
     /// <inheritdoc/>
     public string Summary =>
-        "check every level file of every mode (or of --mode; --level N alone is path level N); path levels are also built headless "
+        "check every level file of every mode (or of --mode; --level N alone is path level N); path and rope levels are also built headless "
         + "and compared with their file; "
         + "prints {\"mode\",\"level\",\"file\",\"rule\",\"record\",\"problem\"} per problem; exit 1 on any";
 
@@ -51,7 +51,7 @@ public sealed class LevelsValidateCommand : ICommand
 
         var log = new Logger();
         using var echo = parsed.Has("--verbose") ? log.Attach(context.Error.WriteLine) : null;
-        using var session = kinds.Contains(LevelFileKind.Path) ? PlaySession.Open(seed: 1, context.Content, log) : null;
+        using var session = kinds.Length > 0 ? PlaySession.Open(seed: 1, context.Content, log) : null;
         int files = 0;
         int problems = 0;
         foreach (var kind in kinds)
@@ -93,7 +93,12 @@ public sealed class LevelsValidateCommand : ICommand
             return [.. error.Violations.Select(v => new ValidateProblem(mode, level, path, v.Rule.ToString(), v.Record, v.Problem))];
         }
 
-        return session is not null && kind == LevelFileKind.Path ? PathBuildCheck.Check(session, level, loaded.Level) : [];
+        return (session, kind) switch
+        {
+            (not null, LevelFileKind.Path or LevelFileKind.Key) => PathBuildCheck.Check(session, level, loaded.Level, kind),
+            (not null, LevelFileKind.Rope) => RopeBuildCheck.Check(session, level, loaded.Level),
+            _ => [],
+        };
     }
 
     // One level number names a path level unless a mode is given.

@@ -17,6 +17,8 @@ public sealed class PlayCommand : ICommand
     /// <summary>The level number a level file given with --file is played as.</summary>
     public const int FileLevel = 1;
 
+    private const int KeyMenuMode = 3;
+
     private static readonly string[] Valued = ["--mode", "--level", "--file", "--moves", "--taps", "--seed", "--save-dir"];
     private static readonly string[] Switches = ["--verbose"];
 
@@ -24,11 +26,13 @@ public sealed class PlayCommand : ICommand
     public IReadOnlyList<string> Words { get; } = ["play"];
 
     /// <inheritdoc/>
-    public string Synopsis => "play [--mode path] (--level N | --file PATH) [--moves ID,ID,...] [--seed S] [--save-dir DIR] [--verbose]";
+    public string Synopsis => "play [--mode path|key|rope] (--level N | --file PATH) [--moves ID,ID,... | R:E:P,...] [--seed S] [--save-dir DIR] [--verbose]";
 
     /// <inheritdoc/>
     public string Summary =>
         "play a path level headless: wait out the touch delay, tap the nodes by id, let it run up to 10 s of game time; "
+        + "with --mode key the moves are key indices of the file's listKeys, each pulled once the board takes a pull; "
+        + "with --mode rope, drag end E of rope R (its index in listRopes) onto peg P for each R:E:P; "
         + "prints {\"mode\",\"level\",\"outcome\",\"power\",\"moves\",\"gameSeconds\"}; --taps is another name for --moves; --verbose logs to stderr";
 
     /// <inheritdoc/>
@@ -41,21 +45,38 @@ public sealed class PlayCommand : ICommand
             return Refuse(context, parsed.Error);
         }
 
+        if (parsed.Value("--mode") is { } modeName && GameModeName.TryMenuMode(modeName, out int menu) && menu == GameModeName.RopeMenuMode)
+        {
+            return RopePlayCommand.Run(parsed, context);
+        }
+
         if (!TryRequest(parsed, out var request, out var error))
         {
             return Refuse(context, error);
         }
 
+        var kind = request.MenuMode == KeyMenuMode ? LevelFileKind.Key : LevelFileKind.Path;
+        return PlayLevelOf(context, kind, request.Level, request.File, request.SaveDir, (content, saveDir) => Play(context, content, request, saveDir));
+    }
+
+    /// <summary>
+    /// Prepares the save folder, then plays level <paramref name="level"/> of the kind from the content, or the user's
+    /// <paramref name="file"/> staged as that level in a scratch copy of it; 2 with the reason when any of it fails.
+    /// </summary>
+    internal static int PlayLevelOf(CommandContext context, LevelFileKind kind, int level, string? file, string? saveFolder, Func<ContentStore, string?, int> play)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(play);
         string? saveDir = null;
-        if (request.SaveDir is { } dir && !TryPrepareSave(dir, out saveDir, out error))
+        if (saveFolder is { } dir && !TryPrepareSave(dir, out saveDir, out var error))
         {
             return Refuse(context, error);
         }
 
-        if (request.File is not { } file)
+        if (file is null)
         {
-            var loaded = LevelLoader.Load(context.Content, LevelFileKind.Path, request.Level);
-            return loaded.IsLoaded ? Play(context, context.Content, request, saveDir) : Refuse(context, loaded.Error.Message);
+            var loaded = LevelLoader.Load(context.Content, kind, level);
+            return loaded.IsLoaded ? play(context.Content, saveDir) : Refuse(context, loaded.Error.Message);
         }
 
         if (!UserFile.TryReadText(file, out var text, out error))
@@ -71,8 +92,8 @@ public sealed class PlayCommand : ICommand
 
         try
         {
-            using var scratch = ScratchContent.WithPathLevel(context.Content, request.Level, text);
-            return Play(context, scratch.Store, request, saveDir);
+            using var scratch = ScratchContent.WithLevel(context.Content, kind, level, text);
+            return play(scratch.Store, saveDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -83,16 +104,17 @@ public sealed class PlayCommand : ICommand
 
     private static bool TryRequest(CommandArgs parsed, out PlayRequest request, out string error)
     {
-        request = new PlayRequest(0, null, [], 1, null, false);
+        request = new PlayRequest(0, null, [], 1, null, false, GameModeName.PathMenuMode);
         if (parsed.Words.Count > 0)
         {
             error = $"Unexpected argument '{parsed.Words[0]}'.";
             return false;
         }
 
-        if (parsed.Value("--mode") is { } mode && (!GameModeName.TryMenuMode(mode, out int menuMode) || menuMode != GameModeName.PathMenuMode))
+        int menuMode = GameModeName.PathMenuMode;
+        if (parsed.Value("--mode") is { } mode && (!GameModeName.TryMenuMode(mode, out menuMode) || menuMode is not (GameModeName.PathMenuMode or KeyMenuMode)))
         {
-            error = $"play knows path levels only (--mode path), not '{mode}'.";
+            error = $"play knows path, key and rope levels (--mode path, key or rope), not '{mode}'.";
             return false;
         }
 
@@ -122,11 +144,12 @@ public sealed class PlayCommand : ICommand
             return false;
         }
 
-        request = new PlayRequest(level, file, moves, seed, parsed.Value("--save-dir"), parsed.Has("--verbose"));
+        request = new PlayRequest(level, file, moves, seed, parsed.Value("--save-dir"), parsed.Has("--verbose"), menuMode);
         return true;
     }
 
-    private static bool TryPrepareSave(string dir, out string? saveDir, out string error)
+    /// <summary>The save folder a verb was given, made ready; false with the reason when it cannot be used.</summary>
+    internal static bool TryPrepareSave(string dir, out string? saveDir, out string error)
     {
         error = string.Empty;
         saveDir = null;
@@ -147,7 +170,12 @@ public sealed class PlayCommand : ICommand
         var log = new Logger();
         using var echo = request.Verbose ? log.Attach(context.Error.WriteLine) : null;
         using var session = PlaySession.Open(request.Seed, content, log, saveDir);
-        session.StartLevel(request.Level, GameModeName.PathMenuMode);
+        session.StartLevel(request.Level, request.MenuMode);
+        if (request.MenuMode == KeyMenuMode)
+        {
+            return PlayKey(context, session, request);
+        }
+
         var moves = session.Moves;
         if (moves.Board is null)
         {
@@ -167,13 +195,37 @@ public sealed class PlayCommand : ICommand
         moves.WaitUntilReady();
         moves.PlayAll(request.Moves);
         moves.RunOn(SettleSeconds);
-        JsonLines.Write(context.Out, new PlayReport(
-            GameModeName.Path,
-            request.Level,
-            Outcome(session.Game.Manager.gameStatus()),
-            moves.Board?.currNode?.power ?? 0,
-            moves.Started,
-            Math.Round(session.GameSecondsSinceStart, 3)));
+        return Report(context, session, GameModeName.Path, request.Level, moves.Board?.currNode?.power ?? 0, moves.Started);
+    }
+
+    // Key indices are checked against the built board; each is pulled as a player's click once the board takes a pull.
+    private static int PlayKey(CommandContext context, PlaySession session, PlayRequest request)
+    {
+        var pulls = session.Pulls;
+        if (pulls.Board is not { } board)
+        {
+            context.Error.WriteLine($"Level {Text(request.Level)} could not be built: {BuildFailure(session)}");
+            return CommandTable.BadUsage;
+        }
+
+        foreach (int index in request.Moves)
+        {
+            if (index >= board.listKeys.Count)
+            {
+                context.Error.WriteLine($"Level {Text(request.Level)} has no key {Text(index)}; it has {Text(board.listKeys.Count)}.");
+                return CommandTable.BadUsage;
+            }
+        }
+
+        int made = pulls.PullAll(request.Moves);
+        session.Moves.RunOn(SettleSeconds);
+        return Report(context, session, GameModeName.Key, request.Level, pulls.Board?.currNodeSquare?.power ?? 0, made);
+    }
+
+    /// <summary>Prints the line of a played level: mode, level, outcome, the hero's power, the moves that took effect and the game time run.</summary>
+    internal static int Report(CommandContext context, PlaySession session, string mode, int level, int power, int moves)
+    {
+        JsonLines.Write(context.Out, new PlayReport(mode, level, Outcome(session.Game.Manager.gameStatus()), power, moves, Math.Round(session.GameSecondsSinceStart, 3)));
         return CommandTable.Success;
     }
 
@@ -184,17 +236,19 @@ public sealed class PlayCommand : ICommand
         _ => "Playing",
     };
 
-    private static string BuildFailure(PlaySession session) =>
+    /// <summary>The last log line that says why a level file was not built.</summary>
+    internal static string BuildFailure(PlaySession session) =>
         session.Log.FindLast(line => line.StartsWith("Level file ", StringComparison.Ordinal)) ?? "see the log with --verbose";
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static int Refuse(CommandContext context, string error)
+    /// <summary>Writes the reason and answers with the exit code of bad arguments.</summary>
+    internal static int Refuse(CommandContext context, string error)
     {
         context.Error.WriteLine(error);
         return CommandTable.BadUsage;
     }
 
     /// <summary>What the command line asked to play.</summary>
-    private sealed record PlayRequest(int Level, string? File, List<int> Moves, int Seed, string? SaveDir, bool Verbose);
+    private sealed record PlayRequest(int Level, string? File, List<int> Moves, int Seed, string? SaveDir, bool Verbose, int MenuMode);
 }

@@ -3,7 +3,7 @@ using Tarvok.Game.Level;
 
 namespace Tarvok.Commands;
 
-/// <summary>A scratch copy of the game's content in which one path level is a text of the user's; the folder goes on dispose.</summary>
+/// <summary>A scratch copy of the game's content in which one level of a kind is a text of the user's; the folder goes on dispose.</summary>
 /// <remarks>The level then reaches the game through the very builder and content store a shipped level uses.</remarks>
 public sealed class ScratchContent : IDisposable
 {
@@ -17,15 +17,20 @@ public sealed class ScratchContent : IDisposable
 
     /// <summary>Copies everything of <paramref name="content"/> but its path levels, then writes <paramref name="levelText"/> as path level <paramref name="level"/>.</summary>
     /// <exception cref="IOException">The scratch folder could not be written.</exception>
-    public static ScratchContent WithPathLevel(ContentStore content, int level, string levelText)
+    public static ScratchContent WithPathLevel(ContentStore content, int level, string levelText) =>
+        WithLevel(content, LevelFileKind.Path, level, levelText);
+
+    /// <summary>Copies everything of <paramref name="content"/> but the levels of <paramref name="kind"/>, then writes <paramref name="levelText"/> as level <paramref name="level"/> of that kind.</summary>
+    /// <exception cref="IOException">The scratch folder could not be written.</exception>
+    public static ScratchContent WithLevel(ContentStore content, LevelFileKind kind, int level, string levelText)
     {
         ArgumentNullException.ThrowIfNull(content);
         var root = Path.Combine(Path.GetTempPath(), "tarvok-level-" + Guid.NewGuid().ToString("N"));
         var scratch = new ScratchContent(root);
         try
         {
-            CopyAllBut(content.Root, root, LevelFolder());
-            var file = Path.Combine(root, LevelPaths.Of(LevelFileKind.Path, level) + ".json");
+            CopyAllBut(content.Root, root, LevelFolder(kind));
+            var file = Path.Combine(root, LevelPaths.Of(kind, level) + ".json");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllText(file, levelText);
             return scratch;
@@ -53,9 +58,9 @@ public sealed class ScratchContent : IDisposable
         }
     }
 
-    private static string LevelFolder()
+    private static string LevelFolder(LevelFileKind kind)
     {
-        var prefix = LevelPaths.Prefix(LevelFileKind.Path);
+        var prefix = LevelPaths.Prefix(kind);
         return prefix[..prefix.IndexOf('/', StringComparison.Ordinal)];
     }
 

@@ -75,6 +75,28 @@ public sealed class OverlapTests
     }
 
     [Fact]
+    public void Collected_shapes_filter_like_queries_and_answer_each_sphere_as_the_sphere_query_does()
+    {
+        var physics = new PhysicsScene();
+        physics.Box("wall", new Vector3(1f, 0f, 0f), new Vector3(3f, 1f, 0.5f), Rotations.FromEuler(0, 30, 0), layer: 8);
+        physics.Capsule("post", new Vector3(-2f, 0f, 1f), 0.4f, 2f, layer: 8);
+        physics.Sphere("ghost", new Vector3(0f, 0f, -2f), 0.7f, layer: 8, trigger: true);
+        physics.Sphere("node", Vector3.Zero, 1f, layer: 9);
+        var shapes = new List<PlacedShape>();
+
+        Assert.Equal(3, physics.World.CollectShapes(1 << 8, shapes));
+        Assert.Equal(2, physics.World.CollectShapes(1 << 8, shapes, TriggerQuery.Ignore));
+        for (float x = -4f; x <= 4f; x += 0.25f)
+        {
+            for (float z = -4f; z <= 4f; z += 0.25f)
+            {
+                var centre = new Vector3(x, 0.3f, z);
+                Assert.Equal(physics.World.CheckSphere(centre, 0.5f, 1 << 8, TriggerQuery.Ignore), shapes.Exists(s => s.TouchesSphere(centre, 0.5f)));
+            }
+        }
+    }
+
+    [Fact]
     public void A_copied_object_brings_its_own_live_collider()
     {
         var physics = new PhysicsScene();

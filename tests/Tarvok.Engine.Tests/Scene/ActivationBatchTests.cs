@@ -66,23 +66,26 @@ public sealed class ActivationBatchTests
             scene.CreateObject("Child " + i, parent.Transform).AddComponent<Counter>();
         }
 
+        int named = 0;
         void Round()
         {
             parent.SetActive(false);
             parent.SetActive(true);
             host.Step();
-        }
-
-        Round();
-        int named = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-        {
-            Round();
             foreach (var child in parent.Transform.Children)
             {
                 named += child.Name.Length;
             }
+        }
+
+        // Warm twice, walk included, so nothing is first compiled or loaded inside the measured frames.
+        Round();
+        Round();
+        named = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            Round();
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -24,6 +24,29 @@ public sealed class FileStoreTests : IDisposable
     private FileStore Open() => FileStore.Open(folder.Path, log);
 
     [Fact]
+    public void Writes_made_together_reach_the_file_together_or_not_at_all()
+    {
+        var store = Open();
+        store.SetInt("game_res_gold", 500);
+
+        store.Atomically(() =>
+        {
+            store.SetInt("game_res_gold", 0);
+            Assert.Equal(500, Open().GetInt("game_res_gold"));
+            store.SetInt("INDEX_HAT_DATA7", 1);
+        });
+        Assert.Equal((0, 1), (Open().GetInt("game_res_gold"), Open().GetInt("INDEX_HAT_DATA7")));
+
+        // A batch that dies half-way leaves the file as it was.
+        Assert.Throws<InvalidOperationException>(() => store.Atomically(() =>
+        {
+            store.SetInt("game_res_gold", -1);
+            throw new InvalidOperationException("killed");
+        }));
+        Assert.Equal(0, Open().GetInt("game_res_gold"));
+    }
+
+    [Fact]
     public void All_three_kinds_survive_a_reopen_and_keep_their_kind()
     {
         var store = Open();

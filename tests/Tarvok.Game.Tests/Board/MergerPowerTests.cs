@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarvok.Game.Tests.Meta;
 using Tarvok.Game.Board;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
@@ -76,7 +77,7 @@ public sealed class MergerPowerTests
 
         for (var type = MissionType.SavePrincess; type <= MissionType.Bomb; type++)
         {
-            Assert.Equal(type == mission ? 1 : 0, w.Game.Missions.Count(type));
+            Assert.Equal(type == mission ? 1 : 0, MissionFixture.Count(w.Game.Missions, type));
         }
     }
 

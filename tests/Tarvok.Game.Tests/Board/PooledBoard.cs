@@ -10,6 +10,7 @@ using Tarvok.Game.Level;
 using Tarvok.Game.Meta;
 using Tarvok.Game.Modes.Path;
 using Tarvok.Game.Tests.Audio;
+using Tarvok.Game.Tests.Meta;
 
 namespace Tarvok.Game.Tests.Board;
 
@@ -33,7 +34,8 @@ public sealed class PooledBoard : IDisposable
         Game = Scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         Game._gameState = GameState.Playing;
         Scene.CreateObject(nameof(AudioManager)).AddComponent<AudioManager>();
-        MissionController.Instance = Missions;
+        StoredSettings.MissionData = MissionFixture.OnePerKind;
+        Missions = Scene.CreateObject(nameof(MissionController)).AddComponent<MissionController>();
         Board = Scene.CreateObject("TestBoard").AddComponent<TestBoard>();
         Game.GameBoard = Board;
     }
@@ -50,7 +52,7 @@ public sealed class PooledBoard : IDisposable
 
     public RecordingAudio Audio { get; } = new();
 
-    public MissionController Missions { get; } = new();
+    public MissionController Missions { get; }
 
     public T Spawn<T>(string template, Vector3 at)
         where T : class => Pool.Spawn(template, at, Quaternion.Identity)!.GetComponent<T>()!;
@@ -113,7 +115,6 @@ public sealed class PooledBoard : IDisposable
             Scene.DestroyImmediate(root.SceneObject);
         }
 
-        MissionController.Instance = new MissionController();
     }
 
     private static void DestroyLeftovers()

@@ -124,6 +124,23 @@ public sealed class GameManagerBuildTests : IDisposable
         Assert.Equal(GameState.Playing, world.Manager.gameStatus());
     }
 
+    [Theory]
+    [InlineData(11, 4, 0)]
+    [InlineData(12, 4, 1)]
+    [InlineData(2, 3, 2)]
+    public void Key_runs_of_the_main_progression_and_the_key_table_build_their_key_level_file(int level, int menuMode, int file)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(world.Content.Root, "MapKeys"));
+        File.Copy(KeyFixture(), Path.Combine(folder.FullName, $"Map {file}.json"));
+
+        world.Start(level, menuMode);
+
+        Assert.IsType<Modes.Key.BoardKeyMode>(world.Game.Board);
+        Assert.Equal(GameMode.Key, world.Manager.gameMode);
+        Assert.Equal(file, world.Manager.levelRestart);
+        Assert.Equal(GameState.Playing, world.Manager.gameStatus());
+    }
+
     [Fact]
     public void The_store_sets_the_run_length()
     {
@@ -134,21 +151,6 @@ public sealed class GameManagerBuildTests : IDisposable
         world.Start(11, 4);
 
         Assert.Equal(6, world.Manager.levelRestart);
-    }
-
-    [Theory]
-    [InlineData(11, 4, "Key mode is not built yet; back to the home screen")]
-    [InlineData(3, 3, "Key mode is not built yet; back to the home screen")]
-    [InlineData(0, 2, "Rope mode is not built yet; back to the home screen")]
-    public void A_level_of_an_unbuilt_board_mode_says_so_and_goes_back_home_without_a_board(int level, int menuMode, string line)
-    {
-        world.Start(level, menuMode);
-
-        Assert.Contains(line, world.Log);
-        Assert.Null(world.Game.Board);
-        Assert.True(world.Game.HomeRoot.ActiveSelf);
-        Assert.False(world.Game.BoardRoot.ActiveSelf);
-        Assert.DoesNotContain(world.Analytics, name => name.EndsWith("_start", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -167,4 +169,7 @@ public sealed class GameManagerBuildTests : IDisposable
         Assert.Empty(world.Analytics);
         Assert.Empty(world.Events.Names(Tarvok.Game.Services.GameServices.EventLogChannel));
     }
+
+    private static string KeyFixture([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
+        Path.Combine(Path.GetDirectoryName(here)!, "..", "Key", "Levels", "MapKeys", "Map 6.json");
 }

@@ -118,6 +118,52 @@ public sealed class TutorialLessonTests : IDisposable
         Assert.True(edited.Board.checkTouch);
     }
 
+    [Fact]
+    public void The_first_princess_key_level_shows_the_princess_and_holds_the_key_board_until_the_second_tap()
+    {
+        // The small princess race of the key tests, shipped as the key level that carries the lesson.
+        using var folder = new Tarvok.Game.Tests.GameScene.FixtureContent();
+        Directory.CreateDirectory(Path.Combine(folder.Root, "MapKeys"));
+        File.Copy(Path.Combine(KeyLevelsRoot(), "MapKeys", "Map 4.json"), Path.Combine(folder.Root, "MapKeys", $"Map {TutorialLessons.FirstPrincessKeyLevel}.json"));
+        using var session = PlaySession.Open(seed: 3, folder.Store);
+        session.StartLevel(TutorialLessons.FirstPrincessKeyLevel, 3);
+        var tut = TutController.Instance!;
+        var board = Tarvok.Game.Modes.Key.BoardKeyMode.Instance!;
+        Assert.True(tut.IsHoldingBoard);
+
+        TapMiddle(session);
+        Assert.Equal(("This is Princess", "Save Princess to win"), (tut.textAbove2!.Value, tut.textBelow2!.Value));
+        Assert.True(tut.textAbove2.SceneObject.ActiveInHierarchy);
+        Assert.False(tut.textAbove!.SceneObject.ActiveInHierarchy);
+        Assert.False(board.checkTouch);
+        Assert.False(session.Game.Hud.homeBtn!.SceneObject.ActiveSelf);
+
+        TapMiddle(session);
+        Assert.True(board.checkTouch);
+        Assert.False(tut.SceneObject.ActiveInHierarchy);
+        Assert.True(session.Game.Hud.homeBtn!.SceneObject.ActiveSelf);
+        Assert.Equal(0, board.pullsMade);
+    }
+
+    [Fact]
+    public void The_princess_lesson_sits_on_the_first_shipped_key_level_with_a_princess()
+    {
+        var content = Tarvok.Engine.Content.ContentStore.BesideExecutable();
+        int first = Enumerable.Range(0, 51).First(level =>
+            content.LoadText(Tarvok.Game.Level.LevelPaths.Of(Tarvok.Game.Level.LevelFileKind.Key, level)).Contains(LessonTargets.PrincessPrefix, StringComparison.Ordinal));
+
+        Assert.Equal(TutorialLessons.FirstPrincessKeyLevel, first);
+    }
+
+    private static void TapMiddle(PlaySession session)
+    {
+        session.Host.Input.Tap(new Vector2(session.Scene.Screen.Width * 0.5f, session.Scene.Screen.Height * 0.5f));
+        session.Host.RunFrames(2);
+    }
+
+    private static string KeyLevelsRoot([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
+        Path.Combine(Path.GetDirectoryName(here)!, "..", "Key", "Levels");
+
     private void StartAfterTouchDelay(int level)
     {
         world.Start(level);

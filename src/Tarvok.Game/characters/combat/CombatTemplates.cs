@@ -32,12 +32,16 @@ public static class CombatTemplates
     public static void Register(TemplateCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Extend(nameof(BoardNodePool.Bullet), root => root.AddComponent(new BaseBullet
+        foreach (var bullet in CatalogueEntries.BulletNames)
         {
-            bulletEffect = BulletHitTemplate,
-            speedBullet = BulletSpeed,
-            trail = root.GetComponent<ParticleEffect>(),
-        }));
+            catalogue.Extend(bullet, root => root.AddComponent(new BaseBullet
+            {
+                bulletEffect = BulletHitTemplate,
+                speedBullet = BulletSpeed,
+                trail = root.GetComponent<ParticleEffect>(),
+            }));
+        }
+
         catalogue.Extend(nameof(BoardNodePool.Dead_FX), DeathPuff);
         catalogue.Extend("FxBossDead", root => root.AddComponent<FxBossDead>());
         catalogue.Extend(TemplateKind.Hero, HoldPistol);

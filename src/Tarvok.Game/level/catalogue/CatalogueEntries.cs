@@ -9,6 +9,10 @@ public static class CatalogueEntries
     /// <summary>The lightning charge that stands on a node (its word begins "Lightning").</summary>
     public const string LightningCharge = "LightningRod";
 
+    /// <summary>The bullets the weapons fire: each weapon's shots look its own.</summary>
+    public static readonly IReadOnlyList<string> BulletNames =
+        [nameof(BoardNodePool.Bullet), "BulletPellet", "BulletLaser", "BulletPlasma", "BulletFlame", "BulletIce", "BulletToxic"];
+
     /// <summary>Every template, in a stable order.</summary>
     public static readonly IReadOnlyList<CatalogueEntry> All = Build();
 
@@ -42,6 +46,7 @@ public static class CatalogueEntries
         Add(TemplateKind.TutorialHand, "TutHand", "HandTutRope");
         Add(TemplateKind.Item, NameTables.itemNames);
         Add(TemplateKind.Item, nameof(BoardNodePool.Shield));
+        Add(TemplateKind.Item, NameTables.CoinItem);
         Add(TemplateKind.Trap, NameTables.trapAliases.Values.Distinct(StringComparer.Ordinal));
         Add(
             TemplateKind.Effect,
@@ -65,7 +70,7 @@ public static class CatalogueEntries
         Add(TemplateKind.Scenery, "WallKeyMap", "GroundKeyMap", "PivotSquare", "Wall", "Ground", "Pivot");
         Add(TemplateKind.Peg, "Node");
         Add(TemplateKind.Rope, "Line");
-        Add(TemplateKind.Bullet, nameof(BoardNodePool.Bullet));
+        Add(TemplateKind.Bullet, BulletNames);
         return [.. entries];
     }
 

@@ -36,6 +36,9 @@ public static class TemplateChildren
     /// <summary>Hero child under the model that holds the equipped weapon.</summary>
     public const string WeaponPoint = "WeaponPoint";
 
+    /// <summary>The hero model's child on top of the head where the worn hat sits.</summary>
+    public const string HatPoint = "HatPoint";
+
     /// <summary>Bubble body (index 0), hidden during the entrance.</summary>
     public const string BubbleBody = "Body";
 

@@ -12,8 +12,11 @@ public static class TemplateLayers
     /// <summary>Enemy and boss figures; their guns fire enemy bullets.</summary>
     public const string EnemyCharacter = "Enemy Character";
 
-    /// <summary>Walls and pivots that block the rope-mode grid and ropes.</summary>
+    /// <summary>Walls that block the rope-mode grid and ropes.</summary>
     public const string Wall = "Wall";
+
+    /// <summary>Rope-mode pivots: scenery that blocks nothing.</summary>
+    public const string Pivot = "Pivot";
 
     /// <summary>Ground pieces under the rope-mode pointer.</summary>
     public const string Ground = "Ground";

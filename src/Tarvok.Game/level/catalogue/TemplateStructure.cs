@@ -139,6 +139,7 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
     {
         var model = Child(root, TemplateChildren.Model);
         Child(model, TemplateChildren.WeaponPoint).Transform.LocalPosition = new Vector3(0.35f, 1f, 0.25f);
+        Child(model, TemplateChildren.HatPoint).Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
         Child(root, TemplateChildren.Poisoned, active: false);
         Child(root, TemplateChildren.Marker, active: false);
         var point = Child(root, TemplateChildren.LightningPoint);
@@ -206,11 +207,13 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
     private void Scenery(SceneObject root, string name)
     {
         bool ground = name.StartsWith("Ground", StringComparison.Ordinal);
-        root.Layer = Layers.Define(ground ? TemplateLayers.Ground : TemplateLayers.Wall);
+        root.Layer = Layers.Define(ground ? TemplateLayers.Ground : name == "Pivot" ? TemplateLayers.Pivot : TemplateLayers.Wall);
         Child(root, TemplateChildren.Model);
+
+        // A rope-level wall is a box of its record's scale centred on its position, which is what the rope grid blocks.
         var request = ground
             ? new ColliderRequest(ColliderShape.Box, new Vector3(0f, -0.05f, 0f), new Vector3(1f, 0.1f, 1f))
-            : new ColliderRequest(ColliderShape.Box, new Vector3(0f, 0.5f, 0f), Vector3.One);
+            : new ColliderRequest(ColliderShape.Box, name == "Wall" ? Vector3.Zero : new Vector3(0f, 0.5f, 0f), Vector3.One);
         Collide(root, request);
     }
 
@@ -227,7 +230,8 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
         var bar = Child(root, TemplateChildren.RopeBar);
         bar.Layer = Layers.Define(TemplateLayers.Rope);
         Child(bar, "BarMesh");
-        Collide(bar, new ColliderRequest(ColliderShape.Box, Vector3.Zero, new Vector3(0.3f, 0.6f, 1f)));
+        // The bar's scale makes the unit box 0.75 thick and as long as the rope.
+        Collide(bar, new ColliderRequest(ColliderShape.Box, Vector3.Zero, Vector3.One));
         foreach (var end in (ReadOnlySpan<string>)[TemplateChildren.RopeEnd0, TemplateChildren.RopeEnd1])
         {
             var handle = Child(root, end);

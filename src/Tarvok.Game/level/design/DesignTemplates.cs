@@ -1,6 +1,6 @@
 namespace Tarvok.Game.Level.Design;
 
-/// <summary>The template words the designed levels write, by role; each is a name the path builder recognises.</summary>
+/// <summary>The template words the designed levels write, by role; each is a name a builder recognises.</summary>
 public static class DesignTemplates
 {
     /// <summary>The hero.</summary>
@@ -65,6 +65,12 @@ public static class DesignTemplates
 
     /// <summary>A tutorial hand over the node to tap.</summary>
     public const string Hand = "TutHand";
+
+    /// <summary>A key of the key mode.</summary>
+    public const string Key = CatalogueEntries.KeyTemplate;
+
+    /// <summary>A key-mode square.</summary>
+    public const string Square = "NodeSquare";
 
     /// <summary>A road segment.</summary>
     public const string Road = "LineNode";

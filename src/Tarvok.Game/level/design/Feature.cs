@@ -39,4 +39,7 @@ public enum Feature
 
     /// <summary>Antidotes.</summary>
     Antidote = 1 << 10,
+
+    /// <summary>Key-mode squares that stay asleep until a key wakes them.</summary>
+    Wake = 1 << 11,
 }

@@ -42,24 +42,7 @@ public static class LevelGenerator
 
         var brief = LevelSchedule.For(level);
         var random = new GameRandom(unchecked((seed * 7919) + (level * 104729)));
-        LevelPlan? best = null;
-        double bestScore = double.MaxValue;
-        int found = 0;
-        for (int attempt = 0; attempt < MaxAttempts && found < Candidates; attempt++)
-        {
-            if (TryAttempt(brief, random) is not { } candidate)
-            {
-                continue;
-            }
-
-            found++;
-            double score = Score(brief, candidate.Result);
-            if (score < bestScore)
-            {
-                (best, bestScore) = (candidate.Plan, score);
-            }
-        }
-
+        var best = BestOfAttempts.Pick(MaxAttempts, Candidates, () => TryAttempt(brief, random), result => Score(brief, result));
         return best ?? throw new InvalidOperationException($"No layout for level {level} met its brief in {MaxAttempts} attempts with seed {seed}.");
     }
 

@@ -21,23 +21,33 @@ public static class LevelPlanWriter
         var map = new MapSaving { textRequire = plan.TextRequire, listRequire = [.. plan.Required] };
         foreach (var node in plan.Nodes)
         {
-            map.listNodeSave.Add(LevelWriter.WriteRecord(ToNodeSave(node, plan.Number)));
+            map.listNodeSave.Add(LevelWriter.WriteRecord(ToNodeSave(node, plan.Number, NodeName, DressingStyle.Path)));
         }
 
-        foreach (var (from, to) in BoardGeometry.Roads(plan))
+        var roads = BoardGeometry.Roads(plan);
+        foreach (var (from, to) in roads)
         {
             map.listLines.Add(LevelWriter.WriteRecord(Road(from, to)));
+        }
+
+        var ends = roads.ConvertAll(r => (new System.Numerics.Vector3(r.From.X, 0f, r.From.Z), new System.Numerics.Vector3(r.To.X, 0f, r.To.Z)));
+        var fromStart = roads.ConvertAll(r => r.From == plan.Hero || r.To == plan.Hero);
+        foreach (var item in RoadPickUps.Place(ends, fromStart, NodeGeometry.TopHeight))
+        {
+            map.listItems.Add(LevelWriter.WriteRecord(item));
         }
 
         return map;
     }
 
-    private static NodeSave ToNodeSave(PlanNode node, int level)
+    /// <summary>The node record of a planned node with its dressing and device, under the given record name.</summary>
+    public static NodeSave ToNodeSave(PlanNode node, int level, string name, DressingStyle style)
     {
-        var device = NodeDressing.Device(node);
+        ArgumentNullException.ThrowIfNull(node);
+        var device = NodeDressing.Device(node, style);
         var save = new NodeSave
         {
-            nameObject = NodeName,
+            nameObject = name,
             posX = NodeDressing.Round(node.X),
             posZ = NodeDressing.Round(node.Z),
             scaX = 1f,
@@ -50,7 +60,7 @@ public static class LevelPlanWriter
             teleport = device is null ? string.Empty : LevelWriter.WriteRecord(device),
             listConnections = [.. node.Exits],
         };
-        foreach (var record in NodeDressing.Objects(node, level))
+        foreach (var record in NodeDressing.Objects(node, level, style))
         {
             save.listObjectSave.Add(LevelWriter.WriteRecord(record));
         }

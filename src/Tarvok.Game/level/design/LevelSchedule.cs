@@ -19,14 +19,13 @@ public static class LevelSchedule
         (31, Feature.Antidote),
     ];
 
-    /// <summary>The brief of a generated level (from <see cref="HandmadeLevels.Count"/> to <see cref="LastLevel"/>).</summary>
-    public static LevelBrief For(int level)
+    /// <summary>The ideas a level may use and the one it brings: the early ones, then each introduced at its level or before.</summary>
+    public static (Feature Palette, Feature NewIdea) Ideas(int level, Feature early, IReadOnlyList<(int Level, Feature Idea)> introductions)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(level, HandmadeLevels.Count);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, LastLevel);
-        var palette = Early;
+        ArgumentNullException.ThrowIfNull(introductions);
+        var palette = early;
         var newIdea = Feature.None;
-        foreach (var (from, idea) in Introductions)
+        foreach (var (from, idea) in introductions)
         {
             if (level >= from)
             {
@@ -38,6 +37,16 @@ public static class LevelSchedule
                 newIdea = idea;
             }
         }
+
+        return (palette, newIdea);
+    }
+
+    /// <summary>The brief of a generated level (from <see cref="HandmadeLevels.Count"/> to <see cref="LastLevel"/>).</summary>
+    public static LevelBrief For(int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, HandmadeLevels.Count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, LastLevel);
+        var (palette, newIdea) = Ideas(level, Early, Introductions);
 
         bool princess = level % 3 == 1;
         int rows = level < 12 ? 5 : level < 30 ? 5 + (level % 2) : 6;

@@ -1,18 +1,23 @@
 namespace Tarvok.Game.Level.Design;
 
-/// <summary>Writes the whole generated path-level set into a folder as "Map 0.json" … "Map 50.json".</summary>
+/// <summary>Writes a whole generated level set into a folder as "Map 0.json" … "Map 50.json".</summary>
 public static class LevelSetWriter
 {
-    /// <summary>Generates the set for <paramref name="seed"/> and writes it into <paramref name="folder"/> (created if missing); returns the files written in level order.</summary>
-    public static IReadOnlyList<string> WriteAll(int seed, string folder)
+    /// <summary>Generates the path set for <paramref name="seed"/> and writes it into <paramref name="folder"/> (created if missing); returns the files written in level order.</summary>
+    public static IReadOnlyList<string> WriteAll(int seed, string folder) =>
+        WriteAll(folder, LevelGenerator.Generate(seed).Select(plan => (plan.Number, LevelPlanWriter.Write(plan))));
+
+    /// <summary>Writes each (level number, file text) into <paramref name="folder"/> (created if missing); returns the files written in order.</summary>
+    public static IReadOnlyList<string> WriteAll(string folder, IEnumerable<(int Number, string Text)> levels)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
+        ArgumentNullException.ThrowIfNull(levels);
         Directory.CreateDirectory(folder);
         var written = new List<string>();
-        foreach (var plan in LevelGenerator.Generate(seed))
+        foreach (var (number, text) in levels)
         {
-            var file = Path.Combine(folder, LevelPlanWriter.FileName(plan.Number));
-            File.WriteAllText(file, LevelPlanWriter.Write(plan));
+            var file = Path.Combine(folder, LevelPlanWriter.FileName(number));
+            File.WriteAllText(file, text);
             written.Add(file);
         }
 

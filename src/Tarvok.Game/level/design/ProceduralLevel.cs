@@ -365,17 +365,7 @@ internal sealed class ProceduralLevel
             kinds.Add((PowerType.Hostage, 1.5f));
         }
 
-        float roll = random.Range(0f, kinds.Sum(k => k.Weight));
-        foreach (var (kind, weight) in kinds)
-        {
-            roll -= weight;
-            if (roll <= 0f)
-            {
-                return kind;
-            }
-        }
-
-        return kinds[^1].Kind;
+        return DesignDice.Weighted(random, kinds);
     }
 
     // Powers follow a rough estimate of what the hero carries on each row, so every kind matters there.
@@ -406,9 +396,5 @@ internal sealed class ProceduralLevel
         _ => 0,
     };
 
-    private int Scaled(float estimate, float low, float high)
-    {
-        int value = Math.Max(1, (int)MathF.Round(estimate * random.Range(low, high)));
-        return value >= 30 ? (int)(MathF.Round(value / 5f) * 5) : value;
-    }
+    private int Scaled(float estimate, float low, float high) => DesignDice.Scaled(random, estimate, low, high);
 }

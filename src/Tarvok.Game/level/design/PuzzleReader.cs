@@ -14,22 +14,8 @@ public static class PuzzleReader
         int? heroId = null;
         foreach (var node in level.Nodes)
         {
-            var content = NodeContent.Nothing;
-            foreach (var record in node.Objects)
-            {
-                if (LevelValidator.IsHeroRecord(record))
-                {
-                    heroId = node.Save.id;
-                }
-
-                content |= ContentOf(record);
-            }
-
-            var links = node.Teleport?.listIdConn ?? [];
-            if (links.Count > 0)
-            {
-                content |= DeviceOf(node.Teleport!.GetTemplateWord());
-            }
+            var (content, links, heroHere) = Read(node, NameTables.PathMode.bossNames);
+            heroId = heroHere ? node.Save.id : heroId;
 
             nodes.Add(new PuzzleNode(
                 node.Save.id,
@@ -46,10 +32,35 @@ public static class PuzzleReader
             : throw new ArgumentException($"Level '{level.Path}' has no hero.", nameof(level));
     }
 
-    /// <summary>What one object record puts on its node, by the first row of the builder's object table that it matches.</summary>
-    public static NodeContent ContentOf(ObjectSave record)
+    /// <summary>What stands on a node by the object table with the mode's boss words, its device's links, and whether the hero stands there.</summary>
+    public static (NodeContent Content, List<int> Links, bool Hero) Read(LevelNode node, IReadOnlyList<string> bossNames)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var content = NodeContent.Nothing;
+        bool hero = false;
+        foreach (var record in node.Objects)
+        {
+            hero |= LevelValidator.IsHeroRecord(record);
+            content |= ContentOf(record, bossNames);
+        }
+
+        var links = node.Teleport?.listIdConn ?? [];
+        if (links.Count > 0)
+        {
+            content |= DeviceOf(node.Teleport!.GetTemplateWord());
+        }
+
+        return (content, links, hero);
+    }
+
+    /// <summary>What one object record puts on its node, by the first row of the path builder's object table that it matches.</summary>
+    public static NodeContent ContentOf(ObjectSave record) => ContentOf(record, NameTables.PathMode.bossNames);
+
+    /// <summary>What one object record puts on its node, by the first row of the object table that it matches, with the mode's boss words.</summary>
+    public static NodeContent ContentOf(ObjectSave record, IReadOnlyList<string> bossNames)
     {
         ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(bossNames);
         string word = record.GetTemplateWord();
         string name = record.nameObject;
         if (word.StartsWith("Toxic", StringComparison.Ordinal))
@@ -72,7 +83,7 @@ public static class PuzzleReader
             return NodeContent.Nothing;
         }
 
-        if (NameTables.PathMode.bossNames.Contains(word) || NameTables.enemyNames.Contains(word))
+        if (bossNames.Contains(word) || NameTables.enemyNames.Contains(word))
         {
             return NodeContent.Fight;
         }

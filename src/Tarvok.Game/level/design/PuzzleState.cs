@@ -3,52 +3,25 @@ using Tarvok.Game.Board;
 namespace Tarvok.Game.Level.Design;
 
 /// <summary>Everything a move can change on a path board, packed in one array so states compare and hash cheaply.</summary>
-public sealed class PuzzleState : IEquatable<PuzzleState>
+public sealed class PuzzleState : PackedState, IEquatable<PuzzleState>
 {
-    private const int CurrentSlot = 0;
-    private const int PoisonedSlot = 1;
-    private const int PoisonPowerSlot = 2;
-    private const int RequiredLowSlot = 3;
-    private const int RequiredHighSlot = 4;
+    private const int RequiredLowSlot = FirstFreeSlot;
+    private const int RequiredHighSlot = FirstFreeSlot + 1;
     private const int NodeBase = 5;
     private const int NodeStride = 3;
 
-    private readonly int[] packed;
-    private int hash;
-
     private PuzzleState(int[] packed)
+        : base(packed)
     {
-        this.packed = packed;
     }
 
     /// <summary>Number of nodes on the board.</summary>
-    public int NodeCount => (packed.Length - NodeBase) / NodeStride;
-
-    /// <summary>Index of the node the hero's group stands on.</summary>
-    public int Current
-    {
-        get => packed[CurrentSlot];
-        set => Set(CurrentSlot, value);
-    }
-
-    /// <summary>The hero carries poison.</summary>
-    public bool Poisoned
-    {
-        get => packed[PoisonedSlot] != 0;
-        set => Set(PoisonedSlot, value ? 1 : 0);
-    }
-
-    /// <summary>Power lost on each later move while poisoned.</summary>
-    public int PoisonPower
-    {
-        get => packed[PoisonPowerSlot];
-        set => Set(PoisonPowerSlot, value);
-    }
+    public int NodeCount => (Packed.Length - NodeBase) / NodeStride;
 
     /// <summary>Requirement nodes still to resolve, as a mask of node indexes.</summary>
     public ulong Required
     {
-        get => (uint)packed[RequiredLowSlot] | ((ulong)(uint)packed[RequiredHighSlot] << 32);
+        get => (uint)Packed[RequiredLowSlot] | ((ulong)(uint)Packed[RequiredHighSlot] << 32);
         set
         {
             Set(RequiredLowSlot, unchecked((int)(uint)value));
@@ -81,16 +54,16 @@ public sealed class PuzzleState : IEquatable<PuzzleState>
     }
 
     /// <summary>Power number of a node.</summary>
-    public int Power(int node) => packed[NodeBase + (NodeStride * node)];
+    public int Power(int node) => Packed[NodeBase + (NodeStride * node)];
 
     /// <summary>Status of a node (open above 0).</summary>
-    public int Status(int node) => packed[NodeBase + (NodeStride * node) + 1];
+    public int Status(int node) => Packed[NodeBase + (NodeStride * node) + 1];
 
     /// <summary>Content kind of a node.</summary>
-    public PowerType Kind(int node) => (PowerType)(packed[NodeBase + (NodeStride * node) + 2] & 0xFF);
+    public PowerType Kind(int node) => (PowerType)(Packed[NodeBase + (NodeStride * node) + 2] & 0xFF);
 
     /// <summary>What still stands on a node.</summary>
-    public NodeContent Content(int node) => (NodeContent)(packed[NodeBase + (NodeStride * node) + 2] >> 8);
+    public NodeContent Content(int node) => (NodeContent)(Packed[NodeBase + (NodeStride * node) + 2] >> 8);
 
     /// <summary>True when the node is still a requirement.</summary>
     public bool IsRequired(int node) => (Required & (1UL << node)) != 0;
@@ -113,31 +86,14 @@ public sealed class PuzzleState : IEquatable<PuzzleState>
     public void Resolve(int node) => Required &= ~(1UL << node);
 
     /// <summary>An independent copy.</summary>
-    public PuzzleState Clone() => new((int[])packed.Clone());
+    public PuzzleState Clone() => new((int[])Packed.Clone());
 
     /// <inheritdoc/>
-    public bool Equals(PuzzleState? other) =>
-        other is not null && GetHashCode() == other.GetHashCode() && packed.AsSpan().SequenceEqual(other.packed);
+    public bool Equals(PuzzleState? other) => Equals((object?)other);
 
     /// <inheritdoc/>
-    public override bool Equals(object? obj) => Equals(obj as PuzzleState);
+    public override bool Equals(object? obj) => base.Equals(obj);
 
     /// <inheritdoc/>
-    public override int GetHashCode()
-    {
-        if (hash == 0)
-        {
-            var combined = default(HashCode);
-            combined.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(packed.AsSpan()));
-            hash = combined.ToHashCode() | 1;
-        }
-
-        return hash;
-    }
-
-    private void Set(int slot, int value)
-    {
-        packed[slot] = value;
-        hash = 0;
-    }
+    public override int GetHashCode() => base.GetHashCode();
 }

@@ -29,6 +29,12 @@ internal static class EffectLooks
         [nameof(BoardNodePool.Dead_FX)] = new(ParticleStyle.Burst, Palette.EnemyPuff, Palette.EnemyDark, Duration: 0.5f),
         ["FxSword"] = new(ParticleStyle.Glow, Palette.EnemyRed, Palette.Bolt, Loop: true),
         [nameof(BoardNodePool.Bullet)] = new(ParticleStyle.Glow, Palette.Bolt, Palette.Fire, Loop: true),
+        ["BulletPellet"] = new(ParticleStyle.Glow, Palette.Fire, Palette.EnemyRed, Loop: true),
+        ["BulletLaser"] = new(ParticleStyle.Glow, new Color(0f, 0.9f, 1f), Palette.White, Loop: true),
+        ["BulletPlasma"] = new(ParticleStyle.Glow, new Color(0.84f, 0f, 0.98f), new Color(0.92f, 0.5f, 0.99f), Loop: true),
+        ["BulletFlame"] = new(ParticleStyle.Smoke, Palette.Fire, new Color(1f, 0.67f, 0f), Loop: true),
+        ["BulletIce"] = new(ParticleStyle.Glow, new Color(0.7f, 0.9f, 0.99f), Palette.White, Loop: true),
+        ["BulletToxic"] = new(ParticleStyle.Smoke, Palette.Poison, new Color(0.2f, 0.41f, 0.12f), Loop: true),
     };
 
     /// <summary>Sets the effects of a template and adds the shapes some of them show.</summary>

@@ -73,8 +73,7 @@ internal static class FigureLooks
     private static void Hero(SceneObject root, SceneObject model, SceneObject marker)
     {
         Body(model, Palette.HeroBlue, Palette.DarkSteel, 1.15f);
-        MeshParts.Add(model, "Helmet", Shape.Cylinder, Palette.HeroGold, new Vector3(0f, 1.72f, 0f), new Vector3(0.46f, 0.14f, 0.46f));
-        MeshParts.Add(model, "Star", Shape.Cone, Palette.HeroGold, new Vector3(0f, 1.86f, 0f), new Vector3(0.16f, 0.2f, 0.16f), glow: Palette.HeroGold.Scaled(0.4f));
+        // The helmet is the worn hat, put on by the hat slot on the head's point.
         MeshParts.Add(model, "Cape", Shape.Cube, Palette.HeroCape, new Vector3(0f, 0.95f, -0.24f), new Vector3(0.55f, 0.8f, 0.05f), new Vector3(-8f, 0f, 0f));
         MeshParts.Flat(marker, "Ring", Shape.Ring, Palette.HeroGold, 1.4f);
 

@@ -29,6 +29,11 @@ internal static class ItemLooks
                 MeshParts.Add(model, "Blade", Shape.Cylinder, Palette.Gold, new Vector3(0.2f, 0.5f, 0f), new Vector3(0.12f, 0.7f, 0.12f), new Vector3(0f, 0f, 90f));
                 MeshParts.Add(model, "Bit", Shape.Cube, Palette.Gold, new Vector3(0.45f, 0.38f, 0f), new Vector3(0.12f, 0.2f, 0.08f));
                 break;
+            case NameTables.CoinItem:
+                // Tipped toward the board camera, so it reads as a round coin from above.
+                MeshParts.Add(model, "Coin", Shape.Cylinder, Palette.Gold, new Vector3(0f, 0.9f, 0f), new Vector3(1.3f, 0.16f, 1.3f), new Vector3(-35f, 0f, 0f), Palette.Gold.Scaled(0.45f));
+                MeshParts.Add(model, "Rim", Shape.Ring, Palette.HeroGold, new Vector3(0f, 0.99f, -0.06f), new Vector3(1f, 1f, 1f), new Vector3(-35f, 0f, 0f), Palette.HeroGold.Scaled(0.3f));
+                break;
             default:
                 Shield(model, name);
                 break;

@@ -17,6 +17,10 @@ internal static class NodeLooks
     private static readonly Color Top = Color.FromHex("#F4F0E6");
     private static readonly Color Inlay = Color.FromHex("#DDD3BF");
     private static readonly Color ClosedTop = Color.FromHex("#5B5F66");
+    private static readonly Color TileSide = Color.FromHex("#8E9AA6");
+    private static readonly Color TileBorder = Color.FromHex("#C9D2DA");
+    private static readonly Color JoinMark = Color.FromHex("#3FA34D");
+    private static readonly Color AllyBand = Color.FromHex("#D42A2A").WithAlpha(0.6f);
 
     /// <summary>Dresses a node template: <paramref name="model"/> is always shown, <paramref name="closed"/> only while the node is closed.</summary>
     public static void Apply(SceneObject model, SceneObject closed, string name)
@@ -28,8 +32,8 @@ internal static class NodeLooks
                 Closed(closed, DiscTop, Shape.Disc, NodeGeometry.TopDiameter - 0.16f);
                 break;
             case "NodeSquare":
-                MeshParts.Add(model, "Slab", Shape.Cube, Palette.Stone, new Vector3(0f, 0.15f, 0f), new Vector3(3.6f, 0.3f, 3.6f));
-                Closed(closed, 0.3f, Shape.Plane, 3.6f);
+                Tile(model);
+                Closed(closed, KeyBoardGeometry.TileTop + 0.01f, Shape.Plane, KeyBoardGeometry.TileSize - 0.3f);
                 break;
             default:
                 MeshParts.Add(model, "Tile", Shape.Plane, Palette.Stone.WithAlpha(0.35f), new Vector3(0f, 0.02f, 0f), new Vector3(3.8f, 1f, 3.8f));
@@ -37,6 +41,40 @@ internal static class NodeLooks
                 Cross(closed, 0.06f);
                 break;
         }
+    }
+
+    // A square block with a bevelled border and a pale inset face: plainly a tile, not a round pillar.
+    private static void Tile(SceneObject model)
+    {
+        const float top = KeyBoardGeometry.TileTop;
+        const float size = KeyBoardGeometry.TileSize;
+        const float depth = 1.6f;
+        MeshParts.Add(model, "Block", Shape.Cube, TileSide, new Vector3(0f, top - (depth * 0.5f) - 0.05f, 0f), new Vector3(size, depth, size));
+        MeshParts.Add(model, "Border", Shape.Cube, TileBorder, new Vector3(0f, top - 0.05f, 0f), new Vector3(size, 0.1f, size));
+        MeshParts.Add(model, "Face", Shape.Plane, Top, new Vector3(0f, top + 0.004f, 0f), new Vector3(size - 0.7f, 1f, size - 0.7f));
+        var links = model.Transform.Parent!.SceneObject.AddComponent<SquareLinks>();
+        for (int i = 0; i < SquareLinks.MostJoins; i++)
+        {
+            links.AddJoin(Chevron(model, i));
+        }
+
+        for (int i = 0; i < SquareLinks.MostAllies; i++)
+        {
+            var band = model.Scene.CreateObject("Ally" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), model.Transform);
+            MeshParts.Add(band, "Band", Shape.Cube, AllyBand, Vector3.Zero, new Vector3(1.2f, 0.06f, 1f));
+            band.SetActive(false);
+            links.AddAlly(band.Transform);
+        }
+    }
+
+    // Two bars in a V pointing along +z: the way the group may go.
+    private static Transform Chevron(SceneObject model, int index)
+    {
+        var chevron = model.Scene.CreateObject("Join" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), model.Transform);
+        MeshParts.Add(chevron, "Left", Shape.Cube, JoinMark, new Vector3(-0.42f, 0f, 0f), new Vector3(0.32f, 0.08f, 1.45f), new Vector3(0f, 40f, 0f));
+        MeshParts.Add(chevron, "Right", Shape.Cube, JoinMark, new Vector3(0.42f, 0f, 0f), new Vector3(0.32f, 0.08f, 1.45f), new Vector3(0f, -40f, 0f));
+        chevron.SetActive(false);
+        return chevron.Transform;
     }
 
     // A column from the ground up to a disc whose top is where the figures stand; the roads meet it just under the top.

@@ -43,18 +43,16 @@ internal static class PropLooks
                 Road(root.Transform.Find($"{TemplateChildren.Segment}/Strip")!.SceneObject);
                 break;
             case TemplateKind.Key:
-                var pin = root.Transform.Find($"{TemplateChildren.KeyBody}/Pin")!.SceneObject;
-                MeshParts.Add(pin, "Shaft", Shape.Cylinder, Palette.Gold, new Vector3(0f, 1.057f, 0f), new Vector3(0.35f, 2.1147f, 0.35f));
-                MeshParts.Add(pin, "Grip", Shape.Ring, Palette.Gold, new Vector3(0f, -0.25f, 0f), new Vector3(0.9f, 1f, 0.9f), new Vector3(90f, 0f, 0f));
+                KeyPin(root);
                 break;
             case TemplateKind.Peg:
-                MeshParts.Add(model!, "Peg", Shape.Cylinder, Palette.PegFree, new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 1f, 0.5f));
+                Peg(model!);
                 break;
             case TemplateKind.Rope:
                 Rope(root);
                 break;
             case TemplateKind.Bullet:
-                MeshParts.Add(model!, "Slug", Shape.Sphere, Palette.Bolt, Vector3.Zero, new Vector3(0.2f), glow: Palette.Bolt);
+                BulletLooks.Apply(model!, entry.Name);
                 break;
             case TemplateKind.Marker:
                 Marker(model!, entry.Name);
@@ -80,7 +78,10 @@ internal static class PropLooks
                 MeshParts.Add(model, "Block", Shape.Cube, Palette.Steel, new Vector3(0f, 0.5f, 0f), Vector3.One);
                 break;
             case "Wall":
-                MeshParts.Add(model, "Block", Shape.Cube, Color.FromHex("#B5533C"), new Vector3(0f, 0.5f, 0f), Vector3.One);
+                // A brick block with a pale coping and a dark foot, so it reads as solid from above.
+                MeshParts.Add(model, "Block", Shape.Cube, Color.FromHex("#B5533C"), Vector3.Zero, Vector3.One);
+                MeshParts.Add(model, "Coping", Shape.Cube, Color.FromHex("#E7C7A8"), new Vector3(0f, 0.5f, 0f), new Vector3(1.04f, 0.08f, 1.08f));
+                MeshParts.Add(model, "Foot", Shape.Cube, Color.FromHex("#6E2E20"), new Vector3(0f, 0.02f, 0f), new Vector3(1.06f, 0.06f, 1.12f));
                 break;
             case "GroundKeyMap":
                 MeshParts.Add(model, "Turf", Shape.Cube, Color.FromHex("#7FB26A"), new Vector3(0f, -0.05f, 0f), new Vector3(1f, 0.1f, 1f));
@@ -97,13 +98,56 @@ internal static class PropLooks
         }
     }
 
+    // The peg's post comes first: the peg colours its first renderer by its state.
+    private static void Peg(SceneObject model)
+    {
+        MeshParts.Add(model, "Post", Shape.Cylinder, Palette.PegFree, new Vector3(0f, 0.7f, 0f), new Vector3(0.9f, 1.4f, 0.9f));
+        MeshParts.Add(model, "Cap", Shape.Sphere, Palette.White, new Vector3(0f, 1.42f, 0f), new Vector3(0.65f, 0.35f, 0.65f));
+        MeshParts.Flat(model, "Base", Shape.Disc, Palette.DarkSteel, 1.6f, 0.03f);
+    }
+
+    // The bar's scale is 0.75 across and the rope's length along; the strand sits on the ground in that frame.
+
+    // A golden pin along the body's y (the builder stretches it to the key's length) with a red grip at the end it slides out by.
+    private static void KeyPin(SceneObject root)
+    {
+        var pin = root.Transform.Find($"{TemplateChildren.KeyBody}/Pin")!.SceneObject;
+        const float length = KeyBoardGeometry.PinLengthPerScale;
+        MeshParts.Add(pin, "Shaft", Shape.Cylinder, Palette.Gold, new Vector3(0f, length * 0.5f, 0f), new Vector3(0.5f, length, 0.5f));
+        MeshParts.Add(pin, "Band", Shape.Cylinder, Palette.HeroGold.Scaled(0.8f), new Vector3(0f, length * 0.5f, 0f), new Vector3(0.56f, 0.08f, 0.56f));
+        var grip = MeshParts.Add(pin, "Grip", Shape.Cube, Palette.EnemyRed, new Vector3(0f, length - 0.1f, 0f), new Vector3(1.3f, 0.2f, 1.3f));
+        MeshParts.Add(pin, "Tip", Shape.Sphere, Palette.Gold, new Vector3(0f, 0f, 0f), new Vector3(0.55f, 0.12f, 0.55f));
+        root.AddComponent<KeyPose>();
+        KeyMarks(root, grip.GetComponent<MeshRenderer>()!);
+    }
+
+    // The key's second join and the squares it wakes, marked in the key's colour; placed once the key is built.
+    private static void KeyMarks(SceneObject root, MeshRenderer grip)
+    {
+        var links = root.AddComponent<KeyLinks>();
+        links.AddTinted(grip);
+        var ghost = root.Scene.CreateObject("Pair2", root.Transform);
+        var ghostPin = MeshParts.Add(ghost, "GhostPin", Shape.Cylinder, Palette.Gold, Vector3.Zero, new Vector3(0.4f, KeyBoardGeometry.TileSize, 0.4f), new Vector3(0f, 0f, 90f));
+        links.AddTinted(ghostPin.GetComponent<MeshRenderer>()!);
+        ghost.SetActive(false);
+        links.SetGhost(ghost.Transform);
+        for (int i = 0; i < 4; i++)
+        {
+            var ring = root.Scene.CreateObject("Wake" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), root.Transform);
+            var mark = MeshParts.Add(ring, "Ring", Shape.Ring, Palette.Gold, Vector3.Zero, new Vector3(5.2f, 1f, 5.2f));
+            links.AddTinted(mark.GetComponent<MeshRenderer>()!);
+            ring.SetActive(false);
+            links.AddWake(ring.Transform);
+        }
+    }
+
     private static void Rope(SceneObject root)
     {
         var bar = root.Transform.Find($"{TemplateChildren.RopeBar}/BarMesh")!.SceneObject;
-        MeshParts.Add(bar, "Strand", Shape.Cube, Palette.PegFree, Vector3.Zero, new Vector3(0.2f, 0.2f, 1f));
+        MeshParts.Add(bar, "Strand", Shape.Cube, Palette.PegFree, new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 0.7f, 1f));
         foreach (var end in (ReadOnlySpan<string>)[TemplateChildren.RopeEnd0, TemplateChildren.RopeEnd1])
         {
-            MeshParts.Add(root.Transform.Find(end)!.SceneObject, "Knot", Shape.Sphere, Palette.PegFree.Scaled(0.8f), Vector3.Zero, new Vector3(0.45f));
+            MeshParts.Add(root.Transform.Find(end)!.SceneObject, "Knot", Shape.Sphere, Palette.Black.Scaled(1.6f), new Vector3(0f, 0.45f, 0f), new Vector3(0.7f));
         }
     }
 

@@ -58,8 +58,8 @@ public static class BoardNodePoolSetup
             preloadAmount = preload,
             preloadTime = preload > 0,
             preloadFrames = preload,
-            limitInstances = template.Name == nameof(BoardNodePool.Bullet),
-            limitAmount = template.Name == nameof(BoardNodePool.Bullet) ? MaxBullets : 100,
+            limitInstances = CatalogueEntries.BulletNames.Contains(template.Name),
+            limitAmount = CatalogueEntries.BulletNames.Contains(template.Name) ? MaxBullets : 100,
         };
     }
 }

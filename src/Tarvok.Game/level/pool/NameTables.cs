@@ -30,6 +30,9 @@ public static class NameTables
     /// <summary>Item words on a node, spawned by the word.</summary>
     public static readonly IReadOnlyList<string> itemNames = List("BoxObject", "Key1", "Shield_X2", "Shield_X3");
 
+    /// <summary>The coin that lies on roads and pays when the walking group touches it.</summary>
+    public const string CoinItem = "Coin";
+
     /// <summary>Enemy words, spawned by the word.</summary>
     public static readonly IReadOnlyList<string> enemyNames = List("Enemy", "Obstacles_7", "Obstacles_8");
 

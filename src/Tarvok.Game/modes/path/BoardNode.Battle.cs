@@ -10,18 +10,6 @@ namespace Tarvok.Game.Modes.Path;
 /// <summary>The battle: the figures turn to each other and attack, and 2.5 s of wall-clock time later the powers decide.</summary>
 public sealed partial class BoardNode
 {
-    /// <summary>Milliseconds of wall-clock time from the attack to the decision.</summary>
-    public const int BattleMilliseconds = 2500;
-
-    /// <summary>Seconds the hero and soldiers take to turn to their foe; enemies too.</summary>
-    public const float TurnSeconds = 0.05f;
-
-    /// <summary>Seconds a boss takes to turn to the hero.</summary>
-    public const float BossTurnSeconds = 0.3f;
-
-    /// <summary>Degrees the attackers aim short of their foe.</summary>
-    public const float AimOffset = 3f;
-
     /// <summary>Height above the beaten enemies at which their fall flashes.</summary>
     public const float DeadFxHeight = 10.5f;
 
@@ -30,45 +18,16 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        var group = cur.strongHold;
-        var foes = target.strongHold;
-        var random = Scene.Random;
-        var heroSpot = group.FirstHero?.Transform.Position ?? cur.Transform.Position;
-        BaseCharacter? boss = foes.listBoss.Count > 0 ? foes.listBoss[0] : null;
-        foreach (var soldier in group.listArmys)
-        {
-            var foe = boss ?? PickEnemy(foes, random);
-            Turn(soldier, foe, AimOffset, TurnSeconds).OnComplete(soldier.OnAttack);
-        }
-
-        if (boss is null)
-        {
-            foreach (var enemy in foes.listEnemy)
-            {
-                TurnToPoint(enemy, heroSpot, 0f, TurnSeconds).OnComplete(enemy.OnAttack);
-            }
-        }
-        else
-        {
-            foreach (var each in foes.listBoss)
-            {
-                TurnToPoint(each, heroSpot, 0f, BossTurnSeconds).OnComplete(each.OnAttack);
-            }
-        }
-
+        var heroSpot = cur.strongHold.FirstHero?.Transform.Position ?? cur.Transform.Position;
         int run = levelRun;
-        foreach (var hero in group.listHeros)
+        TurnToFight(cur.strongHold, target.strongHold, heroSpot, hero =>
         {
-            var foe = boss ?? PickEnemy(foes, random);
-            Turn(hero, foe, AimOffset, TurnSeconds).OnComplete(() =>
+            hero.OnAttack();
+            if (run == levelRun)
             {
-                hero.OnAttack();
-                if (run == levelRun)
-                {
-                    OnBattle(cur, target);
-                }
-            });
-        }
+                OnBattle(cur, target);
+            }
+        });
     }
 
     /// <summary>The group attacks; the decision comes <see cref="BattleMilliseconds"/> later on the main thread.</summary>
@@ -151,20 +110,7 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(curr);
         ArgumentNullException.ThrowIfNull(nodeTo);
-        var bar = HealthBar.Find(Scene);
-        if (bar is null)
-        {
-            return;
-        }
-
-        if (!setFalse)
-        {
-            bar.SceneObject.SetActive(false);
-            return;
-        }
-
-        var bosses = nodeTo.strongHold.listBoss;
-        bar.ShowFight(nodeTo.power, curr.power, bosses.Count > 0 ? bosses[0].Name : string.Empty);
+        ShowHealthBar(nodeTo, nodeTo.power, curr.power, setFalse);
     }
 
     // The group stands where it is: no walk before a battle.
@@ -185,29 +131,5 @@ public sealed partial class BoardNode
         }
 
         Sort4Battle(curr, target);
-    }
-
-    private static BaseCharacter? PickEnemy(StrongHold foes, GameRandom random) =>
-        foes.listEnemy.Count > 0 ? foes.listEnemy[random.Range(0, foes.listEnemy.Count)] : null;
-
-    private static Tween Turn(BaseCharacter figure, BaseCharacter? foe, float shortBy, float seconds) =>
-        TurnToPoint(figure, foe?.Transform.Position ?? figure.Transform.Position + figure.Transform.Forward, shortBy, seconds);
-
-    // The heading toward a point: 0 faces +z, 90 faces +x.
-    private static Tween TurnToPoint(BaseCharacter figure, Vector3 point, float shortBy, float seconds)
-    {
-        float heading = Rotations.Heading(figure.Transform.Position, point);
-        return figure.Transform.RotateTo(new Vector3(0f, heading - shortBy, 0f), seconds);
-    }
-
-    private void DespawnAllBubbles()
-    {
-        foreach (var node in listNodes)
-        {
-            foreach (var bubble in node.strongHold.bubbleChat)
-            {
-                PathPool.Despawn(bubble.Transform);
-            }
-        }
     }
 }

@@ -1,9 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Tarvok.Engine.Animation;
-using Tarvok.Engine.Core;
-using Tarvok.Engine.Effects;
-using Tarvok.Engine.Routines;
 using Tarvok.Game.Board;
 
 namespace Tarvok.Game.Modes.Path;
@@ -14,87 +9,28 @@ public sealed partial class BoardNode
     /// <summary>Height above a node at which the teleport flashes and the hero reappears.</summary>
     public const float TeleportHeight = 10f;
 
-    /// <summary>Height above a node at which the trap switch's spikes flash.</summary>
-    public const float SpikeHeight = 13f;
-
-    /// <summary>Height above a node at which lightning strikes.</summary>
-    public const float StrikeHeight = 10f;
-
-    /// <summary>Index of the hero child the lightning hangs on.</summary>
-    public const int LightningPointIndex = 3;
-
-    /// <summary>Scale of the lightning on the hero's hand.</summary>
-    public const float LightningScale = 55.25551f;
-
-    /// <summary>Seconds from the hero's call to the strike.</summary>
-    public const float StrikeDelaySeconds = 1f;
-
-    /// <summary>Seconds the struck enemies shake.</summary>
-    public const float ShockSeconds = 2.1f;
-
     /// <summary>The entry closes and the group reappears on the exit node, whose kind decides the merge.</summary>
     public void Teleport(NodeCircle cur, NodeCircle target)
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        var exitHold = target.strongHold.teleport!.ListNodeTeleConn[0];
-        var exit = exitHold.GetComponentInParent<NodeCircle>()!;
         target.changeStatus(0);
         cur.strongHold.OnIdle();
-        var up = new Vector3(0f, TeleportHeight, 0f);
-        var flash = Rotations.FromEuler(-90f, 0f, 0f);
-        PlayListed("Teleport", target.Transform.Position + up, flash);
-        PlayListed("Teleport", exitHold.Transform.Position + up, flash);
-        cur.strongHold.teleToNodeMapRope(exitHold.Transform.Position + up);
+        var exit = (NodeCircle)TeleportGroup(cur, target, TeleportHeight)!;
         EndResolution(cur, exit);
     }
 
     /// <summary>The wall goes and every node the switch names opens.</summary>
     public void SwitchRoad(NodeCircle cur, NodeCircle target)
     {
-        ArgumentNullException.ThrowIfNull(cur);
-        ArgumentNullException.ThrowIfNull(target);
-        cur.strongHold.OnIdle();
-        var road = target.strongHold.switchRoad!;
-        road.DellWall();
-        foreach (var hold in road.listRoadConn)
-        {
-            hold.GetComponentInParent<NodeCircle>()?.changeStatus(1);
-        }
-
+        OpenRoad(cur, target);
         EndResolution(cur, target);
     }
 
     /// <summary>Every node the switch names loses its traps and becomes an empty node.</summary>
     public void SwitchTrap(NodeCircle cur, NodeCircle target)
     {
-        ArgumentNullException.ThrowIfNull(cur);
-        ArgumentNullException.ThrowIfNull(target);
-        BoardSound.Play("ButtonTrigger", 1f);
-        cur.strongHold.OnIdle();
-        var device = target.strongHold.switchTrap!;
-        device.GetComponent<Animator>()?.Play(Modes.Path.SwitchTrap.PressState);
-        foreach (var hold in device.listTrapConn)
-        {
-            foreach (var bubble in hold.bubbleChat)
-            {
-                PathPool.Despawn(bubble.Transform);
-            }
-
-            if (hold.listTraps.Count > 0)
-            {
-                PlayListed("FxSpike", hold.Transform.Position + new Vector3(0f, SpikeHeight, 0f), Quaternion.Identity);
-            }
-
-            foreach (var trap in hold.listTraps)
-            {
-                trap.Release();
-            }
-
-            hold.GetComponentInParent<NodeCircle>()?.typePower = PowerType.None;
-            hold.listTraps.Clear();
-        }
-
+        SpringTraps(cur, target);
         EndResolution(cur, target);
     }
 
@@ -103,15 +39,8 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        var bubbles = target.strongHold.bubbleChat;
-        if (bubbles.Count > 0)
-        {
-            bubbles[0].SceneObject.SetActive(false);
-        }
-
-        cur.strongHold.OnIdle();
         currNode = target;
-        StartRoutine(DelayLightning(cur, target, target.power));
+        StartLightning(cur, target, DelayLightning(cur, target, target.power));
         PathFlow.isAllowRun = true;
         currNode.checkArrow();
     }
@@ -122,51 +51,7 @@ public sealed partial class BoardNode
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
         checkTouch = false;
-        if (target.strongHold.lightning is { } charge)
-        {
-            PathPool.Despawn(charge);
-        }
-
-        var hero = cur.strongHold.FirstHero;
-        hero?.gun?.SceneObject.SetActive(false);
-        var bolt = SpawnListed("Lightning", target.Transform.Position + new Vector3(0f, StrikeHeight, 0f), Quaternion.Identity);
-        if (hero is not null && bolt is not null && hero.Transform.ChildCount > LightningPointIndex)
-        {
-            bolt.SetParent(hero.Transform.GetChild(LightningPointIndex), worldPositionStays: false);
-            bolt.LocalPosition = Vector3.Zero;
-            bolt.LocalRotation = Quaternion.Identity;
-            bolt.LocalScale = new Vector3(LightningScale);
-        }
-
-        hero?.Play("Thor");
-        yield return Wait.Seconds(StrikeDelaySeconds);
-
-        BoardSound.Play("Lining", 1f);
-        foreach (var node in listNodes)
-        {
-            if (node.typePower is PowerType.Enemy or PowerType.Boss && node.status() > 0)
-            {
-                Strike(node, lightningPower);
-            }
-        }
-
-        yield return Wait.Seconds(ShockSeconds);
-
-        foreach (var node in listNodes)
-        {
-            if (node.typePower is PowerType.Enemy or PowerType.Boss)
-            {
-                node.strongHold.EnemyEndShock();
-            }
-        }
-
-        hero?.gun?.SceneObject.SetActive(true);
-        if (bolt is not null)
-        {
-            bolt.SetParent(cur.Transform.Parent, worldPositionStays: true);
-            PathPool.Despawn(bolt);
-        }
-
+        yield return CallLightning(cur, target, lightningPower, openOnly: true);
         cur.MergerPower(target, 0, true, true);
         checkTouch = true;
     }
@@ -174,78 +59,15 @@ public sealed partial class BoardNode
     /// <summary>The hero drinks the poison: the marker shows, the node's power is lost now and again on every later move.</summary>
     public void Poison(NodeCircle cur, NodeCircle target)
     {
-        ArgumentNullException.ThrowIfNull(cur);
-        ArgumentNullException.ThrowIfNull(target);
-        cur.strongHold.FirstHero?.poisoned?.SetActive(true);
-        if (target.strongHold.poison is { } bottle)
-        {
-            PathPool.Despawn(bottle);
-        }
-
-        cur.strongHold.OnIdle();
-        isPoisoned = true;
-        poisonPower = target.power;
+        DrinkPoison(cur, target);
         EndResolution(cur, target);
     }
 
     /// <summary>The antidote ends the poison; the power is carried over.</summary>
     public void UnPoison(NodeCircle cur, NodeCircle target)
     {
-        ArgumentNullException.ThrowIfNull(cur);
-        ArgumentNullException.ThrowIfNull(target);
-        cur.strongHold.FirstHero?.poisoned?.SetActive(false);
-        if (target.strongHold.unPoison is { } flask)
-        {
-            PathPool.Despawn(flask);
-        }
-
-        cur.strongHold.OnIdle();
-        isPoisoned = false;
+        DrinkAntidote(cur, target);
         target.strongHold.ShowBuff();
         EndResolution(cur, target);
-    }
-
-    /// <summary>At the start of a legal move a poisoned hero loses the poison's power; below zero the group starts to fall.</summary>
-    public void CheckIsPoison()
-    {
-        if (!isPoisoned || currNode is not { } curr)
-        {
-            return;
-        }
-
-        int before = curr.power;
-        int after = PowerMerge.Saturate((long)before - poisonPower);
-        curr.power = after;
-        if (curr.strongHold.FirstHero?.bubchat is { } bubble)
-        {
-            bubble.setValueAddText("-" + BubbleNumberText.Of(poisonPower), true);
-            bubble.setValue(before, after, after > before);
-            bubble.showTextAdd(after > 0);
-        }
-
-        if (after < 0)
-        {
-            curr.strongHold.OnDefeat(null);
-        }
-    }
-
-    private void Strike(BaseNode node, int damage)
-    {
-        node.strongHold.EnemyShock();
-        // Listed with the board like every other effect it plays, so the next build gives it back.
-        PlayListed("Electro_Strike", node.Transform.Position + new Vector3(0f, StrikeHeight, 0f), Quaternion.Identity);
-        int before = node.power;
-        int after = PowerMerge.Saturate((long)before - damage);
-        node.power = after;
-        var bubbles = node.strongHold.bubbleChat;
-        if (bubbles.Count == 0)
-        {
-            return;
-        }
-
-        var bubble = bubbles[0];
-        bubble.setValueAddText("-" + BubbleNumberText.Of(damage), true);
-        bubble.setValue(before, after, false);
-        bubble.showTextAdd(true);
     }
 }

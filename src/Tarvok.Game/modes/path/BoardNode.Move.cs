@@ -9,16 +9,8 @@ namespace Tarvok.Game.Modes.Path;
 /// <summary>A move: its legality, the order in which the target's contents are examined, and the walk.</summary>
 public sealed partial class BoardNode
 {
-    /// <summary>Name of the scene object that holds the pool's instances.</summary>
-    public const string PoolRootName = "BoardNodePool";
-
-    /// <summary>Name prefix of the hint arrows among the pool's instances.</summary>
-    public const string ArrowPrefix = "ArrawHint";
-
     /// <summary>Name prefix of the tutorial hands among the pool's instances.</summary>
     public const string TutorialHandPrefix = "TutHand";
-
-    private readonly List<Transform> poolChildren = [];
 
     /// <summary>Moves the hero's group to <paramref name="nodeTo"/> when it is open, joined to the current node and the level still has requirements.</summary>
     public void checkMoveNode(NodeCircle nodeTo)
@@ -146,34 +138,4 @@ public sealed partial class BoardNode
     private void HideCaption() => Hud()?.Transform.Find(BoardNodeUtil.CaptionName)?.SceneObject.SetActive(false);
 
     private SceneObject? Hud() => Scene.Find(UIInGame.ObjectName, includeInactive: true);
-
-    // Hint arrows, tutorial hands and leftover effects are found among the pool's instances by their name; free ones are already off.
-    private void DespawnPoolChildren(ReadOnlySpan<string> prefixes)
-    {
-        var root = Scene.Find(PoolRootName, includeInactive: true);
-        if (root is null)
-        {
-            return;
-        }
-
-        poolChildren.Clear();
-        foreach (var child in root.Transform.Children)
-        {
-            foreach (var prefix in prefixes)
-            {
-                if (child.Name.StartsWith(prefix, StringComparison.Ordinal))
-                {
-                    poolChildren.Add(child);
-                    break;
-                }
-            }
-        }
-
-        foreach (var child in poolChildren)
-        {
-            PathPool.Despawn(child);
-        }
-
-        poolChildren.Clear();
-    }
 }

@@ -27,9 +27,7 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        cur.strongHold.OnIdle();
-        addArmy(cur, target);
-        require.listRequire.Remove(target);
+        Recruit(cur, target);
 
         // On a node entered again the figures left standing are the group's own; they stay.
         if (!IsRevisit(cur, target))
@@ -46,14 +44,7 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        require.listRequire.Remove(target);
-        foreach (var hostage in target.strongHold.listHostage)
-        {
-            hostage.Release();
-        }
-
-        cur.strongHold.OnIdle();
-        addArmy(cur, target);
+        FreeHostages(cur, target);
         target.strongHold.ShowBuff();
         EndResolution(cur, target);
     }
@@ -63,13 +54,7 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        cur.strongHold.OnIdle();
-        foreach (var item in target.strongHold.listItems)
-        {
-            item.Release();
-        }
-
-        require.listRequire.Remove(target);
+        PickUpItems(cur, target);
         target.strongHold.ShowBuff();
         EndResolution(cur, target);
     }

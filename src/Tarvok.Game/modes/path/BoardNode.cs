@@ -18,20 +18,14 @@ public sealed partial class BoardNode : BaseBoard
     /// <summary>The board accepts taps: false from a move's start until 0.4 s after its resolution.</summary>
     public bool checkTouch { get; set; } = true;
 
-    /// <summary>Counts the levels this board has been built for, so a battle timer of an earlier level finds itself stale.</summary>
-    public int levelRun { get; private set; }
-
     /// <summary>A win or loss has been started for this level; later outcome checks change nothing.</summary>
     public bool isOutcomeDecided { get; private set; }
 
     /// <summary>Taps of this level that started a move.</summary>
     public int movesStarted { get; private set; }
 
-    /// <summary>The sword markers placed for this level; they are not in <c>listOb4Pool</c>, so the next build gives them back.</summary>
-    public List<Transform> listSwords { get; } = [];
-
-    /// <summary>Templates of the effects other parts of the board spawn without listing them with the board.</summary>
-    public static readonly string[] UnlistedEffects = ["Dead_FX", "FxPrincess", "FxBossDead"];
+    // Hint arrows go back with the board too.
+    private static readonly string[] PathMarkers = [ArrowPrefix, .. UnlistedEffects];
 
     /// <summary>Sets <see cref="checkTouch"/>.</summary>
     public void setCheckTouch(bool value) => checkTouch = value;
@@ -39,10 +33,7 @@ public sealed partial class BoardNode : BaseBoard
     /// <summary>Called by the builder on a board taken for a new level, after <see cref="BaseBoard.clearWhenNewUse"/>.</summary>
     public void PrepareForLevel()
     {
-        levelRun++;
-        StopAllRoutines();
-
-        GiveBackMarkers();
+        BeginLevel();
         checkTouch = true;
         isInBattle = false;
         isOutcomeDecided = false;
@@ -73,24 +64,10 @@ public sealed partial class BoardNode : BaseBoard
     protected override void OnEnable() => Instance = this;
 
     /// <inheritdoc/>
-    protected override void OnDisable()
-    {
-        levelRun++;
-        GiveBackMarkers();
-    }
+    protected override void OnDisable() => EndLevel();
 
-    // Swords, hint arrows and the effects played without being listed (the puffs of falls, the princess's and the boss's
-    // effects) go back with the board, so none is left over the home screen and a restart makes no new ones.
-    private void GiveBackMarkers()
-    {
-        foreach (var sword in listSwords)
-        {
-            PathPool.Despawn(sword);
-        }
-
-        listSwords.Clear();
-        DespawnPoolChildren([ArrowPrefix, .. UnlistedEffects]);
-    }
+    /// <inheritdoc/>
+    protected override ReadOnlySpan<string> MarkerPrefixes => PathMarkers;
 
     /// <inheritdoc/>
     protected override void OnDestroy()

@@ -37,8 +37,11 @@ internal static class PathFlow
         }
     }
 
-    /// <summary>Records the level number built, so a restart builds it again, and the path board mode.</summary>
-    public static void SetBuilt(int level)
+    /// <summary>The level being played was started by a restart (the skip button shows).</summary>
+    public static bool isRestart => GameManager.Instance?.isRestart ?? false;
+
+    /// <summary>Records the level number built, so a restart builds it again, and the board mode.</summary>
+    public static void SetBuilt(int level, GameMode mode = GameMode.Default)
     {
         if (GameManager.Instance is not { } game)
         {
@@ -46,8 +49,17 @@ internal static class PathFlow
         }
 
         game.levelRestart = level;
-        game.gameMode = GameMode.Default;
+        game.gameMode = mode;
     }
+
+    /// <summary>Sets the game state.</summary>
+    public static void ChangeState(GameState state) => GameManager.Instance?.changeGameStatus(state);
+
+    /// <summary>Hides the rope tutorial hand.</summary>
+    public static void HideTut() => GameManager.Instance?.HideTut();
+
+    /// <summary>Shows the rope tutorial hand again.</summary>
+    public static void ShowTut() => GameManager.Instance?.showTut();
 
     /// <summary>Reports the level's boss to the camera.</summary>
     public static void SetPosBos(BaseBoss boss) => GameManager.Instance?.SetPosBos(boss);

@@ -25,15 +25,37 @@ public static class AdSteps
         then();
     }
 
+    /// <summary>The offer of a reward panel: with no rewarded break ready a load starts and the offer stays; otherwise as <see cref="ForReward"/>.</summary>
+    public static void OfferReward(string showWhere, Action onReward)
+    {
+        var ads = AdsHelper.Instance;
+        if (ads is null)
+        {
+            return;
+        }
+
+        if (!ads.isGift4Show(true))
+        {
+            ads.loadGift4ThisTurn(null);
+            return;
+        }
+
+        ForReward(showWhere, onReward);
+    }
+
     /// <summary>Shows a rewarded break for the placement and runs <paramref name="onReward"/> only when it pays; false when nothing was shown.</summary>
     public static bool ForReward(string showWhere, Action onReward)
     {
         ArgumentNullException.ThrowIfNull(onReward);
         var ads = AdsHelper.Instance;
+        bool paid = false;
+
+        // One ad pays once, whatever a network repeats.
         return ads is not null && ads.showGift(showWhere, state =>
         {
-            if (state == AD_State.AD_REWARD_OK)
+            if (state == AD_State.AD_REWARD_OK && !paid)
             {
+                paid = true;
                 onReward();
             }
         }) > 0;

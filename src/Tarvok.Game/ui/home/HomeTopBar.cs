@@ -30,7 +30,7 @@ internal static class HomeTopBar
         settings.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(-28f, -30f), new Vector2(96f, 96f));
         controller.btnSetting = settings;
 
-        // The shop and the missions have no panels yet: their buttons exist for the controller but stay hidden.
+        // The shop and mission buttons show once their panels are built.
         controller.btnShop = Hidden(UiKit.IconButton("btnShop", menu, ButtonKind.Quiet, Sprites.Hat, 96f));
         controller.btnMission = Hidden(UiKit.IconButton("btnMission", menu, ButtonKind.Quiet, Sprites.Chest, 96f));
         controller.btnGamePromo = Hidden(UiKit.IconButton("btnGamePromo", menu, ButtonKind.Quiet, Sprites.Gift, 96f));

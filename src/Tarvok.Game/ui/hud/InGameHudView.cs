@@ -17,6 +17,9 @@ public static class InGameHudView
     /// <summary>Height of the move prompt's line, in design units.</summary>
     public const float PromptHeight = 64f;
 
+    /// <summary>The prompt over a key board.</summary>
+    public const string KeyPromptText = "Pull a pin to open the way!";
+
     /// <summary>The warning shown when the hero has no way on.</summary>
     public const string WarningText = "No way forward!";
 

@@ -105,12 +105,12 @@ public sealed class UIWin : SingletonPopup<UIWin>
             return;
         }
 
-        HideThen(() =>
+        HideThen(() => Meta.RewardRooms.Then(() =>
         {
             var flow = GameFlow.Current;
             flow?.StopFxWin();
             flow?.OnHome();
-        });
+        }));
     }
 
     /// <inheritdoc/>
@@ -181,12 +181,13 @@ public sealed class UIWin : SingletonPopup<UIWin>
         }
     }
 
-    private static void GoNext()
+    // Three chest keys open the chest room on the way out, whichever way the player leaves.
+    private static void GoNext() => Meta.RewardRooms.Then(() =>
     {
         var flow = GameFlow.Current;
         flow?.StopFxWin();
         flow?.clickNext();
-    }
+    });
 
     private void PayBonus()
     {

@@ -12,9 +12,9 @@ public sealed class ModeButtonTests
     {
         var world = new HomeWorld(() => GameRes.Level = 12);
         var home = world.Home;
-        home.PlayableModes.Add(MenuModes.Rope);
 
-        world.Tap(home.btnModeRope!.SceneObject);
+        Assert.False(home.btnModeRope!.Transform.GetChild(2).SceneObject.ActiveSelf);
+        world.Tap(home.btnModeRope.SceneObject);
         Assert.Equal([(0, MenuModes.Rope)], world.Flow.Starts);
 
         GameRes.LevelMapRope = 1;
@@ -32,11 +32,13 @@ public sealed class ModeButtonTests
     }
 
     [Theory]
-    [InlineData("btnModeRope", 10, "Rope Rescue is coming soon!")]
-    [InlineData("btnModeKey", 15, "Pin Pull is coming soon!")]
-    public void An_unlocked_mode_without_its_board_says_it_is_coming_and_starts_nothing(string buttonName, int level, string notice)
+    [InlineData("btnModeKey", 15, MenuModes.Key, "Pin Pull is coming soon!")]
+    [InlineData("btnModeRope", 10, MenuModes.Rope, "Rope Rescue is coming soon!")]
+    public void An_unlocked_mode_without_its_board_says_it_is_coming_and_starts_nothing(string buttonName, int level, int mode, string notice)
     {
         var world = new HomeWorld(() => GameRes.Level = level);
+        world.Home.PlayableModes.Remove(mode);
+        world.Home.OpenMenuUI(false);
 
         world.Tap(world.Scene.Find(buttonName)!);
 
@@ -44,6 +46,23 @@ public sealed class ModeButtonTests
         Assert.Empty(world.Flow.Starts);
         Assert.False(HomeWorld.Shown(world.Home.panelTableLevel));
         Assert.True(world.Scene.Find(buttonName)!.Transform.GetChild(2).SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pin_pull_table_opens_at_level_15_with_its_tutorial_first()
+    {
+        var world = new HomeWorld(() => GameRes.Level = 15);
+        var home = world.Home;
+
+        world.Tap(home.btnModeKey!.SceneObject);
+        Assert.Equal([(0, MenuModes.Key)], world.Flow.Starts);
+
+        GameRes.LevelMapKey = 2;
+        home.OpenMenuUI(false);
+        world.Tap(home.btnModeKey.SceneObject);
+
+        Assert.Equal("PIN PULL", home.textNameMode!.Value);
+        Assert.All(world.Cells(), c => Assert.Equal(MenuModes.Key, c.mode));
     }
 
     [Fact]

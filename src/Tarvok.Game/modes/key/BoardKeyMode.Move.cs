@@ -1,0 +1,212 @@
+using System.Numerics;
+using Tarvok.Game.Board;
+using Tarvok.Game.Level;
+using Tarvok.Game.Modes.Path;
+using Tarvok.Game.Ui;
+
+namespace Tarvok.Game.Modes.Key;
+
+/// <summary>The hero's move along the path his search found, the help of an attacked alliance, and the dispatch to the fight or arrival.</summary>
+public sealed partial class BoardKeyMode
+{
+    /// <summary>Share of the distance between the attacked square and the hero's last square at which the fighters stand.</summary>
+    public const float FightStandShare = 1f / 7f;
+
+    private static readonly Vector3 Walk = new(0f, NodeSquare.WalkHeight, 0f);
+
+    /// <summary>Starts the hero's move to <paramref name="nodeTo"/>, the end of his path, and what resolves there.</summary>
+    public void checkMoveNode(NodeSquare nodeTo)
+    {
+        ArgumentNullException.ThrowIfNull(nodeTo);
+        checkTouch = false;
+        Scene.Find(UIInGame.ObjectName, includeInactive: true)?.Transform.Find(BoardNodeUtil.CaptionName)?.SceneObject.SetActive(false);
+        if (currNodeSquare is not { } curr || nodeTo == curr || nodeTo.typePower == PowerType.None || !curr.listMove.Contains(nodeTo))
+        {
+            return;
+        }
+
+        DespawnPoolChildren([BoardNode.TutorialHandPrefix]);
+        Scene.Log.Line("gamePlay: run to node = " + nodeTo.Name);
+        PathFlow.isAllowRun = false;
+        CheckIsPoison();
+        if (PoisonFelled(curr))
+        {
+            return;
+        }
+
+        var hold = nodeTo.strongHold;
+        if (hold.listEnemy.Count > 0 || hold.listBoss.Count > 0)
+        {
+            EnterFight(curr, nodeTo);
+            return;
+        }
+
+        var resolve = Arrival(nodeTo);
+        curr.typePower = PowerType.None;
+        WalkThen(curr, curr.getListMove(false, false), () => resolve(curr, nodeTo));
+    }
+
+    /// <summary>Moves the ally group of <paramref name="a"/> next to the attacked square <paramref name="b"/>, on the side away from <paramref name="c"/>; its figures join the fight there.</summary>
+    public void AllyMove(NodeSquare a, NodeSquare b, NodeSquare c)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        ArgumentNullException.ThrowIfNull(c);
+        int run = levelRun;
+        bool joined = false;
+        var hold = a.strongHold;
+        hold.AllEnemyMovePathMapKey(getListMoveAlly(a, b, c), true, () =>
+        {
+            if (joined || run != levelRun)
+            {
+                return;
+            }
+
+            joined = true;
+            b.strongHold.listEnemy.AddRange(hold.listEnemy);
+            b.strongHold.listBoss.AddRange(hold.listBoss);
+            // An ally arriving after the fight was decided has nothing left to fight.
+            if (currNodeSquare is { } hero && !hero.strongHold.IsDefeat() && !endedFights.Contains(b))
+            {
+                Sort4Battle(hero, b, false);
+            }
+        });
+    }
+
+    /// <summary>An ally group's waypoints: along its way to <paramref name="target"/>, ending a seventh of the distance beyond it, away from <paramref name="targetFire"/>.</summary>
+    /// <remarks>An ally with no way to the attacked square walks straight to that last point.</remarks>
+    public Vector3[] getListMoveAlly(NodeSquare node, NodeSquare target, NodeSquare targetFire)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(targetFire);
+        var way = getMoveToAlly(node, target, []);
+        var t = target.Transform.Position;
+        var stand = t - ((targetFire.Transform.Position - t) * FightStandShare) + Walk;
+        if (way.Count == 0)
+        {
+            return [stand];
+        }
+
+        var points = new Vector3[way.Count];
+        for (int i = 0; i < way.Count - 1; i++)
+        {
+            points[i] = way[i].Transform.Position + Walk;
+        }
+
+        points[^1] = stand;
+        return points;
+    }
+
+    /// <summary>The way from <paramref name="node"/> to <paramref name="target"/> over the joins, into <paramref name="listMove"/>.</summary>
+    public List<NodeSquare> getMoveToAlly(NodeSquare node, NodeSquare target, List<NodeSquare> listMove)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        ArgumentNullException.ThrowIfNull(listMove);
+        search.Find(node, (square, _) => square == target, listMove);
+        return listMove;
+    }
+
+    // A poison tick that takes the power below zero has already started the group's fall: the level ends there
+    // rather than let a fallen group walk on and win.
+    private bool PoisonFelled(NodeSquare curr)
+    {
+        if (!isPoisoned || curr.power >= 0)
+        {
+            return false;
+        }
+
+        onFinishFight(true);
+        return true;
+    }
+
+    private void EnterFight(NodeSquare curr, NodeSquare nodeTo)
+    {
+        BoardSound.Play("BattleCrowd", 0.4f);
+        StopWandering(nodeTo);
+        if (nodeTo.strongHold.listBoss.Count > 0)
+        {
+            PathFlow.isAttackBoss = true;
+            SetHealthBar(curr, nodeTo, true);
+        }
+
+        var before = curr.listMove.Count >= 2 ? curr.listMove[^2] : curr;
+        if (nodeTo.listAlly.Count > 1)
+        {
+            CallAllies(curr, nodeTo, before);
+        }
+
+        WalkThen(curr, curr.getListMove(true, false), () =>
+        {
+            HealthBar.Find(Scene)?.isFighting = true;
+            Sort4Battle(curr, nodeTo, true);
+        });
+    }
+
+    // The attacked square's figures step toward the hero, and every ally group comes over to fight beside them.
+    private void CallAllies(NodeSquare curr, NodeSquare nodeTo, NodeSquare before)
+    {
+        var n = nodeTo.Transform.Position + Walk;
+        var s = before.Transform.Position + Walk;
+        var hold = nodeTo.strongHold;
+        hold.AllEnemyMovePathMapKey([n + ((s - n) * FightStandShare)], true, () =>
+        {
+            hold.OnEnemyAttack();
+            foreach (var enemy in hold.listEnemy)
+            {
+                TurnToPoint(enemy, s, 0f, TurnSeconds);
+            }
+        });
+
+        var head = nodeTo.listAlly[0];
+        if (!require.listRequire.Contains(head))
+        {
+            require.listRequire.Add(head);
+        }
+
+        for (int i = 1; i < nodeTo.listAlly.Count; i++)
+        {
+            var ally = nodeTo.listAlly[i];
+            if (ally.typePower == PowerType.Boss)
+            {
+                SetHealthBar(curr, ally, true);
+            }
+            else
+            {
+                StopWandering(ally);
+            }
+
+            require.listRequire.Remove(ally);
+            ally.typePower = PowerType.None;
+            AllyMove(ally, head, before);
+            head.listChanges.AddRange(ally.listChanges);
+            hold.bubbleChat.AddRange(ally.strongHold.bubbleChat);
+        }
+    }
+
+    // The hero's group walks the waypoints; once no member of it runs, the next step runs, once.
+    private void WalkThen(NodeSquare curr, Vector3[] points, Action next)
+    {
+        int run = levelRun;
+        bool done = false;
+        var group = curr.strongHold;
+        group.AllMovePathMapKey(points, true, () =>
+        {
+            if (done || run != levelRun || currNodeSquare is not { } hero || hero.strongHold.IsRunning())
+            {
+                return;
+            }
+
+            done = true;
+            next();
+        });
+    }
+
+    private static void StopWandering(NodeSquare square)
+    {
+        foreach (var enemy in square.strongHold.listEnemy)
+        {
+            enemy.setIsRandomMove(false);
+        }
+    }
+}

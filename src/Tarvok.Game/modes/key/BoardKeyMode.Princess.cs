@@ -1,0 +1,87 @@
+using System.Numerics;
+using Tarvok.Engine.Core;
+using Tarvok.Engine.Tweening;
+using Tarvok.Game.Board;
+using Tarvok.Game.Flow;
+using Tarvok.Game.Modes.Path;
+
+namespace Tarvok.Game.Modes.Key;
+
+/// <summary>The princess race: an enemy group that reaches her square walks up to it, attacks, and the level is lost.</summary>
+public sealed partial class BoardKeyMode
+{
+    /// <summary>Milliseconds from the attack on the princess to her fall.</summary>
+    public const int PrincessAttackMilliseconds = 1500;
+
+    // The group's move completes once per arriving member; the attack and the loss run once for the group.
+    private void MarchOnPrincess(NodeSquare curr, NodeSquare princess)
+    {
+        int run = levelRun;
+        bool attacked = false;
+        curr.strongHold.AllEnemyMovePathMapKey(curr.getListMove(true, false), true, () =>
+        {
+            if (attacked || run != levelRun)
+            {
+                return;
+            }
+
+            attacked = true;
+            FacePrincess(curr, princess);
+        });
+    }
+
+    private void FacePrincess(NodeSquare curr, NodeSquare princess)
+    {
+        var hold = curr.strongHold;
+        hold.OnEnemyIdle();
+        var at = princess.strongHold.Transform.Position;
+        if (curr.typePower == PowerType.Enemy && hold.listEnemy.Count > 0)
+        {
+            var enemies = hold.listEnemy;
+            float heading = Rotations.Heading(enemies[0].Transform.Position, at);
+            enemies[0].Transform.RotateTo(new Vector3(0f, heading, 0f), 0.3f).OnComplete(() => AttackPrincess(curr, princess));
+            for (int i = 1; i < enemies.Count; i++)
+            {
+                enemies[i].Transform.RotateTo(new Vector3(0f, heading, 0f), 0.28f);
+            }
+
+            foreach (var enemy in enemies)
+            {
+                var figure = enemy.Transform;
+                figure.RotateTo(new Vector3(0f, heading - 10f, 0f), 1.05f)
+                    .OnComplete(() => figure.RotateTo(new Vector3(0f, heading + 5f, 0f), 1.05f));
+            }
+
+            return;
+        }
+
+        if (hold.listBoss.Count > 0)
+        {
+            TurnToPoint(hold.listBoss[0], at, 0f, 0.3f).OnComplete(() => AttackPrincess(curr, princess));
+            return;
+        }
+
+        AttackPrincess(curr, princess);
+    }
+
+    private void AttackPrincess(NodeSquare curr, NodeSquare princess)
+    {
+        curr.strongHold.OnEnemyAttack();
+        BoardSound.Play("Death");
+        int run = levelRun;
+        DelayedStartLauncher.PerformAction(
+            () =>
+            {
+                if (run != levelRun)
+                {
+                    return;
+                }
+
+                curr.strongHold.OnEnemyIdle();
+                BoardSound.Play("Lose");
+                princess.strongHold.PrincessOnDefeat(PathFlow.GameLose);
+            },
+            PrincessAttackMilliseconds,
+            false);
+    }
+}
