@@ -53,6 +53,9 @@ public sealed class BaseBullet : Component
     }
 
     /// <inheritdoc/>
+    protected override void OnDisable() => flying = false;
+
+    /// <inheritdoc/>
     protected override void Update()
     {
         float step = Scene.Time.DeltaTime;
