@@ -12,8 +12,6 @@ namespace Tarvok.Game.Flow;
 /// </summary>
 public sealed partial class GameManager
 {
-    private readonly List<Transform> bulletScratch = [];
-
     /// <summary>Ends whatever the level was doing, tears the board down and brings the home scene back with the home music.</summary>
     public void OnHome()
     {
@@ -91,32 +89,5 @@ public sealed partial class GameManager
 
         list.Clear();
         ReturnToPool(pool, board.Transform, -1);
-        ReturnBullets(pool);
-    }
-
-    // Bullets still in flight belong to no board and would fly on over the next one.
-    private void ReturnBullets(SpawnPool? pool)
-    {
-        if (pool is null)
-        {
-            return;
-        }
-
-        foreach (var sub in pool.TemplatePools)
-        {
-            if (sub.template is null || !CatalogueEntries.BulletNames.Contains(sub.TemplateName) || sub._spawned.Count == 0)
-            {
-                continue;
-            }
-
-            bulletScratch.Clear();
-            bulletScratch.AddRange(sub._spawned);
-            foreach (var bullet in bulletScratch)
-            {
-                pool.Despawn(bullet);
-            }
-        }
-
-        bulletScratch.Clear();
     }
 }
