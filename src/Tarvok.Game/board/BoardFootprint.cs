@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Scene;
+using Tarvok.Engine.UI;
 
 namespace Tarvok.Game.Board;
 
@@ -79,6 +81,23 @@ public static class BoardFootprint
         }
 
         return points;
+    }
+
+    /// <summary>The window-pixel rectangle (y down) around the points as the camera shows them.</summary>
+    public static UiRect ScreenRect(Camera camera, IReadOnlyList<Vector3> points)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        ArgumentNullException.ThrowIfNull(points);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            var s = camera.WorldToScreenPoint(p);
+            min = Vector2.Min(min, new Vector2(s.X, s.Y));
+            max = Vector2.Max(max, new Vector2(s.X, s.Y));
+        }
+
+        return new UiRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <summary>The four corners of a bubble's balloon square to the camera.</summary>

@@ -32,7 +32,7 @@ public static class BubbleClearance
             BoardFootprint.AddFigures(node, right, points);
             if (points.Count > 0)
             {
-                figures.Add((node, Rect(camera, points)));
+                figures.Add((node, BoardFootprint.ScreenRect(camera, points)));
             }
         }
 
@@ -60,7 +60,7 @@ public static class BubbleClearance
         ArgumentNullException.ThrowIfNull(scratch);
         scratch.Clear();
         BoardFootprint.AddBubble(bubble.Transform, camera.Transform.Right, camera.Transform.Up, scratch);
-        var balloon = Rect(camera, scratch);
+        var balloon = BoardFootprint.ScreenRect(camera, scratch);
         foreach (var (node, rect) in figures)
         {
             if (node != own && balloon.Overlaps(rect))
@@ -109,19 +109,5 @@ public static class BubbleClearance
                 figure.delPosBub = Vector3.Zero;
             }
         }
-    }
-
-    private static UiRect Rect(Camera camera, List<Vector3> points)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in points)
-        {
-            var s = camera.WorldToScreenPoint(p);
-            min = Vector2.Min(min, new Vector2(s.X, s.Y));
-            max = Vector2.Max(max, new Vector2(s.X, s.Y));
-        }
-
-        return new UiRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }

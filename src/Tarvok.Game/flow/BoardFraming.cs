@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarvok.Engine.Rendering;
 using Tarvok.Engine.UI;
+using Tarvok.Game.Board;
 
 namespace Tarvok.Game.Flow;
 
@@ -37,10 +38,9 @@ public static class BoardFraming
         for (int round = 0; round < Rounds; round++)
         {
             cam.Position = place;
-            var (min, max) = Projected(camera, points);
-            var size = max - min;
-            float scale = MathF.Max(size.X / free.Width, size.Y / free.Height);
-            var offset = ((min + max) * 0.5f) - free.Center;
+            var shown = BoardFootprint.ScreenRect(camera, points);
+            float scale = MathF.Max(shown.Width / free.Width, shown.Height / free.Height);
+            var offset = shown.Center - free.Center;
             float depth = MathF.Max(1f, Vector3.Dot(centre - place, forward));
             float perPixel = 2f * depth * tan / camera.Scene.Screen.Height;
             place += (right * offset.X * perPixel) - (up * offset.Y * perPixel);
@@ -61,20 +61,5 @@ public static class BoardFraming
         }
 
         return sum / points.Count;
-    }
-
-    private static (Vector2 Min, Vector2 Max) Projected(Camera camera, IReadOnlyList<Vector3> points)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in points)
-        {
-            var s = camera.WorldToScreenPoint(p);
-            var at = new Vector2(s.X, s.Y);
-            min = Vector2.Min(min, at);
-            max = Vector2.Max(max, at);
-        }
-
-        return (min, max);
     }
 }

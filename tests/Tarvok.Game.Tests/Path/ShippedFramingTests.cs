@@ -69,7 +69,7 @@ public sealed class ShippedFramingTests
                 BoardFootprint.AddFigures(node, camera.Transform.Right, scratch);
                 if (scratch.Count > 0)
                 {
-                    figures.Add((node, ScreenRect(camera, scratch)));
+                    figures.Add((node, BoardFootprint.ScreenRect(camera, scratch)));
                 }
             }
 
@@ -135,20 +135,6 @@ public sealed class ShippedFramingTests
 
         Assert.NotEqual(portrait, session.Game.Manager.posOriginCamera);
         Assert.Equal(session.Game.Manager.posOriginCamera, session.Scene.MainCamera!.Transform.Position, new NearVectors());
-    }
-
-    private static UiRect ScreenRect(Tarvok.Engine.Rendering.Camera camera, List<Vector3> points)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in points)
-        {
-            var s = camera.WorldToScreenPoint(p);
-            min = Vector2.Min(min, new Vector2(s.X, s.Y));
-            max = Vector2.Max(max, new Vector2(s.X, s.Y));
-        }
-
-        return new UiRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static PlaySession Open(int width, int height)
