@@ -98,9 +98,9 @@ public sealed class EndToEndMetaTests
         Assert.Equal(0, missions.mainMission[0].currentAmount);
         Assert.Equal(0, store.GetInt(StoreKeys.ChestKeys));
 
-        // Coins: two wins, five chests of 100 to 149, the bonus, the mission; less the hat.
+        // Coins: two wins, five chests of 100 to 149 (one of them may hold the hat instead), the bonus, the mission; less the hat.
         int gold = store.GetInt(StoreKeys.Gold);
-        Assert.InRange(gold, 400 + 500 + 50 + 120 - 200, 400 + 745 + 70 + 120 - 200 + 2);
+        Assert.InRange(gold, 400 + 400 + 50 + 120 - 200, 400 + 745 + 70 + 120 - 200 + 2);
         Assert.All(new[] { "chests", "bonus", "shop", "gift", "level" }, name => Assert.True(File.Exists(folder.File(name + ".png")), name));
     }
 

@@ -153,6 +153,7 @@ public sealed partial class GameManager : Component
         }
 
         Instance = this;
+        Scene.FaultHandler = ContainFault;
     }
 
     /// <inheritdoc/>
@@ -182,6 +183,7 @@ public sealed partial class GameManager : Component
         if (Instance == this)
         {
             Instance = null;
+            Scene.FaultHandler = null;
         }
     }
 }
