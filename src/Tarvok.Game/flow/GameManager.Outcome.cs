@@ -36,6 +36,7 @@ public sealed partial class GameManager
             PendingReward.Hold(UIWin.BaseReward, UIWin.RewardReason);
         });
         fxWin?.Play();
+        HideBubblesForCloseUp();
         SetLevelLabel(true);
         audio?.PlayOneShot("FireworksApplause", 0.7f);
         ScheduleWinPopup();
@@ -196,6 +197,15 @@ public sealed partial class GameManager
         if (hud is { Transform.ChildCount: > TarvokNames.HudBossBarIndex })
         {
             hud.Transform.GetChild(TarvokNames.HudBossBarIndex).SceneObject.SetActive(false);
+        }
+    }
+
+    // The win camera sweeps in close over the hero: bubbles that near would fill the view cut off, so they go at once.
+    private void HideBubblesForCloseUp()
+    {
+        foreach (var bubble in Scene.FindObjectsOfType<BubbleChat>())
+        {
+            bubble.SceneObject.SetActive(false);
         }
     }
 

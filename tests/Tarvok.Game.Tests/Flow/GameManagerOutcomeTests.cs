@@ -56,6 +56,7 @@ public sealed class GameManagerOutcomeTests : IDisposable
         Assert.Contains("effect WoohooSoundEffect 0.7", world.Audio.Calls);
         Assert.Contains("effect FireworksApplause 0.7", world.Audio.Calls);
         Assert.True(world.Manager.fxWin!.IsPlaying);
+        Assert.Empty(world.Session.Scene.FindObjectsOfType<BubbleChat>());
         Assert.False(world.Game.Hud.restartBtn!.SceneObject.ActiveSelf);
         Assert.False(world.Game.Hud.Transform.GetChild(TarvokNames.HudBossBarIndex).SceneObject.ActiveSelf);
     }
