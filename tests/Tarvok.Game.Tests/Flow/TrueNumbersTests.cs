@@ -62,7 +62,7 @@ public sealed class TrueNumbersTests : IDisposable
 
     [Theory]
     [InlineData(true, UIDefeat.NoWayHint)]
-    [InlineData(false, UIDefeat.WeakArmyHint)]
+    [InlineData(false, UIDefeat.LossHint)]
     public void The_defeat_popup_gives_the_true_reason(bool stuck, string hint)
     {
         world.Content.Write(Level, Map(

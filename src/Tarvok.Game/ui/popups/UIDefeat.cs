@@ -6,8 +6,8 @@ namespace Tarvok.Game.Ui;
 /// <summary>The defeat popup: restart after an interstitial, skip for a rewarded ad, or home; each acts once the popup has hidden.</summary>
 public sealed class UIDefeat : SingletonPopup<UIDefeat>
 {
-    /// <summary>Why a fight was lost.</summary>
-    public const string WeakArmyHint = "Your army was not strong enough.";
+    /// <summary>The hint of a level lost on the board (a fight, the princess reached).</summary>
+    public const string LossHint = "Not this time: try another way.";
 
     /// <summary>Why a board with no open way was lost.</summary>
     public const string NoWayHint = "No way forward!";
@@ -38,7 +38,7 @@ public sealed class UIDefeat : SingletonPopup<UIDefeat>
     {
         // A board left without a way on says so on the HUD; the popup gives the same reason.
         var warning = Scene.Find(UIInGame.ObjectName)?.Transform.Find(Flow.TarvokNames.HudWarning);
-        hint?.Value = warning is { SceneObject.ActiveSelf: true } ? NoWayHint : WeakArmyHint;
+        hint?.Value = warning is { SceneObject.ActiveSelf: true } ? NoWayHint : LossHint;
     }
 
     /// <inheritdoc/>
