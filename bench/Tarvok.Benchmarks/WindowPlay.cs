@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Raylib.Hosting;
 using Tarvok.Game.Flow;
-using Tarvok.Game.Ui;
 
 namespace Tarvok.Benchmarks;
 
@@ -47,17 +46,7 @@ internal sealed class WindowPlay : IDisposable
     /// <summary>Closes a shown win popup, then restarts the level and draws its first frame; the milliseconds the build and the frame took.</summary>
     public (double Build, double Frame) Restart()
     {
-        var win = UIWin.Instance;
-        if (win.isShowed)
-        {
-            bool hidden = false;
-            win.Hide(() => hidden = true);
-            while (!hidden)
-            {
-                Game.Step();
-            }
-        }
-
+        SolverPlay.CloseWinPopup(Drawn);
         return Timed(() => Game.Game.Manager.Restart(false));
     }
 

@@ -7,11 +7,12 @@ namespace Tarvok.Game.Tests.Perf;
 [Collection(GameStaticsCollection.Name)]
 public sealed class WholePlayAllocationTests
 {
-    // Not yet 0: each counted merge still saves the mission progress as a fresh JSON text (about 55 KB over this play).
-    private const long MissionSaveBoundBytes = 80_000;
+    // Not yet 0 (about 59 KB now): each counted merge still saves the mission progress as fresh JSON text, and move and
+    // fight callbacks, routines and their waits are still made per call. The bound only keeps what was removed away.
+    private const long LaterPlayBoundBytes = 80_000;
 
     [Fact]
-    public void A_later_play_of_the_busiest_path_level_allocates_no_more_than_its_mission_saves()
+    public void A_later_play_of_the_busiest_path_level_stays_within_the_bytes_reached_so_far()
     {
         using var play = new SolverLinePlay();
         play.StartFromHome();
@@ -24,6 +25,6 @@ public sealed class WholePlayAllocationTests
 
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(frames > 1000, $"{frames} frames: the line did not play through.");
-        Assert.True(allocated <= MissionSaveBoundBytes, $"{allocated} bytes over {frames} frames.");
+        Assert.True(allocated <= LaterPlayBoundBytes, $"{allocated} bytes over {frames} frames.");
     }
 }

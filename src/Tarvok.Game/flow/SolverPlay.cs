@@ -1,19 +1,17 @@
 using System.Numerics;
 using Tarvok.Engine.Content;
 using Tarvok.Engine.Hosting;
-using Tarvok.Game;
-using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
 using Tarvok.Game.Level.Design;
 using Tarvok.Game.Ui;
 
-namespace Tarvok.Benchmarks;
+namespace Tarvok.Game.Flow;
 
 /// <summary>
 /// Plays the busiest path level along its solver's winning line one frame at a time, the way a player would: a tap as
 /// soon as the board takes one, walks, fights, the win and its sequence up to the popup; then the level starts again.
 /// </summary>
-internal sealed class SolverPlay
+public sealed class SolverPlay
 {
     // Frames of the win popup's entrance after it opens, 6 s after the win.
     private const int PopupFrames = 30;
@@ -29,6 +27,7 @@ internal sealed class SolverPlay
     private int movesBeforeTap;
     private int popupFrames;
 
+    /// <summary>A play of <paramref name="taps"/> on the game's path board through the scripted input.</summary>
     public SolverPlay(TarvokGame game, ScriptedInput input, PlaySessionMoves moves, IReadOnlyList<int> taps)
     {
         this.game = game;
@@ -48,6 +47,24 @@ internal sealed class SolverPlay
         var loaded = LevelLoader.Load(content, LevelFileKind.Path, level);
         var result = PathSolver.Solve(PuzzleReader.Read(loaded.Level!));
         return (level, result.WinningTaps);
+    }
+
+    /// <summary>Closes a shown win popup, running frames with <paramref name="step"/> until it has gone.</summary>
+    public static void CloseWinPopup(Action step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        var win = UIWin.Instance;
+        if (!win.isShowed)
+        {
+            return;
+        }
+
+        bool hidden = false;
+        win.Hide(() => hidden = true);
+        while (!hidden)
+        {
+            step();
+        }
     }
 
     /// <summary>Readies the next play after the level has been started or restarted.</summary>
