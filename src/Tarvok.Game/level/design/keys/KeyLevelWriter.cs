@@ -12,7 +12,11 @@ public static class KeyLevelWriter
     /// <summary>The file text of a plan.</summary>
     public static string Write(KeyLevelPlan plan) => LevelWriter.Write(ToMapSaving(plan));
 
-    /// <summary>The stored root of a plan: squares with their objects and devices, keys, pick-ups on the joins, the tutorial hand, goal and requirements.</summary>
+    /// <summary>
+    /// The stored root of a plan: squares with their objects and devices, keys, pick-ups on the joins, the tutorial hand,
+    /// goal and requirements. The chest key lies only on the join the hero first leaves his start by: he may cross the
+    /// start's other joins later on, and one level gives one key.
+    /// </summary>
     public static MapSaving ToMapSaving(KeyLevelPlan plan)
     {
         ArgumentNullException.ThrowIfNull(plan);
@@ -30,7 +34,8 @@ public static class KeyLevelWriter
 
         var joins = Joins(plan);
         var ends = joins.ConvertAll(j => (Centre(board.Node(j.A)), Centre(board.Node(j.B))));
-        var fromStart = joins.ConvertAll(j => j.A == board.Hero.Id || j.B == board.Hero.Id);
+        var first = KeyFirstWay.Of(plan.ToPuzzle());
+        var fromStart = joins.ConvertAll(j => first is var (a, b) && ((j.A, j.B) == (a, b) || (j.A, j.B) == (b, a)));
         foreach (var item in RoadPickUps.Place(ends, fromStart, NodeSquare.WalkHeight))
         {
             map.listItems.Add(LevelWriter.WriteRecord(item));
