@@ -59,6 +59,9 @@ public sealed class TarvokGame : IDisposable
     /// <summary>Root of the board scene.</summary>
     public SceneObject BoardRoot { get; private set; } = null!;
 
+    /// <summary>The watch on failed saves, when the host set one.</summary>
+    public SaveTrouble? SaveTrouble { get; set; }
+
     /// <summary>The live board, if a level is built.</summary>
     public BaseMap? Board => Manager.GameBoard;
 
@@ -79,6 +82,8 @@ public sealed class TarvokGame : IDisposable
 
         GameRes.Attach(scene);
         GameServices.Attach(scene.Log, options.SaveDir);
+        StoredRanges.Clamp(scene.Store, scene.Log);
+        PendingReward.PayLeftOver(scene.Log);
         MutilLanguage.Load(scene.Content, scene.Log);
 
         var owned = options.Timers is null ? new ThreadTimerSource() : null;

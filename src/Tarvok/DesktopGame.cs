@@ -168,10 +168,14 @@ public sealed class DesktopGame : IDisposable
             scene.Audio = audio;
         }
 
-        string? saveDir = options.SaveDir is not null || saveArgs is not null ? SaveLocation.Prepare(saveArgs ?? ["--save-dir", options.SaveDir!]) : null;
+        string? trouble = null;
+        string? saveDir = null;
+        if (options.SaveDir is not null || saveArgs is not null)
+        {
+            saveDir = TryPrepareSave(saveArgs ?? ["--save-dir", options.SaveDir!], out trouble);
+        }
 
-        // The log of the last runs stays beside the save, where a player can find it for a bug report.
-        var logFile = saveDir is null ? null : scene.Log.ToFile(Path.Combine(saveDir, LogFileName));
+        var logFile = saveDir is null ? null : TryLogFile(scene, Path.Combine(saveDir, LogFileName));
         var game = TarvokGame.Build(scene, new GameOptions
         {
             SaveDir = saveDir,
@@ -179,7 +183,37 @@ public sealed class DesktopGame : IDisposable
             Seed = options.Seed,
             Timers = timers,
         });
+        game.SaveTrouble = SaveTrouble.Watch(scene, trouble);
         return new DesktopGame(game, audio, timers, logFile);
+    }
+
+    // A save folder that cannot be made leaves the game in memory; it still starts and plays.
+    private static string? TryPrepareSave(IReadOnlyList<string> saveArgs, out string? trouble)
+    {
+        trouble = null;
+        try
+        {
+            return SaveLocation.Prepare(saveArgs);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            trouble = $"the save folder cannot be used: {e.Message}";
+            return null;
+        }
+    }
+
+    // The log of the last runs stays beside the save, where a player can find it for a bug report; without it the console keeps the lines.
+    private static IDisposable? TryLogFile(Engine.Scene.Scene scene, string path)
+    {
+        try
+        {
+            return scene.Log.ToFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            scene.Log.Line($"log: cannot write {LogFileName} ({e.Message}); lines go to the console only");
+            return null;
+        }
     }
 
     private void OpenLevel(LaunchOptions options)

@@ -52,6 +52,33 @@ public sealed class EndToEndTutorialTests
     }
 
     [WindowFact]
+    public void A_tap_right_after_a_move_resolves_waits_for_the_board_instead_of_being_lost()
+    {
+        EndToEndDisplay.Hold();
+        using var folder = new TempFolder();
+        // Main level 21 is path level 11, past the lessons; its winning line is 1, 2, 4, 5, 7.
+        var script = folder.File("level21.script");
+        File.WriteAllText(script, """
+            click tarvokBtn
+            expect-log home: start level 21 of mode 4
+            tap-node 1
+            tap-node 2
+            tap-node 4
+            tap-node 5
+            tap-node 7
+            timeout 20
+            expect-log attribution: LevelPass level=21
+            """);
+        var save = folder.File("save");
+        Directory.CreateDirectory(save);
+        File.WriteAllText(Path.Combine(save, "tarvok.save"), "{\"format\":1,\"values\":{\"game_res_level\":{\"int\":21}}}");
+
+        var result = GameProcess.Run("--script", script, "--save-dir", save, "--width", "540", "--height", "960");
+
+        Assert.True(result.ExitCode == 0, result.Errors + result.Output);
+    }
+
+    [WindowFact]
     public void A_step_that_never_happens_fails_the_run_with_exit_code_1()
     {
         EndToEndDisplay.Hold();

@@ -21,7 +21,8 @@ public sealed class ContentStore
         return new ContentStore(beside);
     }
 
-    /// <summary>The text of a resource, or null when there is none.</summary>
+    /// <summary>The text of a resource, or null when there is none; read by the rules of <see cref="BoundedFile"/>.</summary>
+    /// <exception cref="InvalidDataException">The resource is too large, not a regular file or not UTF-8.</exception>
     public string? TryLoadText(string path)
     {
         var file = Resolve(path);
@@ -30,7 +31,7 @@ public sealed class ContentStore
             var candidate = file + extension;
             if (File.Exists(candidate))
             {
-                return File.ReadAllText(candidate);
+                return BoundedFile.ReadText(candidate);
             }
         }
 

@@ -36,13 +36,16 @@ public sealed class Logger
         return this;
     }
 
-    /// <summary>Appends every line to a file (created with its folder when missing).</summary>
+    /// <summary>Appends every line to a file (created with its folder when missing); once a write fails (a full disk) the file gets no more lines.</summary>
+    /// <exception cref="IOException">The file cannot be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
     public IDisposable ToFile(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var writer = new StreamWriter(path, append: true) { AutoFlush = true };
-        var handle = Attach(line => writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {line}"));
-        return new FileSink(handle, writer);
+        var sink = new FileSink(writer);
+        sink.Handle = Attach(sink.Write);
+        return sink;
     }
 
     /// <summary>Collects every line into a list, for tests.</summary>
@@ -72,12 +75,42 @@ public sealed class Logger
         public void Dispose() => logger.Detach(sink);
     }
 
-    private sealed class FileSink(IDisposable handle, StreamWriter writer) : IDisposable
+    private sealed class FileSink(StreamWriter writer) : IDisposable
     {
+        private bool broken;
+
+        public IDisposable? Handle { get; set; }
+
+        // A log line is never worth stopping the game for.
+        public void Write(string line)
+        {
+            if (broken)
+            {
+                return;
+            }
+
+            try
+            {
+                writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+                broken = true;
+            }
+        }
+
         public void Dispose()
         {
-            handle.Dispose();
-            writer.Dispose();
+            Handle?.Dispose();
+            broken = true;
+            try
+            {
+                writer.Dispose();
+            }
+            catch (IOException)
+            {
+                // The buffer could not be flushed to a full disk; the lines are lost, the game is not.
+            }
         }
     }
 }

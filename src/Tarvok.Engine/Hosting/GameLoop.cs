@@ -18,12 +18,33 @@ public sealed class GameLoop
     public Scene.Scene Scene { get; }
 
     /// <summary>Runs one frame of <paramref name="realSeconds"/>; rendering is the host's.</summary>
+    /// <remarks>With a <see cref="Scene.Scene.FaultHandler"/> a throw in game code ends that frame's game steps and goes to the handler; the save and the frame's end still run.</remarks>
     public void RunFrame(float realSeconds)
     {
         var scene = Scene;
         int fixedSteps = scene.Time.BeginFrame(realSeconds);
         scene.Input.BeginFrame();
         input.Poll(scene.Input, scene.Time.RealTime);
+        try
+        {
+            RunGameSteps(scene, fixedSteps);
+        }
+        catch (Exception e) when (scene.FaultHandler is not null && e is not OutOfMemoryException)
+        {
+            scene.FaultHandler(e);
+        }
+        finally
+        {
+            scene.Time.InFixedStep = false;
+        }
+
+        scene.Audio.Update();
+        scene.Store.Save();
+        scene.EndFrame();
+    }
+
+    private static void RunGameSteps(Scene.Scene scene, int fixedSteps)
+    {
         scene.Ui.ProcessPointer(scene.Input);
         scene.Dispatcher.Drain();
 
@@ -42,8 +63,5 @@ public sealed class GameLoop
         scene.Routines.Step();
         scene.Tweens.Update(scene.Time.FrameDeltaTime, scene.Time.UnscaledDeltaTime);
         scene.RunLateUpdates();
-        scene.Audio.Update();
-        scene.Store.Save();
-        scene.EndFrame();
     }
 }

@@ -78,6 +78,9 @@ public sealed class Scene
     /// <summary>The persistent key-value store; in memory unless a host gives a file store.</summary>
     public IPersistentStore Store { get; set; } = new MemoryStore();
 
+    /// <summary>Receives an exception that escaped game code during a frame; null lets it end the frame loop as usual.</summary>
+    public Action<Exception>? FaultHandler { get; set; }
+
     /// <summary>Viewport size in pixels.</summary>
     public ScreenInfo Screen { get; } = new();
 

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using Tarvok.Engine.Content;
 using Tarvok.Engine.Core;
 
 namespace Tarvok.Engine.Storage;
@@ -18,7 +19,6 @@ public sealed class FileStore : IPersistentStore
     private readonly Logger log;
     private readonly string folder;
     private readonly string tempPath;
-    private bool failing;
 
     private FileStore(string folder, string fileName, Logger log)
     {
@@ -34,6 +34,12 @@ public sealed class FileStore : IPersistentStore
 
     /// <summary>The save file's name, as used in log lines.</summary>
     public string FileName { get; }
+
+    /// <summary>Why the saves fail, while they do; null once one succeeds.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Raised with the reason when a save fails after the last one succeeded (once per run of failures).</summary>
+    public event Action<string>? WriteFailed;
 
     /// <summary>Whether changes wait for a successful save.</summary>
     public bool HasUnsavedChanges { get; private set; }
@@ -118,9 +124,9 @@ public sealed class FileStore : IPersistentStore
         }
 
         HasUnsavedChanges = false;
-        if (failing)
+        if (Failure is not null)
         {
-            failing = false;
+            Failure = null;
             log.Line($"store: saved {FileName} again");
         }
     }
@@ -213,13 +219,14 @@ public sealed class FileStore : IPersistentStore
     private void ReportWriteFailure(Exception ex)
     {
         TryDelete(tempPath);
-        if (failing)
+        if (Failure is not null)
         {
             return;
         }
 
-        failing = true;
+        Failure = ex.Message;
         log.Line($"store: could not save {FileName} ({ex.Message}); changes stay in memory and the next save retries");
+        WriteFailed?.Invoke(ex.Message);
     }
 
     private void Load()
@@ -231,7 +238,7 @@ public sealed class FileStore : IPersistentStore
             log.Line($"store: removed unfinished {FileName}{TempSuffix}");
         }
 
-        if (!File.Exists(FilePath))
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
         {
             return;
         }
@@ -239,23 +246,34 @@ public sealed class FileStore : IPersistentStore
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = BoundedFile.ReadBytes(FilePath);
         }
-        catch (Exception ex) when (IsFileError(ex))
+        catch (Exception ex) when (IsFileError(ex) || ex is InvalidDataException)
         {
             MoveAside($"could not be read ({ex.Message})");
             return;
         }
 
-        if (!SaveFileFormat.TryRead(bytes, values))
+        var skipped = new List<string>();
+        if (!SaveFileFormat.TryRead(bytes, values, skipped))
         {
             values.Clear();
             MoveAside("does not parse");
+            return;
+        }
+
+        if (skipped.Count > 0)
+        {
+            // The values that read are kept; a copy of the whole file keeps the others for inspection.
+            CopyAside($"holds {skipped.Count} value(s) that do not read ({LogText.OneLine(string.Join(", ", skipped), 500)}); they are left out");
         }
     }
 
-    /// <summary>Keeps a broken file for inspection instead of overwriting it with the next save.</summary>
-    private void MoveAside(string reason)
+    // Keeps the file for inspection, beside the values that did read.
+    private void CopyAside(string reason) =>
+        SetAside(File.Copy, $"{reason}; the file is copied aside as {{0}}", $"{reason}; it could not be copied aside ({{0}})");
+
+    private string AsidePath()
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string aside = $"{FilePath}.corrupt-{stamp}";
@@ -264,14 +282,25 @@ public sealed class FileStore : IPersistentStore
             aside = $"{FilePath}.corrupt-{stamp}-{n}";
         }
 
+        return aside;
+    }
+
+    /// <summary>Keeps a broken file for inspection instead of overwriting it with the next save.</summary>
+    private void MoveAside(string reason) =>
+        SetAside(File.Move, $"{reason}; moved aside as {{0}}, starting empty", $"{reason} and could not be moved aside ({{0}}); starting empty");
+
+    // The two log lines take the aside file's name or the error's message in place of "{0}".
+    private void SetAside(Action<string, string> keep, string done, string failed)
+    {
+        string aside = AsidePath();
         try
         {
-            File.Move(FilePath, aside);
-            log.Line($"store: {FileName} {reason}; moved aside as {Path.GetFileName(aside)}, starting empty");
+            keep(FilePath, aside);
+            log.Line($"store: {FileName} " + done.Replace("{0}", Path.GetFileName(aside), StringComparison.Ordinal));
         }
         catch (Exception ex) when (IsFileError(ex))
         {
-            log.Line($"store: {FileName} {reason} and could not be moved aside ({ex.Message}); starting empty");
+            log.Line($"store: {FileName} " + failed.Replace("{0}", ex.Message, StringComparison.Ordinal));
         }
     }
 

@@ -13,6 +13,9 @@ internal static class SaveFileFormat
     private const string FloatTag = "float";
     private const string StringTag = "string";
 
+    /// <summary>Stands for a key in the skipped list that is no readable text.</summary>
+    public const string UnreadableKey = "(a key that is not valid text)";
+
     // The file is never embedded in a page, so text stays readable UTF-8 with only JSON's own escapes.
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -40,21 +43,20 @@ internal static class SaveFileFormat
         keyScratch.Clear();
     }
 
-    /// <summary>Fills <paramref name="values"/> from the file's bytes; false when any part of it is not understood.</summary>
-    public static bool TryRead(byte[] bytes, Dictionary<string, StoredValue> values)
+    /// <summary>
+    /// Fills <paramref name="values"/> from the file's bytes (a UTF-8 byte order mark is allowed); false when the file as a
+    /// whole is not understood. A value that does not read is left out and its key (or a stand-in for a key that is no text)
+    /// goes to <paramref name="skipped"/>.
+    /// </summary>
+    public static bool TryRead(byte[] bytes, Dictionary<string, StoredValue> values, List<string> skipped)
     {
         try
         {
-            using var document = JsonDocument.Parse(bytes);
-            return TryReadRoot(document.RootElement, values);
+            using var document = JsonDocument.Parse(Tarvok.Engine.Content.BoundedFile.WithoutByteOrderMark(bytes).ToArray());
+            return TryReadRoot(document.RootElement, values, skipped);
         }
         catch (JsonException)
         {
-            return false;
-        }
-        catch (InvalidOperationException)
-        {
-            // Text that cannot become a .NET string, e.g. an escaped lone surrogate.
             return false;
         }
     }
@@ -80,14 +82,14 @@ internal static class SaveFileFormat
         }
     }
 
-    private static bool TryReadRoot(JsonElement root, Dictionary<string, StoredValue> values)
+    private static bool TryReadRoot(JsonElement root, Dictionary<string, StoredValue> values, List<string> skipped)
     {
         if (root.ValueKind != JsonValueKind.Object
-            || !root.TryGetProperty("format", out var format)
+            || !TryField(root, "format", out var format)
             || format.ValueKind != JsonValueKind.Number
             || !format.TryGetInt32(out int version)
             || version != Version
-            || !root.TryGetProperty("values", out var entries)
+            || !TryField(root, "values", out var entries)
             || entries.ValueKind != JsonValueKind.Object)
         {
             return false;
@@ -95,15 +97,66 @@ internal static class SaveFileFormat
 
         foreach (var entry in entries.EnumerateObject())
         {
-            if (!TryReadValue(entry.Value, out var value))
+            if (!TryName(entry, out string name))
             {
-                return false;
+                skipped.Add(UnreadableKey);
+                continue;
             }
 
-            values[entry.Name] = value;
+            if (!TryReadValueOf(entry.Value, out var value))
+            {
+                skipped.Add(name);
+                continue;
+            }
+
+            values[name] = value;
         }
 
         return true;
+    }
+
+    // Looked up by walking the readable names: a lookup by name compares against every key and fails on one that is no text.
+    private static bool TryField(JsonElement obj, string key, out JsonElement value)
+    {
+        foreach (var property in obj.EnumerateObject())
+        {
+            if (TryName(property, out string name) && name == key)
+            {
+                value = property.Value;
+                return true;
+            }
+        }
+
+        value = default;
+        return false;
+    }
+
+    // Text that parses as JSON may still be no string: bad UTF-8 inside it, or an escaped lone surrogate.
+    private static bool TryReadValueOf(JsonElement element, out StoredValue value)
+    {
+        try
+        {
+            return TryReadValue(element, out value);
+        }
+        catch (InvalidOperationException)
+        {
+            value = default;
+            return false;
+        }
+    }
+
+    private static bool TryName(JsonProperty entry, out string name)
+    {
+        try
+        {
+            name = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = string.Empty;
+            return false;
+        }
     }
 
     private static bool TryReadValue(JsonElement element, out StoredValue value)

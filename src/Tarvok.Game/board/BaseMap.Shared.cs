@@ -89,9 +89,26 @@ public abstract partial class BaseMap
         group.Add(soldier);
     }
 
-    /// <summary>The group's figures turn to their foes and attack; the enemies or bosses turn to the hero. Each hero's turn ends in <paramref name="heroReady"/>.</summary>
-    protected void TurnToFight(StrongHold group, StrongHold foes, Vector3 heroSpot, Action<Hero> heroReady)
+    /// <summary>
+    /// The group's figures turn to their foes and attack; the enemies or bosses turn to the hero. Each hero's turn ends in
+    /// <paramref name="heroReady"/>; <paramref name="fightReady"/> runs once, when the first hero faces his foe (at once
+    /// for a group without one), however many heroes the group holds.
+    /// </summary>
+    protected void TurnToFight(StrongHold group, StrongHold foes, Vector3 heroSpot, Action<Hero> heroReady, Action? fightReady = null)
     {
+        ArgumentNullException.ThrowIfNull(group);
+        ArgumentNullException.ThrowIfNull(heroReady);
+        bool started = false;
+        void Ready(Hero hero)
+        {
+            heroReady(hero);
+            if (!started)
+            {
+                started = true;
+                fightReady?.Invoke();
+            }
+        }
+
         var random = Scene.Random;
         BaseCharacter? boss = foes.listBoss.Count > 0 ? foes.listBoss[0] : null;
         foreach (var soldier in group.listArmys)
@@ -118,7 +135,13 @@ public abstract partial class BaseMap
         foreach (var hero in group.listHeros)
         {
             var foe = boss ?? PickEnemy(foes, random);
-            Turn(hero, foe, AimOffset, TurnSeconds).OnComplete(() => heroReady(hero));
+            Turn(hero, foe, AimOffset, TurnSeconds).OnComplete(() => Ready(hero));
+        }
+
+        if (group.listHeros.Count == 0)
+        {
+            started = true;
+            fightReady?.Invoke();
         }
     }
 

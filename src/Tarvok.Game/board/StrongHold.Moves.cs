@@ -23,6 +23,11 @@ public sealed partial class StrongHold
     public void AllMoveTo(Vector3 dst, Action? onMoveComplete)
     {
         HudButtons.HideAll(Scene);
+        if (IsEmptyGroup(onMoveComplete))
+        {
+            return;
+        }
+
         dst.Y = WalkHeight;
         foreach (var hero in listHeros)
         {
@@ -43,6 +48,11 @@ public sealed partial class StrongHold
     public void AllMovePath(Vector3[] dst, bool isSetUI, Action? onMoveComplete, Action<int>? nextPoint, bool isLook)
     {
         HudButtons.HideAll(Scene);
+        if (IsEmptyGroup(onMoveComplete))
+        {
+            return;
+        }
+
         foreach (var hero in listHeros)
         {
             hero.movePath(dst, 0f, true, isSetUI, onMoveComplete, nextPoint);
@@ -147,5 +157,17 @@ public sealed partial class StrongHold
         var toward = leader.Transform.Position - member.Transform.Position;
         float share = Scene.Random.Range(PullMin, PullMax);
         return toward.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Normalize(toward) * share;
+    }
+
+    // Nobody walks, so nobody would arrive: the walk is over at once and the move still resolves.
+    private bool IsEmptyGroup(Action? onMoveComplete)
+    {
+        if (listHeros.Count > 0 || listArmys.Count > 0)
+        {
+            return false;
+        }
+
+        onMoveComplete?.Invoke();
+        return true;
     }
 }

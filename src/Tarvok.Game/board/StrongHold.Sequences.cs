@@ -35,38 +35,41 @@ public sealed partial class StrongHold
             game.isAttackBoss = false;
         }
 
-        for (int i = 0; i < listArmys.Count; i++)
+        var soldiers = listArmys.ToArray();
+        foreach (var soldier in soldiers)
         {
-            var soldier = listArmys[i];
             soldier.OnDefeat();
             Puff(soldier.Transform.Position, isArmy: true);
             yield return Wait.Seconds(Scene.Random.Range(0.2f, 0.4f));
         }
 
-        foreach (var hero in listHeros)
+        var heroes = listHeros.ToArray();
+        foreach (var hero in heroes)
         {
             hero.OnDefeat();
         }
 
-        if (FirstHero is { } leader)
+        if (heroes.Length > 0)
         {
-            Puff(leader.Transform.Position, isArmy: true);
+            Puff(heroes[0].Transform.Position, isArmy: true);
         }
 
         onAniCom?.Invoke();
     }
 
+    // The lists are taken as they stand when the fall begins: the group's hand-over may swap or empty them while this waits.
     private IEnumerator EnemyDefeatSequence(Action? onAniCom)
     {
-        for (int i = 0; i < listEnemy.Count; i++)
+        BaseEnemy[] enemies = [.. listEnemy];
+        BaseBoss[] bosses = [.. listBoss];
+        foreach (var enemy in enemies)
         {
-            var enemy = listEnemy[i];
             enemy.OnDefeat();
             Puff(enemy.Transform.Position, isArmy: false);
             yield return Wait.Seconds(Scene.Random.Range(0.2f, 0.4f));
         }
 
-        if (listBoss.Count > 0)
+        if (bosses.Length > 0)
         {
             if (GameManager.Instance is { } game)
             {
@@ -74,12 +77,12 @@ public sealed partial class StrongHold
             }
 
             yield return Wait.Seconds(Scene.Random.Range(0.45f, 0.75f));
-            foreach (var boss in listBoss)
+            foreach (var boss in bosses)
             {
                 boss.OnBossDead();
             }
 
-            Puff(listBoss[0].Transform.Position, isArmy: false);
+            Puff(bosses[0].Transform.Position, isArmy: false);
         }
 
         onAniCom?.Invoke();
@@ -87,9 +90,8 @@ public sealed partial class StrongHold
 
     private IEnumerator PrincessDefeatSequence(Action? onAniCom)
     {
-        for (int i = 0; i < listArmys.Count; i++)
+        foreach (var soldier in listArmys.ToArray())
         {
-            var soldier = listArmys[i];
             soldier.OnDefeat();
             BoardPool.Spawn(Scene, "FxBossDead", soldier.Transform.Position + PuffLift, Quaternion.Identity);
             yield return Wait.Seconds(Scene.Random.Range(0.2f, 0.4f));

@@ -27,7 +27,13 @@ public sealed partial class GameManager
         _gameState = GameState.Win;
         changeGameStatus(GameState.Win);
         SetLogAnalytics("win");
-        CheckWinNextLevel();
+
+        // The reward is stored with the level, so a kill before the popup pays it loses neither.
+        KeyValueStore.Instance().Together(() =>
+        {
+            CheckWinNextLevel();
+            PendingReward.Hold(UIWin.BaseReward, UIWin.RewardReason);
+        });
         fxWin?.Play();
         SetLevelLabel(true);
         audio?.PlayOneShot("FireworksApplause", 0.7f);

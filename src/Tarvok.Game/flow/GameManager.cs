@@ -159,6 +159,7 @@ public sealed partial class GameManager : Component
         }
 
         Instance = this;
+        Scene.FaultHandler = ContainFault;
     }
 
     /// <inheritdoc/>
@@ -196,6 +197,7 @@ public sealed partial class GameManager : Component
         if (Instance == this)
         {
             Instance = null;
+            Scene.FaultHandler = null;
         }
     }
 }

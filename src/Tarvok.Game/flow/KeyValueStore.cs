@@ -25,6 +25,28 @@ public sealed class KeyValueStore
         Instance().Backing = store;
     }
 
+    /// <summary>Runs <paramref name="changes"/> so that a file store writes all of them in one atomic save, never some without the others.</summary>
+    public void Together(Action changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        if (Backing is not FileStore { WriteThrough: true } file)
+        {
+            changes();
+            return;
+        }
+
+        file.WriteThrough = false;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            file.WriteThrough = true;
+            file.Save();
+        }
+    }
+
     /// <summary>The integer under the key, or <paramref name="valdef"/> when it was never written.</summary>
     public int getInt(string key, int valdef) => Backing.GetInt(key, valdef);
 

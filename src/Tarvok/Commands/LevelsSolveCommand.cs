@@ -1,3 +1,4 @@
+using Tarvok.Engine.Core;
 using System.Globalization;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
@@ -99,7 +100,7 @@ public sealed class LevelsSolveCommand : ICommand
 
     private static int Refuse(CommandContext context, string error)
     {
-        context.Error.WriteLine(error);
+        context.Error.WriteLine(LogText.OneLine(error));
         return CommandTable.BadUsage;
     }
 }

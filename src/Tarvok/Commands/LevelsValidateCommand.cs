@@ -125,7 +125,7 @@ public sealed class LevelsValidateCommand : ICommand
 
     private static int Refuse(CommandContext context, string error)
     {
-        context.Error.WriteLine(error);
+        context.Error.WriteLine(LogText.OneLine(error));
         return CommandTable.BadUsage;
     }
 }

@@ -69,7 +69,7 @@ public static class PathBuildCheck
                 problems.Add(BoardDiffers, record, $"built as power {Text(live.power)}, status {Text(live.status())}, kind {live.typePower}; the file says {Text(save.power)}, {Text(save.statusNode)}, {(PowerType)save.typePower}");
             }
 
-            var links = Links(live).Order().ToList();
+            var links = Links(live).Distinct().Order().ToList();
             var wanted = save.listConnections.Distinct().Order().ToList();
             if (!links.SequenceEqual(wanted))
             {
@@ -81,7 +81,7 @@ public static class PathBuildCheck
     private static IEnumerable<int> Links(BaseNode node) => node switch
     {
         NodeCircle circle => circle.listConnect.Select(n => n.nodeId),
-        NodeSquare square => square.listConnect.Select(n => n.nodeId).Distinct(),
+        NodeSquare square => square.listConnect.Select(n => n.nodeId),
         _ => [],
     };
 

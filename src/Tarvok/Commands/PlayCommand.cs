@@ -225,8 +225,23 @@ public sealed class PlayCommand : ICommand
     /// <summary>Prints the line of a played level: mode, level, outcome, the hero's power, the moves that took effect and the game time run.</summary>
     internal static int Report(CommandContext context, PlaySession session, string mode, int level, int power, int moves)
     {
-        JsonLines.Write(context.Out, new PlayReport(mode, level, Outcome(session.Game.Manager.gameStatus()), power, moves, Math.Round(session.GameSecondsSinceStart, 3)));
+        bool? saved = session.Scene.Store is FileStore file ? SavedNow(session, file) : null;
+        JsonLines.Write(context.Out, new PlayReport(mode, level, Outcome(session.Game.Manager.gameStatus()), power, moves, Math.Round(session.GameSecondsSinceStart, 3), saved));
+        if (saved == false)
+        {
+            var reason = session.Log.FindLast(line => line.StartsWith("store: could not save", StringComparison.Ordinal));
+            context.Error.WriteLine(LogText.OneLine($"The progress could not be saved in '{Path.GetDirectoryName(((FileStore)session.Scene.Store).FilePath)}': {reason ?? "the save file cannot be written"}"));
+            return CommandTable.Failure;
+        }
+
         return CommandTable.Success;
+    }
+
+    // A failed write keeps the changes pending, so whatever is still pending after one more try did not reach the disk.
+    private static bool SavedNow(PlaySession session, FileStore file)
+    {
+        session.Scene.Store.Save();
+        return !file.HasUnsavedChanges;
     }
 
     private static string Outcome(GameState state) => state switch
@@ -245,7 +260,7 @@ public sealed class PlayCommand : ICommand
     /// <summary>Writes the reason and answers with the exit code of bad arguments.</summary>
     internal static int Refuse(CommandContext context, string error)
     {
-        context.Error.WriteLine(error);
+        context.Error.WriteLine(LogText.OneLine(error));
         return CommandTable.BadUsage;
     }
 

@@ -66,7 +66,9 @@ public static class ScriptTargets
             return false;
         }
 
-        if (GameManager.Instance is { } game && (!game.IsDelayTouch || !game.isAllowRun || game.gameStatus() != GameState.Playing))
+        // The path board also pauses taps for a moment after each move resolves; a tap then waits rather than being lost.
+        if (GameManager.Instance is { } game
+            && (!game.IsDelayTouch || !game.isAllowRun || game.gameStatus() != GameState.Playing || IsPausedAfterMove(game)))
         {
             reason = "the board is not taking touches yet";
             return false;
@@ -96,6 +98,10 @@ public static class ScriptTargets
         reason = string.Empty;
         return true;
     }
+
+    // A lesson holds the board in the same way, but it takes the tap itself.
+    private static bool IsPausedAfterMove(GameManager game) =>
+        game.GameBoard is Tarvok.Game.Modes.Path.BoardNode { checkTouch: false } && TutController.Instance is not { IsHoldingBoard: true };
 
     private static BaseNode? FindNode(Scene scene, int nodeId)
     {

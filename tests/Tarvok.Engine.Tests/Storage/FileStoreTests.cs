@@ -200,12 +200,7 @@ public sealed class FileStoreTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("[1,2,3]")]
     [InlineData("{\"format\":2,\"values\":{}}")]
-    [InlineData("{\"format\":1,\"values\":{\"a\":{\"int\":1.5}}}")]
-    [InlineData("{\"format\":1,\"values\":{\"a\":{\"int\":3000000000}}}")]
-    [InlineData("{\"format\":1,\"values\":{\"a\":{\"float\":\"soon\"}}}")]
-    [InlineData("{\"format\":1,\"values\":{\"a\":{\"bool\":true}}}")]
-    [InlineData("{\"format\":1,\"values\":{\"a\":{\"int\":1,\"string\":\"x\"}}}")]
-    [InlineData("{\"format\":1,\"values\":{\"\\ud800\":{\"int\":1}}}")]
+    [InlineData("{\"format\":1,\"values\":[]}")]
     public void A_file_that_does_not_parse_is_moved_aside_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(SavePath, content, new UTF8Encoding(false));
@@ -222,6 +217,57 @@ public sealed class FileStoreTests : IDisposable
         store.Save();
         Assert.Equal(2, Open().GetInt("a"));
         Assert.True(File.Exists(aside));
+    }
+
+    [Theory]
+    [InlineData("{\"int\":1.5}", "a")]
+    [InlineData("{\"int\":3000000000}", "a")]
+    [InlineData("{\"float\":\"soon\"}", "a")]
+    [InlineData("{\"bool\":true}", "a")]
+    [InlineData("{\"int\":1,\"string\":\"x\"}", "a")]
+    [InlineData("{\"string\":\"\\ud800\"}", "a")]
+    [InlineData("7", "a")]
+    public void A_value_that_does_not_read_is_left_out_and_every_other_value_is_kept(string bad, string key)
+    {
+        string content = "{\"format\":1,\"values\":{\"" + key + "\":" + bad + ",\"\\ud800\":{\"int\":2},\"game_res_gold\":{\"int\":700},\"game_res_level\":{\"int\":9}}}";
+        File.WriteAllText(SavePath, content, new UTF8Encoding(false));
+
+        var store = Open();
+
+        Assert.Equal(700, store.GetInt("game_res_gold"));
+        Assert.Equal(9, store.GetInt("game_res_level"));
+        Assert.False(store.HasKey(key));
+        Assert.True(File.Exists(SavePath));
+        string aside = Assert.Single(Directory.GetFiles(folder.Path, FileStore.DefaultFileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(lines, l => l.Contains("2 value(s) that do not read", StringComparison.Ordinal) && l.Contains($"{key}, ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_with_a_byte_order_mark_loads_whole()
+    {
+        File.WriteAllText(SavePath, "{\"format\":1,\"values\":{\"game_res_gold\":{\"int\":250}}}", new UTF8Encoding(true));
+
+        Assert.Equal(250, Open().GetInt("game_res_gold"));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public async Task A_save_that_is_a_fifo_is_set_aside_without_blocking()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [SavePath]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        var opened = Task.Run(Open);
+        Assert.True(await Task.WhenAny(opened, Task.Delay(TimeSpan.FromSeconds(30))) == opened, "Opening a FIFO save blocked.");
+        Assert.False((await opened).HasKey("a"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tarvok.Game.Board;
 using Tarvok.Game.Level;
 
 namespace Tarvok.Game.Tests.Level;
@@ -29,7 +30,7 @@ internal static class LevelFixtures
         Nodes =
         [
             Node(1, [2], Object("Hero"), Object("Bubble_CHARACTER")),
-            Node(2, [1], Object("Boss (1)"), Object("ChatBubble_3")),
+            Node(2, [1], Object("Boss (1)"), Object("ChatBubble_3")).OfKind(PowerType.Boss),
             Node(3, [], Object("Army")),
         ],
         Keys = [new KeySave { nameObject = "Key", listConnections = [1, 3], listConnections2 = [2, 3], listConnectToTrap = [3] }],
@@ -44,4 +45,10 @@ internal static class LevelFixtures
         Save = new NodeSave { nameObject = "NodeCircle", id = id, statusNode = 1, power = id * 5, typePower = 0, listConnections = connections },
         Objects = [.. objects],
     };
+
+    public static LevelNode OfKind(this LevelNode node, PowerType kind)
+    {
+        node.Save.typePower = (int)kind;
+        return node;
+    }
 }

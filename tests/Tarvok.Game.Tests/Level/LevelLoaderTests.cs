@@ -56,6 +56,13 @@ public sealed class LevelLoaderTests : IDisposable
     [InlineData("{\"listKeys\":[\"{\\\"posX\\\":1e40}\"]}", LevelProblem.WrongShape, "listKeys[0].posX")]
     [InlineData("{\"listNodeSave\":[\"{\\\"teleport\\\":\\\"7\\\"}\"]}", LevelProblem.WrongShape, "listNodeSave[0].teleport")]
     [InlineData("{\"textRequire\":[\"win\"]}", LevelProblem.WrongShape, "textRequire")]
+
+    // An escaped lone surrogate is valid JSON but no string: in a value, a key, a record text and a record inside one.
+    [InlineData("{\"textRequire\":\"\\ud800\"}", LevelProblem.DoesNotParse, "textRequire")]
+    [InlineData("{\"\\ud800\":1,\"textRequire\":\"x\"}", LevelProblem.DoesNotParse, "$")]
+    [InlineData("{\"listNodeSave\":[\"\\udfff\"]}", LevelProblem.DoesNotParse, "listNodeSave[0]")]
+    [InlineData("{\"listNodeSave\":[\"{\\\"nameObject\\\":\\\"\\\\ud800\\\"}\"]}", LevelProblem.DoesNotParse, "listNodeSave[0].nameObject")]
+    [InlineData("{\"listNodeSave\":[\"{\\\"\\\\ud800\\\":1}\"]}", LevelProblem.DoesNotParse, "listNodeSave[0]")]
     public void A_broken_file_names_the_file_the_problem_and_the_place(string text, LevelProblem problem, string where)
     {
         Write("MapRopes/Map 9.txt", text);
@@ -83,6 +90,40 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal([LevelRule.UnknownRequirement, LevelRule.RopeTooShort], refused.Error.Violations.Select(v => v.Rule));
         Assert.Contains("'MapNodes/Map 4'", refused.Error.Message, StringComparison.Ordinal);
         Assert.True(unchecked_.IsLoaded);
+    }
+
+    [Fact]
+    public void Shipped_content_is_read_by_the_rules_of_user_files()
+    {
+        Write("MapNodes/Map 1.json", "{}");
+        File.WriteAllBytes(Path.Combine(root, "MapNodes/Map 1.json"), [0x7B, 0xC3, 0x28, 0x7D]);
+        Write("MapNodes/Map 2.json", new string(' ', BoundedFile.MaxBytes + 1));
+        File.WriteAllBytes(Path.Combine(root, "MapNodes/Map 3.json"), [.. System.Text.Encoding.UTF8.Preamble, .. System.Text.Encoding.UTF8.GetBytes(LevelWriter.Write(LevelFixtures.Valid()))]);
+        var content = new ContentStore(root);
+
+        Assert.Contains("not UTF-8", LevelLoader.Load(content, LevelFileKind.Path, 1).Error!.Message, StringComparison.Ordinal);
+        Assert.Equal(LevelProblem.Unreadable, LevelLoader.Load(content, LevelFileKind.Path, 2).Error!.Problem);
+        Assert.True(LevelLoader.Load(content, LevelFileKind.Path, 3).IsLoaded);
+    }
+
+    [Fact]
+    public void A_fifo_in_the_content_folder_is_refused_without_blocking()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(Path.Combine(root, "MapNodes"));
+        var fifo = Path.Combine(root, "MapNodes", "Map 5.json");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fifo]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        var result = LevelLoader.Load(new ContentStore(root), LevelFileKind.Path, 5);
+
+        Assert.False(result.IsLoaded);
     }
 
     private void Write(string path, string text)

@@ -20,6 +20,14 @@ public sealed class LevelValidatorTests
     [InlineData("no hero", LevelRule.NoHero, "listNodeSave")]
     [InlineData("hero without a bubble", LevelRule.NoHeroBubble, "listNodeSave[0] (node 1)")]
     [InlineData("last hero's node without a bubble", LevelRule.NoHeroBubble, "listNodeSave[2] (node 3)")]
+    [InlineData("enemy on a recruits node", LevelRule.FigureKindMismatch, "listNodeSave[2] (node 3)")]
+    [InlineData("hostage on a boss node", LevelRule.FigureKindMismatch, "listNodeSave[1] (node 2)")]
+    [InlineData("too many nodes", LevelRule.TooLarge, "listNodeSave")]
+    [InlineData("too many objects on a node", LevelRule.TooLarge, "listNodeSave[2] (node 3)")]
+    [InlineData("too many links", LevelRule.TooLarge, "listNodeSave[0] (node 1)")]
+    [InlineData("too many records", LevelRule.TooLarge, "$")]
+    [InlineData("a record far out", LevelRule.TooLarge, "listKeys[0]")]
+    [InlineData("a huge scale", LevelRule.TooLarge, "listNodeSave[0] (node 1) 'Hero'")]
     public void Each_broken_rule_is_listed_with_its_record(string broken, LevelRule rule, string record)
     {
         var level = LevelFixtures.Valid();
@@ -96,6 +104,30 @@ public sealed class LevelValidatorTests
                 break;
             case "last hero's node without a bubble":
                 level.Nodes[2].Objects.Add(LevelFixtures.Object("Hero (1)"));
+                break;
+            case "enemy on a recruits node":
+                level.Nodes[2].Objects.Add(LevelFixtures.Object("Enemy (4)"));
+                break;
+            case "hostage on a boss node":
+                level.Nodes[1].Objects.Add(LevelFixtures.Object("PrisonArmy"));
+                break;
+            case "too many nodes":
+                level.Nodes.AddRange(Enumerable.Range(100, LevelLimits.MaxNodes).Select(id => LevelFixtures.Node(id, [])));
+                break;
+            case "too many objects on a node":
+                level.Nodes[2].Objects.AddRange(Enumerable.Range(0, LevelLimits.MaxObjectsPerNode).Select(_ => LevelFixtures.Object("Army")));
+                break;
+            case "too many links":
+                level.Nodes[0].Save.listConnections.AddRange(Enumerable.Repeat(2, LevelLimits.MaxLinks));
+                break;
+            case "too many records":
+                level.Lines.AddRange(Enumerable.Range(0, LevelLimits.MaxRecords).Select(_ => LevelFixtures.Object("LineNode")));
+                break;
+            case "a record far out":
+                level.Keys[0].posZ = -2 * LevelLimits.MaxCoordinate;
+                break;
+            case "a huge scale":
+                level.Nodes[0].Objects[0].scaY = float.MaxValue;
                 break;
         }
     }

@@ -46,7 +46,8 @@ public static class GameProcess
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
-    private static string DotnetHost()
+    /// <summary>The dotnet host that runs the built assemblies.</summary>
+    public static string DotnetHost()
     {
         var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))

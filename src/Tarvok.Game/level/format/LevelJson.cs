@@ -103,13 +103,65 @@ public static class LevelJson
 
     private static JsonDocument Parse(string text, string where)
     {
+        JsonDocument document;
         try
         {
-            return JsonDocument.Parse(text, Options);
+            document = JsonDocument.Parse(text, Options);
         }
         catch (JsonException e)
         {
             throw new LevelFormatException(LevelProblem.DoesNotParse, where, $"is not valid JSON ({e.Message})", e);
+        }
+
+        try
+        {
+            RequireUnicode(document.RootElement, where);
+            return document;
+        }
+        catch
+        {
+            document.Dispose();
+            throw;
+        }
+    }
+
+    // An escaped lone surrogate parses as JSON but cannot become a .NET string: a parse error at its place.
+    private static T Guarded<T>(string where, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new LevelFormatException(LevelProblem.DoesNotParse, where, $"holds text that is not valid Unicode ({e.Message})", e);
+        }
+    }
+
+    // Every key and text becomes a string once here, so a lone surrogate anywhere, even in a key nobody reads, is refused.
+    private static void RequireUnicode(JsonElement element, string where)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    var name = Guarded(where, () => property.Name);
+                    RequireUnicode(property.Value, where == "$" ? name : $"{where}.{name}");
+                }
+
+                break;
+            case JsonValueKind.Array:
+                int i = 0;
+                foreach (var item in element.EnumerateArray())
+                {
+                    RequireUnicode(item, Indexed(where, i++));
+                }
+
+                break;
+            case JsonValueKind.String:
+                Guarded(where, element.GetString);
+                break;
         }
     }
 
@@ -217,7 +269,8 @@ public static class LevelJson
         }
     }
 
-    private static string Indexed(string key, int index) => string.Create(CultureInfo.InvariantCulture, $"{key}[{index}]");
+    private static string Indexed(string key, int index) =>
+        key == "$" ? string.Create(CultureInfo.InvariantCulture, $"$[{index}]") : string.Create(CultureInfo.InvariantCulture, $"{key}[{index}]");
 
     private static LevelFormatException Shape(string where, string key, JsonElement value, string expected) =>
         new(LevelProblem.WrongShape, where == "$" ? key : $"{where}.{key}", $"is {Describe(value)}, not {expected}");

@@ -1,3 +1,5 @@
+using Tarvok.Engine.Core;
+
 namespace Tarvok.Game.Level;
 
 /// <summary>Why a level file could not be read or built, naming the file and the problem.</summary>
@@ -25,13 +27,14 @@ public sealed class LevelLoadError
     public IReadOnlyList<LevelViolation> Violations { get; }
 
     /// <summary>One line for the log and the player-facing report.</summary>
-    public string Message => Problem switch
+    public string Message => LogText.OneLine(Problem switch
     {
         LevelProblem.Missing => $"Level file '{Path}' is missing: {Detail}",
+        LevelProblem.Unreadable => $"Level file '{Path}' cannot be read: {Detail}",
         LevelProblem.DoesNotParse => $"Level file '{Path}' does not parse: {Detail}",
         LevelProblem.WrongShape => $"Level file '{Path}' has the wrong shape: {Detail}",
         _ => $"Level file '{Path}' breaks {Violations.Count} rule(s): {Detail}",
-    };
+    });
 
     /// <inheritdoc/>
     public override string ToString() => Message;

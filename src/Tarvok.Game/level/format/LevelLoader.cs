@@ -17,6 +17,10 @@ public static class LevelLoader
         {
             text = content.TryLoadText(path);
         }
+        catch (InvalidDataException e)
+        {
+            return Fail(path, LevelProblem.Unreadable, e.Message + ".");
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return Fail(path, LevelProblem.Missing, $"it cannot be read ({e.Message}).");

@@ -6,6 +6,9 @@ public enum LevelProblem
     /// <summary>No resource at the path, or it cannot be read.</summary>
     Missing,
 
+    /// <summary>The file is there but may not be read by the rules of level files: too large, not a regular file, not UTF-8.</summary>
+    Unreadable,
+
     /// <summary>The text, or a record text inside it, is not valid JSON.</summary>
     DoesNotParse,
 

@@ -32,4 +32,10 @@ public enum LevelRule
 
     /// <summary>The hero's node carries no power bubble.</summary>
     NoHeroBubble,
+
+    /// <summary>The board is beyond the size limits of <see cref="LevelLimits"/>.</summary>
+    TooLarge,
+
+    /// <summary>A figure stands on a node whose kind it contradicts (an enemy on a recruits node).</summary>
+    FigureKindMismatch,
 }

@@ -3,19 +3,26 @@ using System.Globalization;
 namespace Tarvok.Game.Level;
 
 /// <summary>Checks the rules a level file must keep and lists every violation with the record it concerns.</summary>
-public static class LevelValidator
+public static partial class LevelValidator
 {
     /// <summary>Every broken rule of the level, in file order; empty when it can be built.</summary>
     public static IReadOnlyList<LevelViolation> Validate(LevelData level)
     {
         ArgumentNullException.ThrowIfNull(level);
         var found = new List<LevelViolation>();
+        if (CheckSize(level, found))
+        {
+            // A board beyond the limits is refused whole; its other faults are not worth listing.
+            return found;
+        }
+
         var nodeIds = CheckNodeIds(level, found);
         CheckNodeLinks(level, nodeIds, found);
         CheckRequirements(level, nodeIds, found);
         CheckKeys(level, nodeIds, found);
         CheckRopes(level, found);
         CheckHero(level, found);
+        CheckFigureKinds(level, found);
         return found;
     }
 

@@ -20,9 +20,9 @@ public sealed partial class BoardNode
         ArgumentNullException.ThrowIfNull(target);
         var heroSpot = cur.strongHold.FirstHero?.Transform.Position ?? cur.Transform.Position;
         int run = levelRun;
-        TurnToFight(cur.strongHold, target.strongHold, heroSpot, hero =>
+        // However many heroes the group holds, one battle starts.
+        TurnToFight(cur.strongHold, target.strongHold, heroSpot, hero => hero.OnAttack(), () =>
         {
-            hero.OnAttack();
             if (run == levelRun)
             {
                 OnBattle(cur, target);
@@ -71,6 +71,9 @@ public sealed partial class BoardNode
                 BoardSound.Play(Scene.Random.CoinFlip() ? "BoingSoundEffect" : "QuackSoundEffect");
                 DespawnAllBubbles();
                 cur.MergerPower(target, 0, true, true);
+
+                // The group has fallen: whatever power the merge left (recruits beside the foes add theirs), the level is lost.
+                onFinishFight(true);
             });
             return;
         }

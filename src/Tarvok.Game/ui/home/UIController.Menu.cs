@@ -144,6 +144,12 @@ public sealed partial class UIController
     private void ShowNotice(string text)
     {
         Click();
+        Tell(text);
+    }
+
+    /// <summary>Shows a line of news on the home menu's notice line, and logs it.</summary>
+    public void Tell(string text)
+    {
         if (notif_unlockLevel is not { } line)
         {
             return;

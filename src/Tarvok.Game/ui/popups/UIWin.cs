@@ -133,7 +133,11 @@ public sealed class UIWin : SingletonPopup<UIWin>
         goldReward = BaseReward;
         SetText(moneyText, goldReward.ToString(CultureInfo.InvariantCulture));
         SetText(moneyRewardText, (goldReward * rewardX).ToString(CultureInfo.InvariantCulture));
-        AddCoins(goldReward);
+        KeyValueStore.Instance().Together(() =>
+        {
+            AddCoins(goldReward);
+            PendingReward.Clear();
+        });
     }
 
     /// <inheritdoc/>
