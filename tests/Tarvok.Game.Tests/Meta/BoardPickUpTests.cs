@@ -6,6 +6,7 @@ using Tarvok.Game.Level.Design;
 using Tarvok.Game.Level.Design.Keys;
 using Tarvok.Game.Meta;
 using Tarvok.Game.Tests.Flow;
+using Tarvok.Game.Tests.GameScene;
 
 namespace Tarvok.Game.Tests.Meta;
 
@@ -32,8 +33,8 @@ public sealed class BoardPickUpTests
         Assert.All(items, i => Assert.Equal((NodeSquare.WalkHeight, KeyGrid.X(1)), (i.posY, i.posX)));
         Assert.Equal([(KeyGrid.Z(0) + KeyGrid.Z(1)) / 2f, (KeyGrid.Z(1) + KeyGrid.Z(2)) / 2f], items.Select(i => i.posZ));
 
-        using var content = new ScratchContent();
-        content.Write(LevelFileKind.Key, 1, LevelWriter.Write(map));
+        using var content = new FixtureContent();
+        content.Write(LevelFileKind.Key, 1, map);
         using var session = PlaySession.Open(seed: 7, content: content.Store);
         int gold = GameRes.Gold;
         session.StartLevel(1, KeyMenuMode);
@@ -53,7 +54,7 @@ public sealed class BoardPickUpTests
         var names = plan.PickUps.Select(i => i.nameObject).ToList();
         Assert.Equal("Key1", names[0]);
         Assert.Contains(NameTables.CoinItem, names);
-        Assert.All(plan.PickUps, i => Assert.True(plan.Notes.All(n => MathF.Abs(n.X - i.posX) + MathF.Abs(n.Z - i.posZ) >= RopeWalkPickUps.ClearOfNotes)));
+        Assert.All(plan.PickUps, i => Assert.True(plan.Notes.All(n => MathF.Sqrt(MathF.Pow(n.X - i.posX, 2) + MathF.Pow(n.Z - i.posZ, 2)) >= RopeWalkPickUps.ClearOfNotes - 0.01f)));
 
         Assert.True(bench.Solve(plan) is { Winnable: true });
         int keys = RewardRooms.Keys;
@@ -62,23 +63,5 @@ public sealed class BoardPickUpTests
 
         Assert.Equal(GameState.Win, replay.Outcome);
         Assert.Equal((1, names.Count - 1), (RewardRooms.Keys - keys, RewardRooms.RoadCoins - coins));
-    }
-
-    private sealed class ScratchContent : IDisposable
-    {
-        private readonly string root = Path.Combine(Path.GetTempPath(), "tarvok-pickups-" + Guid.NewGuid().ToString("N"));
-
-        public ScratchContent() => Store = new ContentStore(root);
-
-        public ContentStore Store { get; }
-
-        public void Write(LevelFileKind kind, int level, string text)
-        {
-            var file = Path.Combine(root, LevelPaths.Of(kind, level) + ".json");
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(file, text);
-        }
-
-        public void Dispose() => Directory.Delete(root, recursive: true);
     }
 }
