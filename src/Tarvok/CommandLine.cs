@@ -50,7 +50,7 @@ public static class CommandLine
           --mode M           mode of --level: path (1, the default), rope (2), key (3), main (4, the main progression)
           --seed S           seed of the game's random numbers
           --dev              developer keys N, B, R, H, G (also TARVOK_DEV=1)
-          --script FILE      play a window script: click NAME, tap-node ID, wait S, shot FILE, expect-log TEXT
+          --script FILE      play a window script: click NAME, tap-node ID, pull-key INDEX, wait S, shot FILE, expect-log TEXT
 
         Headless verbs (one JSON object per line on stdout; exit 0 when the command ran, 2 on bad arguments or unreadable files):
 

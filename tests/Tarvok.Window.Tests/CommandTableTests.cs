@@ -47,6 +47,9 @@ public sealed class CommandTableTests
         { "play --level 0 --taps 1", CommandTable.Success, [/*lang=json*/ """{"outcome":"Win","power":15,"moves":1}"""] },
         { "play --level 0", CommandTable.Success, [/*lang=json*/ """{"outcome":"Playing","power":10,"moves":0,"gameSeconds":12}"""] },
         { "play --level 0 --moves 0,1", CommandTable.Success, [/*lang=json*/ """{"outcome":"Win","power":15,"moves":1}"""] },
+        { "play --mode key --level 0 --moves 0", CommandTable.Success, [/*lang=json*/ """{"mode":"key","level":0,"outcome":"Win","power":15,"moves":1}"""] },
+        // A second pull of a key already gone changes nothing and is not counted.
+        { "play --mode key --level 3 --moves 0,0,1,2", CommandTable.Success, [/*lang=json*/ """{"mode":"key","level":3,"outcome":"Win","power":6,"moves":3}"""] },
         { "levels solve --mode path --level 0", CommandTable.Success, [/*lang=json*/ """{"mode":"path","level":0,"winnable":true,"complete":true,"line":[1],"length":1,"losingChoices":0}"""] },
         { "levels solve --mode key --level 3", CommandTable.Success, [/*lang=json*/ """{"mode":"key","level":3,"winnable":true,"complete":true,"line":[0,1,2],"length":3,"losingChoices":3}"""] },
         { "levels validate", CommandTable.Success, [] },

@@ -17,22 +17,24 @@ public sealed class EndToEndScriptTests
         { "wait -1", 1 },
         { "timeout 0", 1 },
         { "tap-node three", 1 },
+        { "pull-key first", 1 },
         { "click a\n\nwait 99999", 3 },
     };
 
     [Fact]
     public void A_script_reads_one_step_a_line_and_skips_comments_and_blank_lines()
     {
-        var steps = ScriptParser.Parse("# home\nclick tarvokBtn\r\n\nwait 2.5\ntap-node 3\nexpect-log gamePlay: run to node = Node 3\ntimeout 20\nshot out/home.png\n");
+        var steps = ScriptParser.Parse("# home\nclick tarvokBtn\r\n\nwait 2.5\ntap-node 3\nexpect-log gamePlay: run to node = Node 3\ntimeout 20\nshot out/home.png\npull-key 1\n");
 
         Assert.Equal(
-            [ScriptStepKind.Click, ScriptStepKind.Wait, ScriptStepKind.TapNode, ScriptStepKind.ExpectLog, ScriptStepKind.Timeout, ScriptStepKind.Shot],
+            [ScriptStepKind.Click, ScriptStepKind.Wait, ScriptStepKind.TapNode, ScriptStepKind.ExpectLog, ScriptStepKind.Timeout, ScriptStepKind.Shot, ScriptStepKind.PullKey],
             steps.Select(s => s.Kind));
         Assert.Equal("tarvokBtn", steps[0].Argument);
         Assert.Equal(2.5, steps[1].Number);
         Assert.Equal(3, steps[2].Number);
         Assert.Equal("gamePlay: run to node = Node 3", steps[3].Argument);
-        Assert.Equal([2, 4, 5, 6, 7, 8], steps.Select(s => s.Line));
+        Assert.Equal(1, steps[6].Number);
+        Assert.Equal([2, 4, 5, 6, 7, 8, 9], steps.Select(s => s.Line));
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace Tarvok.Commands;
 
-/// <summary>Node ids to tap, written "3,5,7".</summary>
+/// <summary>Node ids to tap or key indices to pull, written "3,5,7".</summary>
 public static class MoveList
 {
     /// <summary>Reads the ids; empty text gives no moves; false (with the reason) when a part is not a node id.</summary>
@@ -17,7 +17,7 @@ public static class MoveList
         {
             if (!CommandArgs.ParseNumber(part.Trim(), 0, int.MaxValue, out int id))
             {
-                error = $"{option} needs node ids separated by commas, not '{part}'.";
+                error = $"{option} needs node ids or key indices separated by commas, not '{part}'.";
                 return false;
             }
 

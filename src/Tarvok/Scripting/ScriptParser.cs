@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tarvok.Scripting;
 
-/// <summary>Reads a window script: one step a line ("click NAME", "tap-node ID", "wait SECONDS", "shot FILE", "expect-log TEXT", "timeout SECONDS"); "#" starts a comment line.</summary>
+/// <summary>Reads a window script: one step a line ("click NAME", "tap-node ID", "pull-key INDEX", "wait SECONDS", "shot FILE", "expect-log TEXT", "timeout SECONDS"); "#" starts a comment line.</summary>
 public static class ScriptParser
 {
     /// <summary>The longest wait or timeout a script may ask for, in seconds.</summary>
@@ -33,6 +33,7 @@ public static class ScriptParser
     {
         ScriptStepKind.Click => "click",
         ScriptStepKind.TapNode => "tap-node",
+        ScriptStepKind.PullKey => "pull-key",
         ScriptStepKind.Wait => "wait",
         ScriptStepKind.Shot => "shot",
         ScriptStepKind.ExpectLog => "expect-log",
@@ -55,6 +56,7 @@ public static class ScriptParser
             "shot" => new ScriptStep(ScriptStepKind.Shot, argument, 0, number),
             "expect-log" => new ScriptStep(ScriptStepKind.ExpectLog, argument, 0, number),
             "tap-node" => new ScriptStep(ScriptStepKind.TapNode, argument, NodeId(argument, number), number),
+            "pull-key" => new ScriptStep(ScriptStepKind.PullKey, argument, NodeId(argument, number), number),
             "wait" => new ScriptStep(ScriptStepKind.Wait, argument, Seconds(argument, number, allowZero: true), number),
             "timeout" => new ScriptStep(ScriptStepKind.Timeout, argument, Seconds(argument, number, allowZero: false), number),
             _ => throw new ScriptFormatException(number, $"unknown step '{verb}'"),
@@ -64,7 +66,7 @@ public static class ScriptParser
     private static int NodeId(string text, int line) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)
             ? id
-            : throw new ScriptFormatException(line, $"'{text}' is not a node id");
+            : throw new ScriptFormatException(line, $"'{text}' is not a whole number");
 
     private static double Seconds(string text, int line, bool allowZero)
     {

@@ -208,10 +208,14 @@ public sealed class ScriptRunner : IInputSource, IDisposable
         }
 
         var bounds = default(UiRect);
-        bool found = step.Kind == ScriptStepKind.Click
-            ? ScriptTargets.TryElementPoint(scene, step.Argument, out var point, out bounds, out lastReason)
-            : ScriptTargets.TryNodePoint(scene, (int)step.Number, out point, out lastReason);
-        if (step.Kind == ScriptStepKind.TapNode)
+        Vector2 point;
+        bool found = step.Kind switch
+        {
+            ScriptStepKind.Click => ScriptTargets.TryElementPoint(scene, step.Argument, out point, out bounds, out lastReason),
+            ScriptStepKind.PullKey => ScriptTargets.TryKeyPoint(scene, (int)step.Number, out point, out lastReason),
+            _ => ScriptTargets.TryNodePoint(scene, (int)step.Number, out point, out lastReason),
+        };
+        if (step.Kind != ScriptStepKind.Click)
         {
             bounds = new UiRect(point.X, point.Y, 0f, 0f);
         }

@@ -9,6 +9,9 @@ public enum ScriptStepKind
     /// <summary>Press and release the board node with the id, where the camera shows it.</summary>
     TapNode,
 
+    /// <summary>Press and release the key with the index in the key board's list, where the camera shows it, with no drag.</summary>
+    PullKey,
+
     /// <summary>Let the game run for a number of seconds.</summary>
     Wait,
 

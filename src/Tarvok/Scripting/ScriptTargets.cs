@@ -3,6 +3,7 @@ using Tarvok.Engine.Scene;
 using Tarvok.Engine.UI;
 using Tarvok.Game.Board;
 using Tarvok.Game.Flow;
+using Tarvok.Game.Modes.Key;
 
 namespace Tarvok.Scripting;
 
@@ -74,29 +75,62 @@ public static class ScriptTargets
             return false;
         }
 
-        var camera = scene.MainCamera;
-        if (camera is null)
+        return TryWorldPoint(scene, Tarvok.Game.Level.NodeGeometry.TapPoint(node), $"node {nodeId}", out point, out reason);
+    }
+
+    // The window pixel of a world point, if it is on screen and no UI covers it.
+    private static bool TryWorldPoint(Scene scene, Vector3 world, string what, out Vector2 point, out string reason)
+    {
+        point = default;
+        if (scene.MainCamera is not { } camera)
         {
             reason = "no main camera";
             return false;
         }
 
-        var screen = camera.WorldToScreenPoint(Tarvok.Game.Level.NodeGeometry.TapPoint(node));
+        var screen = camera.WorldToScreenPoint(world);
         point = new Vector2(screen.X, screen.Y);
         if (screen.Z <= 0f || point.X < 0f || point.Y < 0f || point.X >= scene.Screen.Width || point.Y >= scene.Screen.Height)
         {
-            reason = $"node {nodeId} is off screen";
+            reason = $"{what} is off screen";
             return false;
         }
 
         if (scene.Ui.Raycast(point) is { } cover)
         {
-            reason = $"node {nodeId} is covered by '{cover.Name}'";
+            reason = $"{what} is covered by '{cover.Name}'";
             return false;
         }
 
         reason = string.Empty;
         return true;
+    }
+
+    /// <summary>The window pixel of the key with the index in the live key board's list, or why it cannot be pulled yet.</summary>
+    public static bool TryKeyPoint(Scene scene, int index, out Vector2 point, out string reason)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        point = default;
+        if (BoardKeyMode.Instance is not { IsActiveAndEnabled: true } board || index < 0 || index >= board.listKeys.Count)
+        {
+            reason = $"no key {index} on a key board";
+            return false;
+        }
+
+        var key = board.listKeys[index];
+        if (!key.IsActiveAndEnabled)
+        {
+            reason = $"key {index} is gone";
+            return false;
+        }
+
+        if (GameManager.Instance is { } game && (!game.IsDelayTouch || !board.checkTouch || game.gameStatus() != GameState.Playing))
+        {
+            reason = "the board is not taking pulls yet";
+            return false;
+        }
+
+        return TryWorldPoint(scene, PlaySessionPulls.ClickPoint(key), $"key {index}", out point, out reason);
     }
 
     // A lesson holds the board in the same way, but it takes the tap itself.

@@ -69,15 +69,60 @@ public sealed class KeyPlayTests : IDisposable
     [Fact]
     public void A_fight_against_an_alliance_is_decided_once_whatever_the_ends_that_follow()
     {
-        Start(2);
-        Assert.True(session.Pulls.PullNow(0));
-        Assert.True(session.RunUntilOver(20));
-        session.Run(6);
+        PullAndPlayOut(2, 0, 6);
 
         Assert.Equal("win", session.Result);
         Assert.Equal(30, Board.currNodeSquare!.power);
         Assert.Equal(1, session.Log.Count(line => line.Contains("status=Win", StringComparison.Ordinal)));
         Assert.Single(Square(1).strongHold.listHeros);
+    }
+
+    [Fact]
+    public void An_ally_that_arrives_after_its_fight_was_won_falls_and_never_joins_the_hero()
+    {
+        Start(11);
+        Assert.True(session.Pulls.PullNow(0));
+        var allyFigures = Square(2).strongHold.listEnemy.ToList();
+        Assert.NotEmpty(allyFigures);
+
+        Assert.True(session.RunUntilOver(20));
+        session.Run(10);
+
+        Assert.Equal("win", session.Result);
+        Assert.Equal(40, Board.currNodeSquare!.power);
+        Assert.Empty(Board.currNodeSquare.strongHold.listEnemy);
+        Assert.All(allyFigures, figure => Assert.False(figure.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_claim_shows_a_leash_from_its_enemy_until_the_win_releases_it()
+    {
+        Start(1);
+        Assert.True(session.Pulls.PullNow(1));
+        session.Host.RunFrames(2);
+        Assert.Equal(2, ShownMarks(Square(1), "Claim"));
+
+        Assert.True(session.Pulls.WaitUntilReady());
+        Assert.True(session.Pulls.PullNow(0));
+        Assert.True(session.RunUntilOver(20));
+        session.Host.RunFrames(2);
+        Assert.Equal(0, ShownMarks(Square(1), "Claim"));
+    }
+
+    [Fact]
+    public void An_alliance_shows_its_band_while_both_squares_hold_foes()
+    {
+        Start(2);
+        Board.checkEnemyAction(Square(1), Square(2));
+        session.Host.RunFrames(2);
+        Assert.Equal(1, ShownMarks(Square(1), "Ally"));
+        Assert.Equal(1, ShownMarks(Square(2), "Ally"));
+
+        // Called to the fight, the ally leaves its square.
+        Square(2).typePower = PowerType.None;
+        session.Host.RunFrames(2);
+        Assert.Equal(0, ShownMarks(Square(1), "Ally"));
+        Assert.Equal(0, ShownMarks(Square(2), "Ally"));
     }
 
     [Fact]
@@ -133,14 +178,34 @@ public sealed class KeyPlayTests : IDisposable
     [Fact]
     public void The_princess_is_lost_once_whatever_the_size_of_the_group()
     {
-        Start(4);
-        Assert.True(session.Pulls.PullNow(1));
-
-        Assert.True(session.RunUntilOver(20));
-        session.Run(3);
+        PullAndPlayOut(4, 1, 3);
 
         Assert.Equal("lose", session.Result);
         Assert.Equal(1, session.Log.Count(line => line.Contains("status=Lose", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_level_won_while_an_enemy_walks_on_the_princess_stays_won()
+    {
+        PullAndPlayOut(12, 0, 8);
+
+        Assert.Equal("win", session.Result);
+        Assert.DoesNotContain(session.Log, line => line.Contains("status=Lose", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_teleport_onto_soldiers_takes_them_on_and_leaves_none_standing_behind()
+    {
+        Start(13);
+        var exitSoldiers = Square(2).strongHold.listArmys.ToList();
+        Assert.Equal(6, exitSoldiers.Count);
+        Assert.True(session.Pulls.PullNow(0));
+        Assert.True(session.Moves.RunUntil(() => Board.currNodeSquare == Square(2), 10));
+
+        Assert.Equal(16, Square(2).power);
+        var group = Square(2).strongHold.listArmys;
+        Assert.Equal(BaseBoard.SoldierCap, group.Count);
+        Assert.All(exitSoldiers, soldier => Assert.True(group.Contains(soldier) || !soldier.SceneObject.ActiveSelf));
     }
 
     [Fact]
@@ -176,11 +241,43 @@ public sealed class KeyPlayTests : IDisposable
         Assert.True(session.Pulls.WaitUntilReady());
     }
 
+    // One pull, the level played to its end, then some seconds more for anything that would come late.
+    private void PullAndPlayOut(int level, int key, double afterSeconds)
+    {
+        Start(level);
+        Assert.True(session.Pulls.PullNow(key));
+        Assert.True(session.RunUntilOver(20));
+        session.Run(afterSeconds);
+    }
+
     private void Play(int level, int[] keys)
     {
         Start(level);
         session.Pulls.PullAll(keys);
         session.RunUntilOver(20);
+    }
+
+    // The square's marks of a kind ("Claim0", "Ally1", ...) that are switched on.
+    private static int ShownMarks(NodeSquare square, string kind)
+    {
+        int shown = 0;
+        var pending = new Stack<Engine.Scene.Transform>([square.Transform]);
+        while (pending.Count > 0)
+        {
+            var at = pending.Pop();
+            for (int i = 0; i < at.ChildCount; i++)
+            {
+                var child = at.GetChild(i);
+                if (child.Name.StartsWith(kind, StringComparison.Ordinal) && child.SceneObject.ActiveSelf)
+                {
+                    shown++;
+                }
+
+                pending.Push(child);
+            }
+        }
+
+        return shown;
     }
 
     private NodeSquare Square(int id) => (NodeSquare)Board.listNodes.Single(n => n.nodeId == id);

@@ -85,6 +85,26 @@ public sealed class RopeInputTests : IDisposable
     }
 
     [Fact]
+    public void AGrabForgetsThePegOfTheLastDragSoATapPutsTheEndBack()
+    {
+        world.StartAndWait(0);
+        var rope = world.Board.listRopes[0];
+        Assert.False(world.Drop(0, 1, 4));
+        Assert.Same(world.Peg(4), world.Input.resl);
+
+        var input = world.Host.Input;
+        input.Press(world.Screen(rope.note[0]!.Position));
+        world.Host.Step();
+        Assert.Same(rope.note[0], world.Input.select);
+        Assert.Null(world.Input.resl);
+
+        input.Release();
+        world.Host.RunFrames(2);
+        Assert.Equal(0, world.Input.dropsTaken);
+        Assert.Equal([NoteLine.Taken, NoteLine.Taken, NoteLine.Free, NoteLine.Free], new[] { 1, 2, 3, 4 }.Select(id => world.Peg(id).status));
+    }
+
+    [Fact]
     public void WhileTheGroupWalksPressesAreIgnored()
     {
         world.StartAndWait(10);

@@ -21,6 +21,7 @@ internal static class NodeLooks
     private static readonly Color TileBorder = Color.FromHex("#C9D2DA");
     private static readonly Color JoinMark = Color.FromHex("#3FA34D");
     private static readonly Color AllyBand = Color.FromHex("#D42A2A").WithAlpha(0.6f);
+    private static readonly Color ClaimLeash = Color.FromHex("#6E1A1A").WithAlpha(0.85f);
 
     /// <summary>Dresses a node template: <paramref name="model"/> is always shown, <paramref name="closed"/> only while the node is closed.</summary>
     public static void Apply(SceneObject model, SceneObject closed, string name)
@@ -64,6 +65,14 @@ internal static class NodeLooks
             MeshParts.Add(band, "Band", Shape.Cube, AllyBand, Vector3.Zero, new Vector3(1.2f, 0.06f, 1f));
             band.SetActive(false);
             links.AddAlly(band.Transform);
+        }
+
+        for (int i = 0; i < SquareLinks.MostClaims; i++)
+        {
+            var leash = model.Scene.CreateObject("Claim" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), model.Transform);
+            MeshParts.Add(leash, "Leash", Shape.Cube, ClaimLeash, Vector3.Zero, new Vector3(0.45f, 0.05f, 1f));
+            leash.SetActive(false);
+            links.AddClaim(leash.Transform);
         }
     }
 

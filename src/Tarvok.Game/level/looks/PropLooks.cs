@@ -106,8 +106,6 @@ internal static class PropLooks
         MeshParts.Flat(model, "Base", Shape.Disc, Palette.DarkSteel, 1.6f, 0.03f);
     }
 
-    // The bar's scale is 0.75 across and the rope's length along; the strand sits on the ground in that frame.
-
     // A golden pin along the body's y (the builder stretches it to the key's length) with a red grip at the end it slides out by.
     private static void KeyPin(SceneObject root)
     {

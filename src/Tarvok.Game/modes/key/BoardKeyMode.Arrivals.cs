@@ -104,6 +104,14 @@ public sealed partial class BoardKeyMode
         target.typePower = PowerType.None;
         cur.strongHold.OnIdle();
         var exit = TeleportGroup(cur, target, TeleportHeight) as NodeSquare ?? target;
+        if (exit.strongHold.listArmys.Count > 0 && !IsRevisit(cur, exit))
+        {
+            // The exit's soldiers join the group as recruits do and the rest leave, so none stay behind looking
+            // untaken; the merge counts their power.
+            addArmy(cur, exit);
+            exit.strongHold.OnMerger();
+        }
+
         currNodeSquare = exit;
         cur.MergerNodeSquare(exit);
         PathFlow.isAllowRun = true;

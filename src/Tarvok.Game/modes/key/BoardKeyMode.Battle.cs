@@ -12,8 +12,9 @@ public sealed partial class BoardKeyMode
     /// <summary>Height over a beaten enemy square of the mark its fall leaves.</summary>
     public const float DeadMarkHeight = 7.8f;
 
-    // Squares whose fight has been decided this level: with an alliance several starts end, only the first decides.
-    private readonly HashSet<NodeSquare> endedFights = [];
+    // Squares whose fight has been decided this level, and whether the hero won it: with an alliance several starts
+    // end, only the first decides.
+    private readonly Dictionary<NodeSquare, bool> decidedFights = [];
 
     /// <summary>Turns the figures to each other and starts their attacks; the heroes' attack starts the fight's timer.</summary>
     /// <param name="cur">The hero's square.</param>
@@ -88,13 +89,14 @@ public sealed partial class BoardKeyMode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        if (!endedFights.Add(target))
+        bool won = cur.power > target.getSumPower();
+        if (!decidedFights.TryAdd(target, won))
         {
             return;
         }
 
         int run = levelRun;
-        if (cur.power <= target.getSumPower())
+        if (!won)
         {
             cur.strongHold.OnDefeat(() =>
             {

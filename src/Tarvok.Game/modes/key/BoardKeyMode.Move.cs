@@ -63,10 +63,21 @@ public sealed partial class BoardKeyMode
             }
 
             joined = true;
+            // An ally arriving after the fight was decided has nothing left to fight: its power was counted in the
+            // fight, so when the hero won it falls where it stands rather than join a square that is now his.
+            if (decidedFights.TryGetValue(b, out bool heroWon))
+            {
+                if (heroWon)
+                {
+                    hold.OnEnemyDefeat(null);
+                }
+
+                return;
+            }
+
             b.strongHold.listEnemy.AddRange(hold.listEnemy);
             b.strongHold.listBoss.AddRange(hold.listBoss);
-            // An ally arriving after the fight was decided has nothing left to fight.
-            if (currNodeSquare is { } hero && !hero.strongHold.IsDefeat() && !endedFights.Contains(b))
+            if (currNodeSquare is { } hero && !hero.strongHold.IsDefeat())
             {
                 Sort4Battle(hero, b, false);
             }

@@ -64,19 +64,27 @@ public sealed partial class BoardKeyMode
         AttackPrincess(curr, princess);
     }
 
+    // Whichever ends the level first decides it: a hero who won or fell meanwhile leaves the princess be, and once
+    // she falls nothing the hero does afterwards can win the level.
     private void AttackPrincess(NodeSquare curr, NodeSquare princess)
     {
+        if (!PathFlow.IsPlaying)
+        {
+            return;
+        }
+
         curr.strongHold.OnEnemyAttack();
         BoardSound.Play("Death");
         int run = levelRun;
         DelayedStartLauncher.PerformAction(
             () =>
             {
-                if (run != levelRun)
+                if (run != levelRun || !PathFlow.IsPlaying)
                 {
                     return;
                 }
 
+                PathFlow.ChangeState(GameState.Lose);
                 curr.strongHold.OnEnemyIdle();
                 BoardSound.Play("Lose");
                 princess.strongHold.PrincessOnDefeat(PathFlow.GameLose);

@@ -41,7 +41,7 @@ public sealed partial class BoardKeyMode : BaseBoard
         keytouch = null;
         pullsMade = 0;
         poisonPower = 0;
-        endedFights.Clear();
+        decidedFights.Clear();
     }
 
     /// <inheritdoc/>

@@ -189,7 +189,7 @@ public sealed partial class BaseGrid
         }
 
         // A group with no way to the fight fights from where it stands.
-        var points = enemyPath.Count == 0 || grid is null ? [] : MeetPoints(grid.ConvertPath(enemyPath, true, true, isEnemyNearest), enemyPath, isEnemyNearest);
+        var points = enemyPath.Count == 0 || grid is null ? [] : grid.ConvertPath(enemyPath, true, true, isEnemyNearest);
         if (points.Length == 0)
         {
             Arrive();
@@ -326,7 +326,7 @@ public sealed partial class BaseGrid
         }, null, true);
     }
 
-    // Every enemy group in reach takes part; the nearest meets the hero halfway, the others come to where he stops.
+    // Every enemy group in reach takes part; the nearest walks toward the hero, the others come to where he stops.
     private void StartFight(GridNote hero)
     {
         CheckIsPoison();
@@ -368,7 +368,7 @@ public sealed partial class BaseGrid
             EnemyMove(foe, way, allPower, true, i == m);
         }
 
-        var points = MeetPoints(grid!.ConvertPath(nearest, false, true, true), nearest, true);
+        var points = grid!.ConvertPath(nearest, false, true, true);
         if (points.Length > 0)
         {
             group.AllMovePath(points, false, null, null, true);
@@ -408,10 +408,6 @@ public sealed partial class BaseGrid
 
         group.AllMovePath(grid!.ConvertPath(path, false, true, false), false, Arrive, null, true);
     }
-
-    // On a short way the hero and the nearest group would each walk all of it and pass each other; they meet halfway instead.
-    private static Vector3[] MeetPoints(Vector3[] points, List<Node> cells, bool isEnemyNearest) =>
-        isEnemyNearest && cells.Count < Grid.LongPath ? points[..(points.Length / 2)] : points;
 
     private void ReopenInput()
     {

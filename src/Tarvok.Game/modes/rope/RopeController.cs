@@ -92,6 +92,9 @@ public sealed class RopeController : Component
         BoardSound.Play(PopSound, 1f);
         select = end;
         rope = grabbed;
+
+        // The peg of an earlier drag is no candidate: a tap with no drag puts the end back.
+        resl = null;
         var at = end.Position;
         preNote = Vector3.DistanceSquared(at, grabbed.startPoint[0].Position) < Vector3.DistanceSquared(at, grabbed.startPoint[1].Position) ? 0 : 1;
     }
