@@ -86,12 +86,15 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Runs one frame (first firing the timers due by then, when they follow the frames); false once the window is closed.</summary>
     public bool Step()
     {
-        if (timers is not null && Host.Settings.FixedFrameSeconds is { } frame)
-        {
-            timers.Advance(Scene.Time.RealTime + frame);
-        }
-
+        AdvanceTimers();
         return Host.Step();
+    }
+
+    /// <summary>Runs one frame like <see cref="Step"/> but draws nothing, leaving the last picture on screen; for measuring the game's own work.</summary>
+    public bool StepWithoutDrawing()
+    {
+        AdvanceTimers();
+        return Host.StepWithoutDrawing();
     }
 
     /// <summary>Runs up to <paramref name="frames"/> frames; returns how many ran before the window was closed.</summary>
@@ -110,11 +113,7 @@ public sealed class DesktopGame : IDisposable
     /// <exception cref="WindowException">The window closed first.</exception>
     public string StepAndCapture(string path)
     {
-        if (timers is not null && Host.Settings.FixedFrameSeconds is { } frame)
-        {
-            timers.Advance(Scene.Time.RealTime + frame);
-        }
-
+        AdvanceTimers();
         return Host.StepAndCapture(path);
     }
 
@@ -213,6 +212,14 @@ public sealed class DesktopGame : IDisposable
         {
             scene.Log.Line($"log: cannot write {LogFileName} ({e.Message}); lines go to the console only");
             return null;
+        }
+    }
+
+    private void AdvanceTimers()
+    {
+        if (timers is not null && Host.Settings.FixedFrameSeconds is { } frame)
+        {
+            timers.Advance(Scene.Time.RealTime + frame);
         }
     }
 

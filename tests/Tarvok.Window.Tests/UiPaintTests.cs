@@ -71,14 +71,14 @@ public sealed class UiPaintTests(ITestOutputHelper output)
             Assert.True(CountNear(shot, button, 255, 255, 255) > 40, "the button caption draws white pixels");
             Rl.UnloadImage(shot);
 
-            // Steady frames reuse the cached text layouts and allocate nothing.
+            // Steady frames reuse the cached text layouts and pictures and allocate nothing; the outlined texts'
+            // pictures are made in the second frame and shown from the third.
+            DrawFrame(scene);
+            DrawFrame(scene);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 20; i++)
             {
-                Rl.BeginDrawing();
-                Rl.ClearBackground(new Raylib_cs.Color(46, 134, 222, 255));
-                UiPainter.Draw(scene);
-                Rl.EndDrawing();
+                DrawFrame(scene);
             }
 
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -88,6 +88,14 @@ public sealed class UiPaintTests(ITestOutputHelper output)
             Fonts.Unload();
             Rl.CloseWindow();
         }
+    }
+
+    private static void DrawFrame(SceneGraph.Scene scene)
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(new Raylib_cs.Color(46, 134, 222, 255));
+        UiPainter.Draw(scene);
+        Rl.EndDrawing();
     }
 
     private static void AssertPixel(Raylib_cs.Image shot, Vector2 at, Color expected, string what)

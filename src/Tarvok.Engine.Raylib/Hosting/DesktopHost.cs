@@ -18,10 +18,12 @@ public sealed class DesktopHost : IDisposable
     private const int MinimumHeight = 320;
 
     private readonly Stopwatch clock = new();
+    private readonly IdleFrames idle;
     private SceneRenderer? renderer;
     private string? pendingShot;
     private string? lastShot;
     private TimeSpan lastTick;
+    private bool wasFocused;
 
     /// <summary>A host for the scene; <paramref name="input"/> defaults to the window's own mouse and keyboard.</summary>
     public DesktopHost(Scene.Scene scene, WindowSettings? settings = null, IInputSource? input = null)
@@ -31,6 +33,7 @@ public sealed class DesktopHost : IDisposable
         Settings = settings ?? new WindowSettings();
         Input = input ?? new RaylibInput();
         Loop = new GameLoop(scene, Input);
+        idle = new IdleFrames(clock);
     }
 
     /// <summary>The scene being run.</summary>
@@ -53,6 +56,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Whether the open window smooths edges with four samples per pixel.</summary>
     public bool Multisampling { get; private set; }
+
+    /// <summary>Frames drawn since the host was made; frames whose picture did not change are not drawn.</summary>
+    public long FramesDrawn { get; private set; }
 
     /// <summary>The renderer, once the window is open.</summary>
     public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
@@ -88,7 +94,10 @@ public sealed class DesktopHost : IDisposable
 
         // Escape belongs to the game; the window closes from its close button.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(Math.Max(0, Settings.TargetFps));
+        int fps = FrameRate.Cap(Settings.TargetFps, GetMonitorRefreshRate(GetCurrentMonitor()));
+        SetTargetFPS(fps);
+        idle.Cap(Settings.FixedFrameSeconds is null ? fps : 0);
+        idle.Invalidate();
         renderer = new SceneRenderer(Poses);
         UpdateScreen();
         clock.Restart();
@@ -108,8 +117,17 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        UpdateScreen();
+        idle.BeginFrame();
+        bool resized = UpdateScreen();
         Loop.RunFrame(NextFrameSeconds());
+        if (!NeedsDrawing(resized))
+        {
+            idle.Rest();
+            PollInputEvents();
+            return true;
+        }
+
+        FramesDrawn++;
         BeginDrawing();
         Renderer.Draw(Scene);
         UiPainter.Draw(Scene);
@@ -121,6 +139,25 @@ public sealed class DesktopHost : IDisposable
         }
 
         EndDrawing();
+        return true;
+    }
+
+    /// <summary>Runs one frame without drawing it, leaving the last picture on screen; returns false once the user has asked to close the window.</summary>
+    public bool StepWithoutDrawing()
+    {
+        if (!IsOpen)
+        {
+            Open();
+        }
+
+        if (WindowShouldClose())
+        {
+            return false;
+        }
+
+        UpdateScreen();
+        Loop.RunFrame(NextFrameSeconds());
+        PollInputEvents();
         return true;
     }
 
@@ -190,6 +227,7 @@ public sealed class DesktopHost : IDisposable
         {
             renderer?.Dispose();
             renderer = null;
+            LabelAtlas.Free();
             Fonts.Unload();
             CloseWindow();
         }
@@ -224,10 +262,31 @@ public sealed class DesktopHost : IDisposable
         return flags;
     }
 
-    private void UpdateScreen()
+    /// <summary>Takes the window's size into the scene; whether it changed.</summary>
+    private bool UpdateScreen()
     {
-        Scene.Screen.Width = Math.Max(1, GetScreenWidth());
-        Scene.Screen.Height = Math.Max(1, GetScreenHeight());
+        int width = Math.Max(1, GetScreenWidth());
+        int height = Math.Max(1, GetScreenHeight());
+        bool changed = width != Scene.Screen.Width || height != Scene.Screen.Height;
+        Scene.Screen.Width = width;
+        Scene.Screen.Height = height;
+        return changed;
+    }
+
+    /// <summary>Whether this frame's picture differs from the one on screen, or the window needs it drawn again.</summary>
+    private bool NeedsDrawing(bool resized)
+    {
+        if (IsWindowMinimized())
+        {
+            return false;
+        }
+
+        Renderer.Gather(Scene);
+        Scene.Ui.UpdateLayout();
+        bool focused = IsWindowFocused();
+        bool forced = pendingShot is not null || resized || IsWindowResized() || focused != wasFocused;
+        wasFocused = focused;
+        return idle.NeedsDrawing(PictureFingerprint.Of(Scene, Renderer.Queue), forced);
     }
 
     private float NextFrameSeconds()

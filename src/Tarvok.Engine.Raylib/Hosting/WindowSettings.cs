@@ -21,7 +21,7 @@ public sealed record WindowSettings
     /// <summary>Wait for the display's refresh.</summary>
     public bool VSync { get; init; } = true;
 
-    /// <summary>Frame rate cap; 0 for none.</summary>
+    /// <summary>Frame rate cap where the display's refresh rate is unknown (the display's rate caps it otherwise); 0 for no cap.</summary>
     public int TargetFps { get; init; } = 60;
 
     /// <summary>Use the full pixel density of high-DPI screens.</summary>

@@ -36,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
     private Matrix4x4 frameProjection;
     private float halfScreenHeight;
     private bool disposed;
+    private bool gathered;
 
     /// <summary>Builds the meshes, shader and particle texture; the window must be open. <paramref name="poses"/> may be shared with the host.</summary>
     public SceneRenderer(PoseRegistry? poses = null)
@@ -52,6 +53,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>What the last frame gathered from the scene.</summary>
     public RenderQueue Queue { get; } = new();
 
+    /// <summary>Gathers what the scene's main camera will draw and poses its animated figures; <see cref="Draw"/> does it when it was not done this frame.</summary>
+    public void Gather(Scene.Scene scene)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        Queue.Collect(scene);
+        Poses.Apply(Queue.Animators);
+        gathered = true;
+    }
+
     /// <summary>Clears to the background and draws the scene through its main camera; call inside BeginDrawing.</summary>
     public void Draw(Scene.Scene scene)
     {
@@ -60,11 +70,16 @@ public sealed class SceneRenderer : IDisposable
         var camera = scene.MainCamera;
         if (camera is null)
         {
+            gathered = false;
             return;
         }
 
-        Queue.Collect(scene);
-        Poses.Apply(Queue.Animators);
+        if (!gathered)
+        {
+            Gather(scene);
+        }
+
+        gathered = false;
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(scene.Screen.Aspect);
         frameView = view;

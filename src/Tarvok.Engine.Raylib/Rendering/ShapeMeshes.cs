@@ -9,8 +9,8 @@ namespace Tarvok.Engine.Raylib.Rendering;
 internal sealed class ShapeMeshes : IDisposable
 {
     // Software GL sets up every triangle on the drawing thread, so round shapes small on screen take fewer faces:
-    // below each of these pixel radii the coarser outline strays from the true circle by about a third of a pixel.
-    private static readonly float[] CoarserBelowRadius = [4.5f, 10f, 28f];
+    // below each of these pixel radii the coarser outline strays from the true circle by at most about two thirds of a pixel.
+    private static readonly float[] CoarserBelowRadius = [8f, 18f, 50f];
     private static readonly int[] SlicesByLevel = [8, 12, 20, 32];
 
     private readonly Mesh[] meshes = new Mesh[Enum.GetValues<Shape>().Length];

@@ -45,6 +45,7 @@ public static class UiPainter
         if (began)
         {
             Rlgl.DrawRenderBatchActive();
+            TextPainter.MakePending();
             Rlgl.EnableBackfaceCulling();
         }
     }
@@ -130,7 +131,7 @@ public static class UiPainter
                     ImagePainter.Draw(image, local, ink, affine, Clips);
                     break;
                 case UiText text:
-                    TextPainter.Draw(text, local, ink);
+                    TextPainter.Draw(text, local, ink, affine);
                     break;
             }
         }

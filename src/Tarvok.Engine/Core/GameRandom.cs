@@ -21,6 +21,17 @@ public sealed class GameRandom
     /// <summary>The seed last used.</summary>
     public int Seed { get; private set; }
 
+    /// <summary>Where the sequence stands, to go back to with <see cref="Restore"/>.</summary>
+    public RandomState Capture() => new(s0, s1, Seed);
+
+    /// <summary>Goes back to a place captured earlier, so draws made since then are drawn again.</summary>
+    public void Restore(RandomState state)
+    {
+        s0 = state.S0;
+        s1 = state.S1;
+        Seed = state.Seed;
+    }
+
     /// <summary>Restarts the sequence of the given seed.</summary>
     public void Reseed(int seed)
     {

@@ -3,7 +3,7 @@ namespace Tarvok.Engine.Core;
 /// <summary>Plain diagnostic lines, sent to every attached sink (console, file, test capture).</summary>
 public sealed class Logger
 {
-    private readonly List<Action<string>> sinks = [];
+    private readonly List<Sink> sinks = [];
     private readonly Lock gate = new();
 
     /// <summary>Writes one line to every sink.</summary>
@@ -13,26 +13,30 @@ public sealed class Logger
         {
             foreach (var sink in sinks)
             {
-                sink(text);
+                sink.Write(text, string.Empty);
+            }
+        }
+    }
+
+    /// <summary>Writes the line <paramref name="head"/> followed by <paramref name="tail"/>; the console and file take the two parts as they are, so the line is never built for them.</summary>
+    public void Line(string head, string tail)
+    {
+        lock (gate)
+        {
+            foreach (var sink in sinks)
+            {
+                sink.Write(head, tail);
             }
         }
     }
 
     /// <summary>Adds a sink; returns a handle that removes it again.</summary>
-    public IDisposable Attach(Action<string> sink)
-    {
-        lock (gate)
-        {
-            sinks.Add(sink);
-        }
-
-        return new Detacher(this, sink);
-    }
+    public IDisposable Attach(Action<string> sink) => Add(new TextSink(sink));
 
     /// <summary>Adds the console as a sink.</summary>
     public Logger ToConsole()
     {
-        Attach(Console.WriteLine);
+        Add(new ConsoleSink());
         return this;
     }
 
@@ -44,7 +48,7 @@ public sealed class Logger
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var writer = new StreamWriter(path, append: true) { AutoFlush = true };
         var sink = new FileSink(writer);
-        sink.Handle = Attach(sink.Write);
+        sink.Handle = Add(sink);
         return sink;
     }
 
@@ -62,7 +66,17 @@ public sealed class Logger
         return lines;
     }
 
-    private void Detach(Action<string> sink)
+    private Detacher Add(Sink sink)
+    {
+        lock (gate)
+        {
+            sinks.Add(sink);
+        }
+
+        return new Detacher(this, sink);
+    }
+
+    private void Detach(Sink sink)
     {
         lock (gate)
         {
@@ -70,19 +84,42 @@ public sealed class Logger
         }
     }
 
-    private sealed class Detacher(Logger logger, Action<string> sink) : IDisposable
+    private abstract class Sink
+    {
+        public abstract void Write(string head, string tail);
+    }
+
+    /// <summary>A sink that wants whole lines as strings.</summary>
+    private sealed class TextSink(Action<string> write) : Sink
+    {
+        public override void Write(string head, string tail) => write(tail.Length == 0 ? head : head + tail);
+    }
+
+    /// <summary>The console takes the parts one after the other.</summary>
+    private sealed class ConsoleSink : Sink
+    {
+        public override void Write(string head, string tail)
+        {
+            var console = Console.Out;
+            console.Write(head);
+            console.WriteLine(tail);
+        }
+    }
+
+    private sealed class Detacher(Logger logger, Sink sink) : IDisposable
     {
         public void Dispose() => logger.Detach(sink);
     }
 
-    private sealed class FileSink(StreamWriter writer) : IDisposable
+    /// <summary>The file takes a time stamp, then the parts one after the other.</summary>
+    private sealed class FileSink(StreamWriter writer) : Sink, IDisposable
     {
         private bool broken;
 
         public IDisposable? Handle { get; set; }
 
         // A log line is never worth stopping the game for.
-        public void Write(string line)
+        public override void Write(string head, string tail)
         {
             if (broken)
             {
@@ -91,7 +128,12 @@ public sealed class Logger
 
             try
             {
-                writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {line}");
+                Span<char> stamp = stackalloc char[24];
+                DateTime.UtcNow.TryFormat(stamp, out int length, "yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+                writer.Write(stamp[..length]);
+                writer.Write(' ');
+                writer.Write(head);
+                writer.WriteLine(tail);
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
             {

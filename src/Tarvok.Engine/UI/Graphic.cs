@@ -15,6 +15,13 @@ public abstract class Graphic : Component
     /// <summary>The hover, pressed or disabled tint a button puts on the element; white when none.</summary>
     public Color StateTint { get; internal set; } = Color.White;
 
+    /// <summary>Mixes everything that decides how the element looks into <paramref name="hash"/>, so a host can tell an unchanged picture; a new drawn property belongs here too.</summary>
+    internal virtual void AddLook(ref HashCode hash)
+    {
+        hash.Add(Color);
+        hash.Add(StateTint);
+    }
+
     /// <summary>The element's rectangle.</summary>
     public RectTransform RectTransform => SceneObject.GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 }

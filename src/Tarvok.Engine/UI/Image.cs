@@ -31,4 +31,17 @@ public sealed class Image : Graphic
         get => fillAmount;
         set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
+
+    /// <inheritdoc/>
+    internal override void AddLook(ref HashCode hash)
+    {
+        base.AddLook(ref hash);
+        hash.Add(Sprite);
+        hash.Add(CornerRadius);
+        hash.Add(OutlineColor);
+        hash.Add(OutlineWidth);
+        hash.Add(FillMethod);
+        hash.Add(FillOrigin);
+        hash.Add(fillAmount);
+    }
 }

@@ -50,4 +50,22 @@ public sealed class Text : Graphic
 
     /// <summary>Texts do not catch the pointer unless asked to, so labels never block the board.</summary>
     public override bool RaycastTarget { get; set; }
+
+    /// <inheritdoc/>
+    internal override void AddLook(ref HashCode hash)
+    {
+        base.AddLook(ref hash);
+        hash.Add(value);
+        hash.Add(Size);
+        hash.Add(Alignment);
+        hash.Add(Bold);
+        hash.Add(OutlineColor);
+        hash.Add(OutlineWidth);
+        hash.Add(ShadowColor);
+        hash.Add(ShadowOffset);
+        hash.Add(Wrap);
+        hash.Add(BestFit);
+        hash.Add(MinSize);
+        hash.Add(LineSpacing);
+    }
 }

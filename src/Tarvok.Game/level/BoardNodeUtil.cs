@@ -92,22 +92,48 @@ public static partial class BoardNodeUtil
     private static T? Build<T>(Scene scene, LevelFileKind kind, int level, Func<LevelData, NodeBuild> newBuild)
         where T : BaseMap
     {
+        var board = TryBuild<T>(scene, kind, level, newBuild, out string? fault);
+        return fault is null ? board : Refuse<T>(scene, fault);
+    }
+
+    /// <summary>Builds a level of any mode under <paramref name="pre"/> without touching the HUD, the sound, the camera or the game flow; null when it cannot be built.</summary>
+    /// <remarks>For filling the pool ahead of a level; the caller takes the board down again.</remarks>
+    public static BaseMap? BuildQuietly(LevelFileKind kind, int level, Transform pre)
+    {
+        ArgumentNullException.ThrowIfNull(pre);
+        var scene = pre.SceneObject.Scene;
+        Func<LevelData, NodeBuild> newBuild = kind switch
+        {
+            LevelFileKind.Key => data => new KeyBuild(scene, data, level),
+            LevelFileKind.Rope => data => new RopeBuild(scene, data, level),
+            _ => data => new PathBuild(scene, data, level),
+        };
+        return TryBuild<BaseMap>(scene, kind, level, newBuild, out _);
+    }
+
+    // Nothing spawned stays when the build fails; the fault says why.
+    private static T? TryBuild<T>(Scene scene, LevelFileKind kind, int level, Func<LevelData, NodeBuild> newBuild, out string? fault)
+        where T : BaseMap
+    {
         var path = LevelPaths.Of(kind, level);
         var loaded = LevelLoader.Load(scene.Content, path);
         if (!loaded.IsLoaded)
         {
-            return Refuse<T>(scene, loaded.Error.Message);
+            fault = loaded.Error.Message;
+            return null;
         }
 
         var build = newBuild(loaded.Level);
         try
         {
+            fault = null;
             return (T)build.Run();
         }
         catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException or InvalidCastException)
         {
             build.TakeBack();
-            return Refuse<T>(scene, $"Level file '{path}' cannot be built: {e.Message}");
+            fault = $"Level file '{path}' cannot be built: {e.Message}";
+            return null;
         }
     }
 

@@ -33,7 +33,7 @@ public sealed partial class BoardNode
             return;
         }
 
-        Scene.Log.Line("gamePlay: clicked = " + hit.Collider.Name);
+        Scene.Log.Line("gamePlay: clicked = ", hit.Collider.Name);
         if (hit.Collider.GetComponent<NodeCircle>() is { } node)
         {
             checkMoveNode(node);

@@ -26,7 +26,7 @@ public sealed partial class BoardNode
         checkTouch = false;
         TutController.Instance?.Hide();
         DespawnPoolChildren([TutorialHandPrefix, ArrowPrefix]);
-        Scene.Log.Line("gamePlay: run to node = " + nodeTo.Name);
+        Scene.Log.Line("gamePlay: run to node = ", nodeTo.Name);
         PathFlow.isAllowRun = false;
         CheckIsPoison();
         Examine(curr, nodeTo);

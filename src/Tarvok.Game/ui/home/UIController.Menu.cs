@@ -45,6 +45,9 @@ public sealed partial class UIController
         SetTutorial(GameRes.Level == 0);
         RefreshCoins();
         Scene.Log.Line($"home: menu open, {levelInPlayNow?.Value ?? MenuModes.LevelLabel(GameRes.Level)}, coins {GameRes.Gold.ToString(CultureInfo.InvariantCulture)}");
+
+        // The play button's level is built into the pool next frame, while the home screen shows, so pressing it is quick.
+        Scene.Dispatcher.Enqueue(static () => GameManager.Instance?.WarmUp(GameRes.Level, MenuModes.Main));
     }
 
     /// <summary>Shows or hides the tutorial dimming and the pointing hand.</summary>

@@ -1,0 +1,78 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Perfolizer.Mathematics.OutlierDetection;
+using Raylib_cs;
+
+namespace Tarvok.Benchmarks;
+
+/// <summary>
+/// Frames of the busiest path level played along its solver's line in the real window, each frame one iteration so the
+/// tail shows: drawn, without the window's drawing (the game's own work), and the empty frame (clear and present) as the floor.
+/// Runs in the process that asked, one window at a time. Needs a display; on a machine without one run it under xvfb-run.
+/// </summary>
+[Config(typeof(FrameConfig))]
+public class WindowPlayFrameBenchmark
+{
+    private WindowPlay play = null!;
+
+    /// <summary>Opens the window, plays the level once whole, and starts its second play.</summary>
+    [GlobalSetup]
+    public void Setup()
+    {
+        play = WindowPlay.OpenHome();
+        play.StartFromHome();
+        play.PlayToEnd();
+        play.Restart();
+    }
+
+    /// <summary>Closes the window.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => play.Dispose();
+
+    /// <summary>A finished play starts again before the next frame is measured.</summary>
+    [IterationSetup]
+    public void NextPlay()
+    {
+        if (play.Play.IsOver)
+        {
+            play.Restart();
+        }
+    }
+
+    /// <summary>One frame of play, drawn and presented.</summary>
+    [Benchmark(Baseline = true)]
+    public void PlayFrame() => play.Play.Frame(play.Drawn);
+
+    /// <summary>One frame of play with the window's drawing left out.</summary>
+    [Benchmark]
+    public void PlayFrameWithoutDrawing() => play.Play.Frame(play.Undrawn);
+
+    /// <summary>The floor: the window cleared and presented, nothing drawn.</summary>
+    [Benchmark]
+    public void EmptyFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+    }
+
+    private sealed class FrameConfig : ManualConfig
+    {
+        public FrameConfig()
+        {
+            AddJob(Job.Default
+                .WithStrategy(RunStrategy.Monitoring)
+                .WithInvocationCount(1)
+                .WithUnrollFactor(1)
+                .WithWarmupCount(120)
+                .WithIterationCount(1500)
+                .WithOutlierMode(OutlierMode.DontRemove)
+                .WithGcForce(false)
+                .WithToolchain(InProcessEmitToolchain.Instance));
+            AddColumn(new PercentileColumn(50), new PercentileColumn(99));
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using Tarvok.Engine.Raylib.Rendering;
+using Tarvok.Engine.Rendering;
+using Tarvok.Engine.Scene;
+using Tarvok.Engine.UI;
+
+namespace Tarvok.Engine.Raylib.Hosting;
+
+/// <summary>
+/// A hash of everything a frame would draw: the camera, every gathered shape, world text and playing effect, and the UI
+/// as the painter walks it. Two equal fingerprints mean the picture on screen is still right, so the host need not draw.
+/// </summary>
+internal static class PictureFingerprint
+{
+    /// <summary>The fingerprint of the scene's next picture; <paramref name="queue"/> must hold this frame's posed drawables.</summary>
+    public static int Of(Scene.Scene scene, RenderQueue queue)
+    {
+        var hash = default(HashCode);
+        hash.Add(scene.Screen.Width);
+        hash.Add(scene.Screen.Height);
+        AddSettings(ref hash, scene.Settings);
+        AddWorld(ref hash, scene, queue);
+        var canvases = scene.Ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsRoot)
+            {
+                hash.Add(canvas.Overlay);
+                AddNode(ref hash, canvas.Transform);
+            }
+        }
+
+        return hash.ToHashCode();
+    }
+
+    private static void AddSettings(ref HashCode hash, Engine.Rendering.SceneSettings settings)
+    {
+        hash.Add(settings.Background);
+        hash.Add(settings.Fog);
+        hash.Add(settings.FogColor);
+        hash.Add(settings.FogStart);
+        hash.Add(settings.FogEnd);
+        hash.Add(settings.LightDirection);
+        hash.Add(settings.LightColor);
+        hash.Add(settings.Ambient);
+    }
+
+    private static void AddWorld(ref HashCode hash, Scene.Scene scene, RenderQueue queue)
+    {
+        var camera = scene.MainCamera;
+        if (camera is null)
+        {
+            return;
+        }
+
+        hash.Add(camera.Transform.WorldMatrix);
+        hash.Add(camera.Orthographic);
+        hash.Add(camera.FieldOfView);
+        hash.Add(camera.OrthographicSize);
+        hash.Add(camera.NearClip);
+        hash.Add(camera.FarClip);
+        AddMeshes(ref hash, queue.Meshes);
+        AddMeshes(ref hash, queue.OverlayMeshes);
+
+        var texts = queue.Texts;
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var text = texts[i];
+            hash.Add(text.Text);
+            hash.Add(text.Color);
+            hash.Add(text.Outline);
+            hash.Add(text.Size);
+            hash.Add(text.Transform.WorldMatrix);
+        }
+
+        // A playing effect moves every frame until it has faded out.
+        var particles = queue.Particles;
+        for (int i = 0; i < particles.Count; i++)
+        {
+            var effect = particles[i];
+            hash.Add(effect.Elapsed);
+            hash.Add(effect.StoppedFor);
+            hash.Add(effect.Transform.WorldMatrix);
+        }
+    }
+
+    private static void AddMeshes(ref HashCode hash, List<MeshRenderer> meshes)
+    {
+        hash.Add(meshes.Count);
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var mesh = meshes[i];
+            var material = mesh.SharedMaterial;
+            hash.Add(mesh.Transform.WorldMatrix);
+            hash.Add(mesh.Shape);
+            hash.Add(mesh.SortingOrder);
+            hash.Add(material.Color);
+            hash.Add(material.Emission);
+            hash.Add(material.Unlit);
+        }
+    }
+
+    private static void AddNode(ref HashCode hash, Transform t)
+    {
+        var obj = t.SceneObject;
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        hash.Add(t);
+        if (UiHandlers.Live<CanvasGroup>(obj) is { } group)
+        {
+            hash.Add(group.Alpha);
+        }
+
+        if (obj.GetComponent<RectTransform>() is { } rect)
+        {
+            var affine = rect.WindowAffine();
+            hash.Add(affine.Origin);
+            hash.Add(affine.AxisX);
+            hash.Add(affine.AxisY);
+            hash.Add(rect.Rect);
+            if (UiHandlers.Live<Button>(obj) is { } button)
+            {
+                hash.Add(button.VisualScale);
+            }
+
+            hash.Add(UiHandlers.Live<RectMask>(obj) is not null);
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                {
+                    graphic.AddLook(ref hash);
+                }
+            }
+        }
+
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            AddNode(ref hash, children[i]);
+        }
+    }
+}
