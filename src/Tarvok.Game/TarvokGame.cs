@@ -122,6 +122,7 @@ public sealed class TarvokGame : IDisposable
         Manager.fxWin = BoardScenery.WinConfetti(BoardRoot.Transform);
 
         Pools = BoardNodePoolSetup.Create(Scene, Catalogue());
+        CombatTemplates.SetUpBulletLayers(Scene.Physics);
         var uiRoot = Scene.CreateObject("UI").Transform;
         var ui = GameUi.Build(Scene, BoardRoot.Transform, uiRoot);
         Hud = ui.Hud;

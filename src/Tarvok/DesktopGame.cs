@@ -20,8 +20,9 @@ public sealed class DesktopGame : IDisposable
     private readonly VirtualTimerSource? timers;
     private readonly IDisposable? logFile;
 
-    private DesktopGame(TarvokGame game, IAudioBackend? audio, VirtualTimerSource? timers, IDisposable? logFile)
+    private DesktopGame(TarvokGame game, IAudioBackend? audio, VirtualTimerSource? timers, IDisposable? logFile, string? saveDir)
     {
+        SaveDir = saveDir;
         Game = game;
         this.audio = audio;
         this.timers = timers;
@@ -36,6 +37,9 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>The composed game.</summary>
     public TarvokGame Game { get; }
+
+    /// <summary>The save folder, or null for a game kept in memory.</summary>
+    public string? SaveDir { get; }
 
     /// <summary>The game's scene.</summary>
     public Engine.Scene.Scene Scene => Game.Scene;
@@ -140,6 +144,12 @@ public sealed class DesktopGame : IDisposable
             var timers = input is null ? null : new VirtualTimerSource(scene.Time.RealTime);
             game = Compose(scene, options, saveArgs, withSound, timers);
             game.Host = host;
+            if (game.SaveDir is { } folder)
+            {
+                host.PlacementFile = Path.Combine(folder, WindowPlacement.FileName);
+                host.RestorePlacement();
+            }
+
             if (input is not null)
             {
                 game.Moves = new PlaySessionMoves(game.Game, input, game.Step);
@@ -183,7 +193,7 @@ public sealed class DesktopGame : IDisposable
             Timers = timers,
         });
         game.SaveTrouble = SaveTrouble.Watch(scene, trouble);
-        return new DesktopGame(game, audio, timers, logFile);
+        return new DesktopGame(game, audio, timers, logFile, saveDir);
     }
 
     // A save folder that cannot be made leaves the game in memory; it still starts and plays.

@@ -43,6 +43,44 @@ public sealed class DesktopHostTests
     }
 
     [WindowFact]
+    public void The_window_opens_at_the_size_it_had_when_it_last_closed()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File(WindowPlacement.FileName);
+        using (var first = new DesktopHost(new Scene(), RenderProbe.Settings with { Resizable = true }) { PlacementFile = file })
+        {
+            first.Open();
+            Raylib_cs.Raylib.SetWindowSize(360, 600);
+            first.RunFrames(3);
+        }
+
+        var kept = WindowPlacement.Read(file, 1, 1);
+        Assert.Equal((360, 600), (kept?.Width, kept?.Height));
+
+        var scene = new Scene();
+        using var second = new DesktopHost(scene, RenderProbe.Settings with { Resizable = true }) { PlacementFile = file };
+        second.Open();
+        second.RunFrames(2);
+        Assert.Equal((360, 600), (scene.Screen.Width, scene.Screen.Height));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("10 20 360")]
+    [InlineData("10 20 wide 600")]
+    [InlineData("10 20 20 600")]
+    [InlineData("10 20 360 99999")]
+    public void A_placement_file_without_a_sensible_placement_is_ignored(string text)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File(WindowPlacement.FileName);
+        File.WriteAllText(file, text);
+
+        Assert.Null(WindowPlacement.Read(file, 180, 320));
+        Assert.Null(WindowPlacement.Read(folder.File("missing.txt"), 180, 320));
+    }
+
+    [WindowFact]
     public void Closing_saves_the_store_once_more_and_only_once()
     {
         var store = new CountingStore();

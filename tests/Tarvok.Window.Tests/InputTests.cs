@@ -57,3 +57,37 @@ public sealed class InputTests
         Assert.Equal(0, desk.Pending + script.Pending);
     }
 }
+
+/// <summary>Where the button hook finds the window library's setter.</summary>
+public sealed class ElfSymbolTests
+{
+    [Fact]
+    public void The_shipped_raylib_names_the_hidden_button_setter_and_an_exported_anchor()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+
+        var found = ElfSymbols.Find(path, ["glfwSetMouseButtonCallback", "GetWindowHandle", "NoSuchFunction"]);
+
+        Assert.Equal(["GetWindowHandle", "glfwSetMouseButtonCallback"], found.Keys.Order(StringComparer.Ordinal));
+        Assert.All(found.Values, value => Assert.NotEqual(0UL, value));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not an ELF file")]
+    [InlineData("\u007fELF\u0002\u0001 but cut short")]
+    public void A_file_that_is_no_full_ELF_object_names_nothing(string text)
+    {
+        var path = Path.GetTempFileName();
+        File.WriteAllText(path, text);
+        try
+        {
+            Assert.Empty(ElfSymbols.Find(path, ["GetWindowHandle"]));
+            Assert.Empty(ElfSymbols.Find(path + ".missing", ["GetWindowHandle"]));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

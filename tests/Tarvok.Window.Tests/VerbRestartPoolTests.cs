@@ -130,7 +130,10 @@ public sealed class VerbRestartPoolTests
         }
     }
 
-    // Every template with the instances it has made and those in use, so a failure names the template that grew.
+    // Every template with the instances it has made and those in use, so a failure names the template that grew; how many
+    // bullets are still in flight depends on when the shots fell, so bullets count by what they made.
     private static List<string> Census(SpawnPool pool) =>
-        [.. pool.TemplatePools.Select(p => $"{p.TemplateName}: {p.totalCount} made, {p._spawned.Count} in use").Order(StringComparer.Ordinal)];
+        [.. pool.TemplatePools.Select(p => CatalogueEntries.BulletNames.Contains(p.TemplateName)
+            ? $"{p.TemplateName}: {p.totalCount} made"
+            : $"{p.TemplateName}: {p.totalCount} made, {p._spawned.Count} in use").Order(StringComparer.Ordinal)];
 }

@@ -25,8 +25,8 @@ public sealed class VerbShotTests : IDisposable
         // The hero's group stands on node 0 at the start and on node 1 once it has walked there and taken the army.
         var from = ScreenPoint(1, 0);
         var to = ScreenPoint(1, 1);
-        Assert.True(Changed(start, moved, from) > 40, "Node 0 looks the same after the group left it.");
-        Assert.True(Changed(start, moved, to) > 40, "Node 1 looks the same after the group reached it.");
+        Assert.True(start.CountChanged(moved, from.X, from.Y, 24) > 40, "Node 0 looks the same after the group left it.");
+        Assert.True(start.CountChanged(moved, to.X, to.Y, 24) > 40, "Node 1 looks the same after the group reached it.");
     }
 
     [WindowFact]
@@ -74,23 +74,5 @@ public sealed class VerbShotTests : IDisposable
         var node = Assert.Single(board.listNodes, n => n.nodeId == nodeId);
         var at = session.Scene.MainCamera!.WorldToScreenPoint(Game.Level.NodeGeometry.TapPoint(node));
         return new Vector2(at.X, at.Y);
-    }
-
-    // Pixels of a square around the point that differ clearly between the two pictures.
-    private static int Changed(Png a, Png b, Vector2 at)
-    {
-        int changed = 0;
-        for (int dy = -24; dy <= 24; dy++)
-        {
-            for (int dx = -24; dx <= 24; dx++)
-            {
-                var p = a.At(at.X + dx, at.Y + dy);
-                var q = b.At(at.X + dx, at.Y + dy);
-                int difference = Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B)));
-                changed += difference > 40 ? 1 : 0;
-            }
-        }
-
-        return changed;
     }
 }

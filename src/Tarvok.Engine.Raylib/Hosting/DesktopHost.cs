@@ -57,6 +57,12 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Whether the open window smooths edges with four samples per pixel.</summary>
     public bool Multisampling { get; private set; }
 
+    /// <summary>
+    /// The file that remembers the window's place and size between runs (in the save folder); the window takes it
+    /// when it opens and writes it when it closes. Only a resizable window uses it.
+    /// </summary>
+    public string? PlacementFile { get; set; }
+
     /// <summary>Frames drawn since the host was made; frames whose picture did not change are not drawn.</summary>
     public long FramesDrawn { get; private set; }
 
@@ -99,6 +105,7 @@ public sealed class DesktopHost : IDisposable
         idle.Cap(Settings.FixedFrameSeconds is null ? fps : 0);
         idle.Invalidate();
         renderer = new SceneRenderer(Poses);
+        RestorePlacement();
         UpdateScreen();
         clock.Restart();
         lastTick = TimeSpan.Zero;
@@ -115,6 +122,11 @@ public sealed class DesktopHost : IDisposable
         if (WindowShouldClose())
         {
             return false;
+        }
+
+        if (Settings.Resizable && IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleBorderlessWindowed();
         }
 
         idle.BeginFrame();
@@ -221,6 +233,7 @@ public sealed class DesktopHost : IDisposable
         IsOpen = false;
         try
         {
+            RememberPlacement();
             Scene.Store.Save();
         }
         finally
@@ -260,6 +273,31 @@ public sealed class DesktopHost : IDisposable
         }
 
         return flags;
+    }
+
+    /// <summary>Puts the window where the placement file says, when there is one.</summary>
+    public void RestorePlacement()
+    {
+        if (!IsOpen || !Settings.Resizable || PlacementFile is null || WindowPlacement.Read(PlacementFile, MinimumWidth, MinimumHeight) is not { } placement)
+        {
+            return;
+        }
+
+        SetWindowSize(placement.Width, placement.Height);
+        SetWindowPosition(placement.X, placement.Y);
+        UpdateScreen();
+    }
+
+    // A full-screen window keeps the last windowed placement on file.
+    private void RememberPlacement()
+    {
+        if (!Settings.Resizable || PlacementFile is null || IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen())
+        {
+            return;
+        }
+
+        var at = GetWindowPosition();
+        new WindowPlacement((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight()).Write(PlacementFile);
     }
 
     /// <summary>Takes the window's size into the scene; whether it changed.</summary>

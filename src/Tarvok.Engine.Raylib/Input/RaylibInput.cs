@@ -13,22 +13,13 @@ public sealed class RaylibInput : IInputSource
     /// <inheritdoc/>
     public void Poll(InputState state, double realTime)
     {
-        bool pressed = IsMouseButtonPressed(MouseButton.Left);
-        bool released = IsMouseButtonReleased(MouseButton.Left);
-        if (!placed || pressed || released || GetMouseDelta() != Vector2.Zero)
+        if (ButtonEventHook.TryInstall())
         {
-            state.MovePointer(GetMousePosition());
-            placed = true;
+            PollButtonEvents(state);
         }
-
-        if (pressed)
+        else
         {
-            state.Press();
-        }
-
-        if (released)
-        {
-            state.Release();
+            PollButtonState(state);
         }
 
         var keys = KeyMap.Keys;
@@ -45,6 +36,62 @@ public sealed class RaylibInput : IInputSource
             {
                 state.KeyUp(key);
             }
+        }
+    }
+
+    /// <summary>
+    /// Every queued press and release, each at the place it happened, so a click inside one frame counts; a frame takes
+    /// events up to its first release, and what came after waits for the next frame.
+    /// </summary>
+    private void PollButtonEvents(InputState state)
+    {
+        bool took = false;
+        while (ButtonEventHook.TryPeek(out var next) && !(next.Pressed && state.PointerUp))
+        {
+            ButtonEventHook.TryTake(out _);
+            took = true;
+            state.MovePointer(next.Position);
+            if (next.Pressed)
+            {
+                state.Press();
+            }
+            else
+            {
+                state.Release();
+            }
+        }
+
+        if (!took)
+        {
+            FollowPointer(state, false);
+        }
+
+        placed = true;
+    }
+
+    /// <summary>Raylib's button state at the end of the last event poll, where the hook cannot sit.</summary>
+    private void PollButtonState(InputState state)
+    {
+        bool pressed = IsMouseButtonPressed(MouseButton.Left);
+        bool released = IsMouseButtonReleased(MouseButton.Left);
+        FollowPointer(state, pressed || released);
+        if (pressed)
+        {
+            state.Press();
+        }
+
+        if (released)
+        {
+            state.Release();
+        }
+    }
+
+    private void FollowPointer(InputState state, bool always)
+    {
+        if (!placed || always || GetMouseDelta() != Vector2.Zero)
+        {
+            state.MovePointer(GetMousePosition());
+            placed = true;
         }
     }
 }

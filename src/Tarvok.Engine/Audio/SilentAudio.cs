@@ -3,7 +3,7 @@ namespace Tarvok.Engine.Audio;
 /// <summary>An audio backend that plays nothing but keeps the channel state, for machines without a sound device and for tests.</summary>
 public sealed class SilentAudio : IAudioBackend
 {
-    // Enough history for any test; trimmed so a long silent run does not grow without end.
+    // Enough history for any test; made at full size and trimmed, so a long silent run neither grows nor allocates.
     private const int EffectHistory = 1024;
 
     private readonly ClipLibrary? clips;
@@ -31,7 +31,7 @@ public sealed class SilentAudio : IAudioBackend
     public float MusicVolume { get; set; } = 1f;
 
     /// <summary>Names of the effects played so far (the most recent ones after a very long run), for tests.</summary>
-    public List<string> PlayedEffects { get; } = [];
+    public List<string> PlayedEffects { get; } = new(EffectHistory);
 
     /// <inheritdoc/>
     public bool HasClip(string name) => clips is null || clips.Contains(name);

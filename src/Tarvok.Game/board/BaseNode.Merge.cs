@@ -60,11 +60,16 @@ public abstract partial class BaseNode
         bubble.showTextAdd(to > 0);
     }
 
-    private static void DespawnBubbles(StrongHold hold)
+    // The hero's own bubble came from the start node's list: a group coming back there keeps it.
+    private void DespawnBubbles(StrongHold hold)
     {
+        var own = strongHold.FirstHero?.bubchat;
         foreach (var bubble in hold.bubbleChat)
         {
-            BoardPool.Despawn(bubble.Transform);
+            if (bubble != own)
+            {
+                BoardPool.Despawn(bubble.Transform);
+            }
         }
     }
 

@@ -12,6 +12,9 @@ public abstract partial class BaseNode
     private void PlayMergeFeedback(BaseNode target, int mode, int node, int merged)
     {
         var bubble = strongHold.FirstHero?.bubchat;
+
+        // A merge that writes no label of its own must not flash the last one again.
+        bubble?.setValueAddText(string.Empty, true);
         var look = new MergeLook(this, target, mode);
         switch (target.typePower)
         {

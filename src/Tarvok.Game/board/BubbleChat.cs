@@ -52,7 +52,7 @@ public sealed class BubbleChat : Component
     /// <summary>Flashes the change label for <see cref="PopSeconds"/> when <paramref name="isShow"/> holds and a label exists.</summary>
     public void showTextAdd(bool isShow)
     {
-        if (!isShow || textAdd is null)
+        if (!isShow || textAdd is null || string.IsNullOrEmpty(textAdd.Text))
         {
             return;
         }

@@ -8,6 +8,11 @@ public sealed class GameFlowBridge : IGameFlow, IHomeFlow
     /// <inheritdoc/>
     public string BoardModeName => (GameManager.Instance?.gameMode ?? GameMode.Default).ToString();
 
+    /// <inheritdoc/>
+    public bool CanPause => GameManager.Instance is { _gameState: GameState.Playing, isAllowRun: true, GameBoard: not null } manager
+        && manager.SceneObject.ActiveInHierarchy
+        && GameMaster.Instance?.tarvokGame is { ActiveSelf: true };
+
     /// <summary>Makes this bridge the flow the UI and the home menu call.</summary>
     public static GameFlowBridge Install()
     {
@@ -34,21 +39,6 @@ public sealed class GameFlowBridge : IGameFlow, IHomeFlow
 
     /// <inheritdoc/>
     public void PlaySceneTransition() => UIController.Instance?.PlaySceneTransition();
-
-    /// <inheritdoc/>
-    public void PrepareHomeMenu()
-    {
-        MapColorChange.Instance?.SetColorInGame(true);
-        var home = UIController.Instance;
-        if (home is null)
-        {
-            return;
-        }
-
-        home.levelInPlayNow?.Value = GameManager.LevelCaption(GameRes.Level);
-        home.setColorMode();
-        home.notif_unlockLevel?.SceneObject.SetActive(false);
-    }
 
     /// <inheritdoc/>
     public void StartLevel(int level, int menuMode)

@@ -19,6 +19,7 @@ public sealed partial class GameManager
     public Vector3 CameraRest => gameMode == GameMode.Rope ? ropeRest ?? RopeRestUnfitted : posOriginCamera;
     private Tween cameraMove;
     private Tween cameraTurn;
+    private (int Width, int Height) framedFor;
 
     /// <summary>Puts the camera at its rest position and pitch.</summary>
     public void SetStartCam()
@@ -59,6 +60,29 @@ public sealed partial class GameManager
         return node?.strongHold?.FirstHero is { } hero ? hero.Transform.Position : Vector3.Zero;
     }
 
+    /// <summary>The board's rest place for the camera: its nodes with their figures and bubbles inside the HUD's free area.</summary>
+    public void FrameBoard(BaseMap board)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        if (camMain is null || board is not BaseBoard nodes || nodes.listNodes.Count == 0)
+        {
+            return;
+        }
+
+        framedFor = (Scene.Screen.Width, Scene.Screen.Height);
+        camMain.Transform.Rotation = Rotations.FromEuler(RestAngles);
+        var free = HudFreeArea.Of(Scene);
+        posOriginCamera = BoardFraming.Fit(camMain, BoardFootprint.Of(nodes, camMain.Transform), free, DefaultCameraOrigin);
+        SetStartCam();
+
+        // Seen from the framed place, a bubble that covers another node's figures steps aside, and the board is framed again with it.
+        if (BubbleClearance.Apply(nodes, camMain) > 0)
+        {
+            posOriginCamera = BoardFraming.Fit(camMain, BoardFootprint.Of(nodes, camMain.Transform), free, DefaultCameraOrigin);
+            SetStartCam();
+        }
+    }
+
     private IEnumerator BossPosition(BaseBoss boss)
     {
         SetBoardTouch(false);
@@ -89,6 +113,16 @@ public sealed partial class GameManager
         if (camMain is null || !camMain.SceneObject.ActiveInHierarchy)
         {
             return;
+        }
+
+        // A resized window frames the board anew; the camera glides to its new rest place.
+        if (_gameState == GameState.Playing && GameBoard is { } board && framedFor != (Scene.Screen.Width, Scene.Screen.Height))
+        {
+            var at = camMain.Transform.Position;
+            camMain.FieldOfView = CameraScaleForSize.fieldOfView;
+            CameraScaleForSize.SetRatioCamera(camMain);
+            FrameBoard(board);
+            camMain.Transform.Position = at;
         }
 
         var cam = camMain.Transform;

@@ -12,6 +12,7 @@ namespace Tarvok.Game.Flow;
 public sealed partial class GameManager
 {
     private readonly List<BaseEnemy> enemyScratch = [];
+    private bool winPopupDue;
 
     /// <summary>Ends the level as won; the argument plays no part.</summary>
     public void GameWin(int playerLevel)
@@ -35,6 +36,7 @@ public sealed partial class GameManager
             PendingReward.Hold(UIWin.BaseReward, UIWin.RewardReason);
         });
         fxWin?.Play();
+        HideBubblesForCloseUp();
         SetLevelLabel(true);
         audio?.PlayOneShot("FireworksApplause", 0.7f);
         ScheduleWinPopup();
@@ -117,22 +119,6 @@ public sealed partial class GameManager
         SetLevelLabel(true);
     }
 
-    /// <summary>Back to the home scene with the home music.</summary>
-    public void OnHome()
-    {
-        isHaveBoss = false;
-        var audio = AudioManager.Instance;
-        audio?.Stop(SoundNames.ActionSound);
-        audio?.Play(SoundNames.BackgroundSound, AudioManager.HomeMusicVolume, true);
-        gameMode = GameMode.Default;
-        var master = GameMaster.Instance;
-        master?.PlayRainEffect();
-        master?.OnBackToHome();
-    }
-
-    /// <summary>Returns the board and everything it spawned to the pool.</summary>
-    public void ResetAll() => TearDownBoard();
-
     /// <summary>Stops the random wandering of every enemy on every node of the live board.</summary>
     public void setEnemyMove()
     {
@@ -166,26 +152,6 @@ public sealed partial class GameManager
         }
 
         enemyScratch.Clear();
-    }
-
-    /// <summary>Despawns every entry of the board's list into the pool, logging and skipping a broken one, then the board itself.</summary>
-    private void TearDownBoard()
-    {
-        var board = GameBoard;
-        if (board is null)
-        {
-            return;
-        }
-
-        var pool = PoolManager.Instance?.pool(PoolName.BoardNodePool);
-        var list = board.listOb4Pool;
-        for (int i = 0; i < list.Count; i++)
-        {
-            ReturnToPool(pool, list[i], i);
-        }
-
-        list.Clear();
-        ReturnToPool(pool, board.Transform, -1);
     }
 
     private void ReturnToPool(SpawnPool? pool, Transform? entry, int index)
@@ -234,17 +200,48 @@ public sealed partial class GameManager
         }
     }
 
+    // The win camera sweeps in close over the hero: bubbles that near would fill the view cut off, so they go at once.
+    private void HideBubblesForCloseUp()
+    {
+        foreach (var bubble in Scene.FindObjectsOfType<BubbleChat>())
+        {
+            bubble.SceneObject.SetActive(false);
+        }
+    }
+
     private void ScheduleWinPopup()
     {
+        winPopupDue = true;
         var launcher = DelayedStartLauncher.Instance;
         if (launcher is null)
         {
             Scene.Log.Line("GameManager: no delayed launcher; the win popup opens at once");
-            ShowPopup(PopupKind.Win);
+            ShowWinPopupNow();
             return;
         }
 
-        launcher.Launch(() => ShowPopup(PopupKind.Win), WinPopupDelayMs, false);
+        launcher.Launch(ShowWinPopupNow, WinPopupDelayMs, false);
+    }
+
+    /// <summary>Opens the win popup once per win, and only while the level still stands won: after going home or a new start the timer finds nothing due.</summary>
+    private void ShowWinPopupNow()
+    {
+        if (!winPopupDue || _gameState != GameState.Win)
+        {
+            return;
+        }
+
+        winPopupDue = false;
+        ShowPopup(PopupKind.Win);
+    }
+
+    /// <summary>A click during the win celebration cuts it short.</summary>
+    private void CheckWinSkip()
+    {
+        if (winPopupDue && Scene.Input.PointerUp)
+        {
+            ShowWinPopupNow();
+        }
     }
 
     private void ShowPopup(PopupKind kind)

@@ -31,6 +31,9 @@ public sealed partial class GameManager
         }
 
         gameMode = plan.Mode;
+
+        // Each board is framed afresh; until then the camera stands at the default rest place.
+        posOriginCamera = DefaultCameraOrigin;
         SetStartCam();
         CameraScaleForSize.SetRatioCamera(camMain);
         SetHomeLevel(home, levelInMode, mode);
@@ -49,29 +52,29 @@ public sealed partial class GameManager
         GameRes.startLevel();
 
         TearDownBoard();
+        winPopupDue = false;
         this.isRestart = isRestart;
         SetHudButton(HudButton.Skip, isRestart);
         var built = Build(plan);
+        if (built is null && plan.Builder == BoardBuilder.None)
+        {
+            return;
+        }
+
         if (built is null)
         {
+            Scene.Log.Line($"GameManager: level {levelInMode.ToString(CultureInfo.InvariantCulture)} could not be built; back to the home screen");
+            OnHome();
             return;
         }
 
         GameBoard = built;
         built.reset4Play();
+        FrameBoard(built);
         EnableActiveBubbles();
         PlaceHintArrows(built);
         MapColorChange.Instance?.SetColorInGame(false);
         TutController.Instance?.StartFor(built, gameMode, levelRestart);
-    }
-
-    /// <summary>Maps a main-progression level to its board mode and level file, and builds it.</summary>
-    public BaseMap? loadGame(int level)
-    {
-        var route = MainProgression.Route(level, numChangeMode, numMode, Scene.Random);
-        gameMode = route.Mode;
-        GameBoard = route.Mode == GameMode.Key ? loadKeyModeMap(route.FileLevel) : loadMap(route.FileLevel);
-        return GameBoard;
     }
 
     /// <summary>The home controller's level caption and its level and mode; the tutorial hand goes.</summary>
@@ -99,11 +102,6 @@ public sealed partial class GameManager
     /// <summary>Which builder runs for the start, drawing the main progression's random numbers once.</summary>
     private BuildPlan PlanBuild(int levelInMode, int mode, bool restart)
     {
-        if (!restart && isDevTest)
-        {
-            return new BuildPlan(ForMode(gameMode), testLevel, gameMode, testLevel);
-        }
-
         if (!restart)
         {
             return mode switch

@@ -52,12 +52,6 @@ public sealed partial class GameManager : Component
     /// <summary>True until the first tap of a level has been logged.</summary>
     public bool isFirstTap { get; set; }
 
-    /// <summary>Developer start: build <see cref="testLevel"/> of <see cref="gameMode"/> when the controller starts.</summary>
-    public bool isDevTest { get; set; }
-
-    /// <summary>Level number of the developer start.</summary>
-    public int testLevel { get; set; }
-
     /// <summary>False for the first 2 s of a level; the path and key boards ignore touches meanwhile.</summary>
     public bool IsDelayTouch { get; set; }
 
@@ -170,15 +164,6 @@ public sealed partial class GameManager : Component
     }
 
     /// <inheritdoc/>
-    protected override void Start()
-    {
-        if (isDevTest)
-        {
-            StartGame(testLevel, (int)gameMode, false);
-        }
-    }
-
-    /// <inheritdoc/>
     protected override void Update()
     {
         if (Instance != this)
@@ -187,6 +172,7 @@ public sealed partial class GameManager : Component
         }
 
         CheckFirstTap();
+        CheckWinSkip();
         StepCamera();
         CheckDeveloperKeys();
     }

@@ -5,7 +5,6 @@ namespace Tarvok.Game.Flow;
 /// <summary>Progress and currencies, read and written straight through the store; nothing is cached.</summary>
 public sealed partial class GameRes
 {
-    private static GameRes? instance;
     private static Scene? scene;
 
     private GameRes()
@@ -56,9 +55,6 @@ public sealed partial class GameRes
     public static int LevelCheck => Math.Max(LevelMapMove, LevelMapRope);
 
     private static KeyValueStore Store => KeyValueStore.Instance();
-
-    /// <summary>The single instance, created on first use; the static members do not need it.</summary>
-    public static GameRes Instance() => instance ??= new GameRes();
 
     /// <summary>Reads and writes the scene's store from now on, and runs delayed currency changes on its routines.</summary>
     public static void Attach(Scene target)

@@ -55,7 +55,7 @@ public sealed class PlaySessionRopeMoves
 
     /// <summary>Whether the board has the rope, the end and the peg of the drop.</summary>
     public bool Knows(RopeDrop drop) =>
-        Board is { } board && drop.Rope >= 0 && drop.Rope < board.listRopes.Count && drop.End is 0 or 1 && FindPeg(board, drop.Peg) is not null;
+        Board is { } board && drop.Rope >= 0 && drop.Rope < board.listRopes.Count && drop.End is 0 or 1 && board.FindPeg(drop.Peg) is not null;
 
     /// <summary>Runs frames until the board takes a drag or the level is no longer played, at most <see cref="ReadyTimeout"/> game seconds.</summary>
     public bool WaitUntilReady() => frames.RunUntil(() => IsReady() || !IsPlaying, ReadyTimeout);
@@ -73,7 +73,7 @@ public sealed class PlaySessionRopeMoves
         var controller = board.GetComponent<RopeController>();
         int before = controller?.dropsTaken ?? 0;
         var from = Screen(camera.WorldToScreenPoint(end.Position));
-        var to = Screen(camera.WorldToScreenPoint(FindPeg(board, drop.Peg)!.Transform.Position));
+        var to = Screen(camera.WorldToScreenPoint(board.FindPeg(drop.Peg)!.Transform.Position));
         input.Press(from);
         for (int i = 1; i <= DragSteps; i++)
         {
@@ -118,19 +118,6 @@ public sealed class PlaySessionRopeMoves
 
     /// <summary>Runs <paramref name="gameSeconds"/> of game time; false when frames stopped running.</summary>
     public bool RunGameSeconds(double gameSeconds) => frames.RunGameSeconds(gameSeconds);
-
-    private static NoteLine? FindPeg(BaseGrid board, int id)
-    {
-        foreach (var placed in board.listOb4Pool)
-        {
-            if (placed.GetComponent<NoteLine>() is { } peg && peg.id == id)
-            {
-                return peg;
-            }
-        }
-
-        return null;
-    }
 
     private static Vector2 Screen(Vector3 point) => new(point.X, point.Y);
 

@@ -2,7 +2,7 @@ using Tarvok.Game.Level;
 
 namespace Tarvok.Game.Flow;
 
-/// <summary>Puts <see cref="HandTut"/> and its motion on the first child of the node tutorial hand.</summary>
+/// <summary>Puts <see cref="HandTut"/> and its motion on the first child of the node tutorial hand, and the demonstration on the rope hand.</summary>
 public static class TutorialTemplates
 {
     /// <summary>The node tutorial hand's template.</summary>
@@ -22,6 +22,11 @@ public static class TutorialTemplates
             var hand = root.Transform.GetChild(0).SceneObject;
             hand.AddComponent<HandTut>();
             hand.AddComponent<HandPoser>();
+        });
+        catalogue.Extend(BoardNodeUtil.RopeHandTemplate, root =>
+        {
+            root.AddComponent<TutRopeController>();
+            root.AddComponent<RopeHandPoser>();
         });
     }
 }

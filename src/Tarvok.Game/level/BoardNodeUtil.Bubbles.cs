@@ -6,11 +6,23 @@ namespace Tarvok.Game.Level;
 public static partial class BoardNodeUtil
 {
     /// <summary>The text a bubble of template <paramref name="bubbleTemplate"/> first shows on a node of the kind and power.</summary>
-    /// <remarks>A character bubble marks a gain on a hostage node and a loss on a trap or poison node; an object bubble marks a loss on a trap node only.</remarks>
+    /// <remarks>
+    /// A character bubble marks a gain on a hostage node and a loss on a trap or poison node; an object bubble marks a loss
+    /// on a trap node only. Any bubble of a percentage node reads as the share kept ("50%") and of a multiplier as the
+    /// factor ("×2"), so a halving bomb never looks like a gain of fifty.
+    /// </remarks>
     public static string BubbleText(string bubbleTemplate, PowerType kind, int power)
     {
         ArgumentNullException.ThrowIfNull(bubbleTemplate);
         var number = BubbleNumberText.Of(power);
+        switch (kind)
+        {
+            case PowerType.Percent:
+                return number + "%";
+            case PowerType.X:
+                return "×" + number;
+        }
+
         if (bubbleTemplate == nameof(BoardNodePool.Bubble_CHARACTER))
         {
             return kind switch

@@ -114,6 +114,12 @@ public static partial class BoardNodeUtil
                     trap.status = 1;
                 }
 
+                // A trap that stays is not set off by the hero passing.
+                if (node.typePower == PowerType.TrapNotDestroy)
+                {
+                    trap.status = 0;
+                }
+
                 Turn(trap.Transform, record);
                 Size(trap.Transform, record);
                 hold.listTraps.Add(trap);

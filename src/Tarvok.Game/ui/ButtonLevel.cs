@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tarvok.Engine.Scene;
+using Tarvok.Engine.Tweening;
 using Tarvok.Engine.UI;
 using Tarvok.Game.Audio;
 
@@ -62,11 +63,12 @@ public sealed class ButtonLevel : Component
         }
     }
 
-    /// <summary>Starts the level of the cell from the home screen; a locked cell ignores the press.</summary>
+    /// <summary>Starts the level of the cell from the home screen; a locked cell shakes its padlock instead.</summary>
     public void StartGame()
     {
         if (!status)
         {
+            ShakeLock();
             return;
         }
 
@@ -82,6 +84,23 @@ public sealed class ButtonLevel : Component
         home.settingOption?.SetActive(false);
         home.levelCheck = level;
         home.LaunchLevel(level, mode);
+    }
+
+    /// <summary>Seconds the padlock of a locked cell shakes when pressed.</summary>
+    public const float LockShakeSeconds = 0.35f;
+
+    private Tween lockShake;
+
+    // The padlock says no: a short sideways shake that ends where it started.
+    private void ShakeLock()
+    {
+        if (stateIcon is null)
+        {
+            return;
+        }
+
+        lockShake.Complete();
+        lockShake = stateIcon.Transform.ShakePosition(LockShakeSeconds, new System.Numerics.Vector3(10f, 0f, 0f), vibrato: 14, randomness: 0f, fadeOut: true);
     }
 
     /// <inheritdoc/>

@@ -13,6 +13,7 @@ public static class GameUi
         ArgumentNullException.ThrowIfNull(boardRoot);
         var popups = PopupLayer.Build(scene, uiRoot);
         RegisterPopups(popups);
+        popups.SceneObject.AddComponent<EscapeKey>();
         var screens = ScreenLayer.Build(scene, uiRoot);
         RegisterScreens(screens);
         var hud = InGameHudView.Build(boardRoot);
@@ -26,7 +27,7 @@ public static class GameUi
         return new GameUiParts(popups, screens, hud, sponsor);
     }
 
-    /// <summary>Registers the game's popups: win, defeat, settings and the rating prompt.</summary>
+    /// <summary>Registers the game's popups: win, defeat, settings, the rating prompt and the pause panel.</summary>
     public static void RegisterPopups(PopupManager popups)
     {
         ArgumentNullException.ThrowIfNull(popups);
@@ -34,6 +35,7 @@ public static class GameUi
         popups.AddTemplate("UIDefeat", UIDefeatView.Build);
         popups.AddTemplate("SettingPopup", SettingPopupLayout.Build);
         popups.AddTemplate("RatePopup", RatePopupCtl.Build);
+        popups.AddTemplate("UIPause", UIPauseView.Build);
     }
 
     /// <summary>Registers the game's screens: the settings panel.</summary>

@@ -10,16 +10,13 @@ using Tarvok.Game.Services;
 namespace Tarvok.Game.Ui;
 
 /// <summary>
-/// The coin-offer screen: more coins or a heart for a rewarded ad, with coins flying to the balance as it counts up.
+/// The coin-offer screen: more coins for a rewarded ad, with coins flying to the balance as it counts up.
 /// Next and tap-to-play close the screen, so the offer never leaves the player stuck.
 /// </summary>
 public sealed class TmpScreen : SingletonScreen<TmpScreen>
 {
     /// <summary>The ad placement and reason text of the coin offers.</summary>
     public const string GoldPlacement = "watch_ads_add_coin";
-
-    /// <summary>The ad placement of the heart offer.</summary>
-    public const string HeartPlacement = "watch_ads_add_heart";
 
     /// <summary>Coins of the small offer.</summary>
     public const int MoreGoldCoins = 1000;
@@ -35,12 +32,6 @@ public sealed class TmpScreen : SingletonScreen<TmpScreen>
     /// <summary>The coin balance.</summary>
     public Text? goldText { get; set; }
 
-    /// <summary>The heart count.</summary>
-    public Text? heartText { get; set; }
-
-    /// <summary>The magnet count.</summary>
-    public Text? magnetText { get; set; }
-
     /// <summary>Goes on (closes the screen).</summary>
     public Button? buttonNext { get; set; }
 
@@ -53,29 +44,14 @@ public sealed class TmpScreen : SingletonScreen<TmpScreen>
     /// <summary>1000 coins for an ad.</summary>
     public Button? buttonMoreGold { get; set; }
 
-    /// <summary>A heart for an ad.</summary>
-    public Button? buttonMoreHeart { get; set; }
-
     /// <summary>The coin board.</summary>
     public Button? buttonGoldBoard { get; set; }
-
-    /// <summary>The heart board.</summary>
-    public Button? buttonHeartBoard { get; set; }
-
-    /// <summary>The magnet board.</summary>
-    public Button? buttonMagnetBoard { get; set; }
 
     /// <summary>The shop button; hidden while the shop is not built.</summary>
     public Button? buttonShop { get; set; }
 
     /// <summary>The skin button; only logs.</summary>
     public Button? buttonSkin { get; set; }
-
-    /// <summary>Where a won heart appears.</summary>
-    public Transform? heartAppear { get; set; }
-
-    /// <summary>Where a won heart flies to.</summary>
-    public Transform? heartEnd { get; set; }
 
     /// <summary>Where the won coins appear.</summary>
     public Transform? goldAppear { get; set; }
@@ -88,9 +64,6 @@ public sealed class TmpScreen : SingletonScreen<TmpScreen>
 
     /// <summary>Points at the next button on the second level.</summary>
     public Transform? hand { get; set; }
-
-    /// <summary>Makes one flying heart under a parent.</summary>
-    public Func<Transform, Image>? heartTemplate { get; set; }
 
     /// <summary>Makes one flying coin under a parent.</summary>
     public Func<Transform, Image>? goldTemplate { get; set; }
@@ -116,9 +89,6 @@ public sealed class TmpScreen : SingletonScreen<TmpScreen>
     /// <summary>Asks for a rewarded ad and, when it pays, adds the coins and flies them to the balance.</summary>
     public void OfferGold(int coins) => AdSteps.ForReward(GoldPlacement, () => RewardGold(coins));
 
-    /// <summary>Asks for a rewarded ad and, when it pays, shows a heart arriving; nothing is stored.</summary>
-    public void OfferHeart() => AdSteps.ForReward(HeartPlacement, RewardHeart);
-
     /// <inheritdoc/>
     protected override void OnEnable()
     {
@@ -134,7 +104,6 @@ public sealed class TmpScreen : SingletonScreen<TmpScreen>
         base.Start();
         Wire(buttonMoreGold, () => OfferGold(MoreGoldCoins));
         Wire(buttonWatchAdsGold, () => OfferGold(WatchAdsGoldCoins));
-        Wire(buttonMoreHeart, OfferHeart);
         Wire(buttonSkin, () => Scene.Log.Line("TmpScreen: skin"));
         Wire(buttonNext, Leave);
         Wire(buttonTapToPlay, Leave);
@@ -206,12 +175,6 @@ public sealed class TmpScreen : SingletonScreen<TmpScreen>
         StartRoutine(GoldFlight(before, GameRes.Gold));
     }
 
-    private void RewardHeart()
-    {
-        AnalyticsHelper.logEvent(HeartPlacement);
-        StartRoutine(HeartFlight());
-    }
-
     private IEnumerator GoldFlight(int from, int to)
     {
         if (goldAppear is null)
@@ -239,21 +202,6 @@ public sealed class TmpScreen : SingletonScreen<TmpScreen>
         yield return Wait.Seconds(0.5f);
         ShowGold(to);
         goldAppear?.ScaleTo(0f, 0.1f);
-    }
-
-    private IEnumerator HeartFlight()
-    {
-        if (heartAppear is null)
-        {
-            yield break;
-        }
-
-        heartAppear.SceneObject.SetActive(true);
-        heartAppear.LocalScale = new System.Numerics.Vector3(0f, 0f, 1f);
-        heartAppear.ScaleTo(1f, 0.25f);
-        yield return Wait.Seconds(0.25f);
-        Fly(heartTemplate, heartAppear, heartEnd);
-        heartAppear.ScaleTo(0f, 0.1f).SetDelay(0.3f);
     }
 
     // One icon from the start point to the end point in 0.3 s, straight, gone on arrival.

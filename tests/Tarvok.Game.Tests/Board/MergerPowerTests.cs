@@ -14,17 +14,18 @@ public sealed class MergerPowerTests
 {
     public static TheoryData<PowerType, int, int, int, string> Merges => new()
     {
-        // Kind, hero power, node power, new power, label on the hero's bubble.
+        // Kind, hero power, node power, new power, label on the hero's bubble ("unset" stands for a label left from an
+        // earlier merge: a merge without a label of its own clears it, so it never flashes again).
         { PowerType.Enemy, 10, 9, 19, "+9" },
-        { PowerType.Enemy, 10, 10, 0, "unset" },
+        { PowerType.Enemy, 10, 10, 0, "" },
         { PowerType.Boss, 10, 9, 1, "-9" },
-        { PowerType.Boss, 10, 10, 0, "unset" },
+        { PowerType.Boss, 10, 10, 0, "" },
         { PowerType.army, 10, 5, 15, "+5" },
         { PowerType.X, 10, 3, 30, "x3" },
         { PowerType.Percent, 7, 50, 3, "-50%" },
         { PowerType.Percent, -7, 50, -3, "-50%" },
         { PowerType.Hostage, 10, 4, 14, "+4" },
-        { PowerType.Hostage, 10, 0, 10, "unset" },
+        { PowerType.Hostage, 10, 0, 10, "" },
         { PowerType.Trap, 10, 4, 6, "-4" },
         { PowerType.Poison, 10, 4, 6, "-4" },
         { PowerType.Unpoison, 10, 4, 10, "" },

@@ -26,8 +26,8 @@ public sealed class GameManagerCameraTests : IDisposable
 
         world.Start(0, 1);
 
+        // The rest place is where the board shows inside the HUD's free area.
         Assert.Equal(world.Manager.posOriginCamera, Camera.Position);
-        Assert.Equal(GameManager.DefaultCameraOrigin, world.Manager.posOriginCamera);
         AssertNear(Rotations.FromEuler(GameManager.RestPitch, 0f, 0f), Camera.Rotation);
     }
 

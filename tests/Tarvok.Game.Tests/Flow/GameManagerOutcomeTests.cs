@@ -56,6 +56,7 @@ public sealed class GameManagerOutcomeTests : IDisposable
         Assert.Contains("effect WoohooSoundEffect 0.7", world.Audio.Calls);
         Assert.Contains("effect FireworksApplause 0.7", world.Audio.Calls);
         Assert.True(world.Manager.fxWin!.IsPlaying);
+        Assert.Empty(world.Session.Scene.FindObjectsOfType<BubbleChat>());
         Assert.False(world.Game.Hud.restartBtn!.SceneObject.ActiveSelf);
         Assert.False(world.Game.Hud.Transform.GetChild(TarvokNames.HudBossBarIndex).SceneObject.ActiveSelf);
     }
@@ -147,6 +148,26 @@ public sealed class GameManagerOutcomeTests : IDisposable
         Assert.Equal("mode_move_001_start", world.Analytics[^1]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_during_the_win_celebration_opens_the_popup_at_once_and_only_once(bool click)
+    {
+        world.WinFirstFight();
+        world.Session.Run(1);
+        Assert.DoesNotContain(PopupManager.Instance!.ExistPopup, p => p is UIWin && p.SceneObject.ActiveSelf);
+
+        if (click)
+        {
+            world.Session.Host.Input.Tap(new System.Numerics.Vector2(20f, 400f));
+        }
+
+        world.Session.Run(0.5);
+        Assert.Equal(click ? 1 : 0, PopupManager.Instance.ExistPopup.Count(p => p is UIWin && p.SceneObject.ActiveSelf));
+        world.Session.Run(6);
+        Assert.Single(PopupManager.Instance.ExistPopup, p => p is UIWin && p.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void Next_starts_the_following_level_of_the_same_menu_mode()
     {
@@ -164,6 +185,7 @@ public sealed class GameManagerOutcomeTests : IDisposable
     {
         world.Start(0, 1);
         world.Manager.gameMode = GameMode.Key;
+        var board = world.Game.Board!;
 
         world.Manager.OnHome();
 
@@ -171,7 +193,8 @@ public sealed class GameManagerOutcomeTests : IDisposable
         Assert.True(world.Game.HomeRoot.ActiveSelf);
         Assert.False(world.Game.BoardRoot.ActiveSelf);
         Assert.True(world.Session.Scene.Settings.Fog);
-        Assert.Empty(world.Game.Board!.listOb4Pool);
+        Assert.Empty(board.listOb4Pool);
+        Assert.Null(world.Game.Board);
         Assert.Equal("music BackgroundSound loop", world.Audio.Calls.FindLast(c => c.StartsWith("music", StringComparison.Ordinal)));
         Assert.Contains("show_home_tarvok", world.Analytics);
     }

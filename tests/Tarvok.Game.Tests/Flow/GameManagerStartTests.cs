@@ -94,10 +94,12 @@ public sealed class GameManagerStartTests : IDisposable
         Assert.Contains(spawned, t => !t.SceneObject.ActiveSelf);
 
         var last = reused.ToList();
+        var board = world.Game.Board!;
         world.Game.Master.OnBackToHome();
         Assert.All(last, t => Assert.False(t.SceneObject.ActiveSelf, $"{t.Name} is still out."));
         Assert.Empty(reused);
-        Assert.False(world.Game.Board!.SceneObject.ActiveSelf);
+        Assert.False(board.SceneObject.ActiveSelf);
+        Assert.Null(world.Game.Board);
     }
 
     [Fact]

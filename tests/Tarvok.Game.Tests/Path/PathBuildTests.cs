@@ -26,6 +26,10 @@ public sealed class PathBuildTests : IDisposable
     [InlineData("Bubble_OBJECT", PowerType.Hostage, 4, "4")]
     [InlineData("Bubble_BOSS", PowerType.Hostage, 12, "12")]
     [InlineData("Bubble_CHARACTER", PowerType.army, -3, "-3")]
+    [InlineData("Bubble_OBJECT", PowerType.Percent, 50, "50%")]
+    [InlineData("Bubble_CHARACTER", PowerType.Percent, 25, "25%")]
+    [InlineData("Bubble_OBJECT", PowerType.X, 2, "×2")]
+    [InlineData("Bubble_CHARACTER", PowerType.X, 3, "×3")]
     public void FirstBubbleTextFollowsTheBubbleAndTheNodeKind(string template, PowerType kind, int power, string expected) =>
         Assert.Equal(expected, BoardNodeUtil.BubbleText(template, kind, power));
 

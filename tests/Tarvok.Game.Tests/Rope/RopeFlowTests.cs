@@ -72,21 +72,13 @@ public sealed class RopeFlowTests : IDisposable
         }
     }
 
-    [Theory]
-    [InlineData(0, true, null)]
-    [InlineData(1, true, "TutRope2")]
-    [InlineData(2, false, null)]
-    public void RopeLevelsZeroAndOneShowTheTutorialHand(int level, bool shown, string? state)
+    [Fact]
+    public void A_lesson_level_that_lacks_the_rope_of_its_drop_gets_no_hand_and_says_so()
     {
-        world.StartAndWait(level);
+        // This folder's level 1 has one rope; the hand's first drop on level 1 drags the second.
+        world.StartAndWait(1);
 
-        var hand = world.Manager._tutObj;
-        Assert.Equal(shown, hand is not null);
-        if (hand is not null)
-        {
-            Assert.StartsWith(BoardNodeUtil.RopeHandTemplate, hand.Name, StringComparison.Ordinal);
-            Assert.Contains(hand, world.Board.listOb4Pool);
-            Assert.Equal(state ?? "TutRope1", hand.GetComponent<Engine.Animation.Animator>()!.CurrentState);
-        }
+        Assert.Null(world.Manager._tutObj);
+        Assert.Contains("tutorial: rope level 1 has no rope 1 to show; no rope hand", world.Log);
     }
 }

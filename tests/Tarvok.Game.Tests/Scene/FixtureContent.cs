@@ -75,14 +75,14 @@ public sealed class FixtureContent : IDisposable
         }
     }
 
-    private static MapSaving Map(string text, List<int> require, params NodeSave[] nodes) => new()
+    public static MapSaving Map(string text, List<int> require, params NodeSave[] nodes) => new()
     {
         listNodeSave = [.. nodes.Select(LevelWriter.WriteRecord)],
         textRequire = text,
         listRequire = require,
     };
 
-    private static NodeSave Node(int id, float x, float z, int power, PowerType kind, List<int> links, params ObjectSave[] objects)
+    public static NodeSave Node(int id, float x, float z, int power, PowerType kind, List<int> links, params ObjectSave[] objects)
     {
         var node = new NodeSave
         {
@@ -102,9 +102,9 @@ public sealed class FixtureContent : IDisposable
         return node;
     }
 
-    private static ObjectSave Figure(string name, float x, float z) =>
+    public static ObjectSave Figure(string name, float x, float z) =>
         new() { nameObject = name, posX = x, posY = 10f, posZ = z, rotY = 180f, scaX = 1f, scaY = 1f, scaZ = 1f };
 
-    private static ObjectSave Bubble(float x, float z) =>
+    public static ObjectSave Bubble(float x, float z) =>
         new() { nameObject = "Bubble_CHARACTER", posX = x, posY = 15.5f, posZ = z + 0.5f, scaX = 1f, scaY = 1f, scaZ = 1f };
 }

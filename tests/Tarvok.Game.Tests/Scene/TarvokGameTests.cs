@@ -95,8 +95,7 @@ public sealed class TarvokGameTests : IDisposable
         Assert.False(world.Session.Scene.Settings.Fog);
         Assert.Equal(ColorThemes.Move[0].Ground, MapColorChange.Instance!.groundMaterial!.Color);
 
-        world.Game.Master.OnBackToHome();
-        ((IGameFlow)GameFlow.Current!).PrepareHomeMenu();
+        world.Manager.OnHome();
         Assert.Same(ColorThemes.Home, MapColorChange.Instance.Current);
         Assert.True(world.Session.Scene.Settings.Fog);
     }
@@ -141,6 +140,13 @@ public sealed class TarvokGameTests : IDisposable
         world.Session.Run(0.1);
         Assert.Equal(0, GameRes.Level);
         Assert.Equal(0, world.Manager.levelRestart);
+
+        // Going back stops at the first level.
+        world.Session.Host.Input.KeyPress(Key.B);
+        world.Session.Run(0.1);
+        world.Session.Host.Input.KeyPress(Key.G);
+        world.Session.Run(0.1);
+        Assert.Equal((0, 0), (GameRes.Level, GameRes.LevelMapRope));
     }
 
     [Theory]

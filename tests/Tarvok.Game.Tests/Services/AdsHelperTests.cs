@@ -82,7 +82,8 @@ public sealed class AdsHelperTests
             states.Add(s);
             if (s == AD_State.AD_CLOSE)
             {
-                Assert.True(ads.showFull(false, 5, AdPlacements.Win, true, second.Add));
+                // A rewarded break is the player's choice: no pacing holds it back.
+                Assert.Equal(1, ads.showGift(AdPlacements.GetCoin, second.Add));
             }
         }));
 
@@ -93,7 +94,7 @@ public sealed class AdsHelperTests
         game.Host.RunSeconds(1);
 
         Assert.Equal([AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE], states);
-        Assert.Equal([AD_State.AD_SHOW, AD_State.AD_CLOSE], second);
+        Assert.Equal([AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE], second);
     }
 
     [Theory]
@@ -113,12 +114,14 @@ public sealed class AdsHelperTests
     }
 
     [Theory]
-    [InlineData(AdKind.Interstitial, HeadlessAdOutcome.RewardOk, 59.0, false)]
-    [InlineData(AdKind.Interstitial, HeadlessAdOutcome.ClosedEarly, 59.0, false)]
-    [InlineData(AdKind.Interstitial, HeadlessAdOutcome.RewardOk, 60.1, true)]
+    [InlineData(AdKind.Interstitial, HeadlessAdOutcome.RewardOk, 119.0, false)]
+    [InlineData(AdKind.Interstitial, HeadlessAdOutcome.ClosedEarly, 119.0, false)]
+    [InlineData(AdKind.Interstitial, HeadlessAdOutcome.RewardOk, 120.1, true)]
     [InlineData(AdKind.Interstitial, HeadlessAdOutcome.ShowFail, 0.0, true)]
-    [InlineData(AdKind.Rewarded, HeadlessAdOutcome.RewardOk, 0.0, true)]
-    public void The_next_interstitial_waits_sixty_real_seconds_after_the_last_one_closed(AdKind first, HeadlessAdOutcome outcome, double waited, bool shows)
+    [InlineData(AdKind.Rewarded, HeadlessAdOutcome.RewardOk, 119.0, false)]
+    [InlineData(AdKind.Rewarded, HeadlessAdOutcome.RewardOk, 120.1, true)]
+    [InlineData(AdKind.Rewarded, HeadlessAdOutcome.ShowFail, 0.0, true)]
+    public void The_next_interstitial_waits_two_minutes_after_the_last_sponsor_break_closed(AdKind first, HeadlessAdOutcome outcome, double waited, bool shows)
     {
         presenter.Outcome = outcome;
         presenter.BreakSeconds = 3f;
@@ -192,13 +195,10 @@ public sealed class AdsHelperTests
     }
 
     [Fact]
-    public void The_app_open_break_and_the_banner_go_through_the_presenter()
+    public void The_banner_goes_through_the_presenter()
     {
-        Assert.True(ads.showAppOpen(states.Add));
-        game.Host.RunFrames(3);
         ads.showBanner(0, 1);
 
-        Assert.Equal([AD_State.AD_SHOW, AD_State.AD_CLOSE], states);
         Assert.True(presenter.BannerShown);
         Assert.True(ads.IsBannerShown);
 

@@ -11,7 +11,6 @@ public sealed class AdsSettingTests : IDisposable
     private readonly HeadlessAdPresenter presenter = new();
     private readonly List<AD_State> gift = [];
     private readonly List<AD_State> full = [];
-    private readonly List<AD_State> appOpen = [];
 
     public void Dispose() => AdsSettings.Lookup = Environment.GetEnvironmentVariable;
 
@@ -40,11 +39,10 @@ public sealed class AdsSettingTests : IDisposable
         Assert.False(ads.isGift4Show(true));
         Assert.True(ads.showGift(AdPlacements.WinTarvok, gift.Add) <= 0);
         Assert.False(ads.showFull(false, 9, AdPlacements.Lose, true, full.Add));
-        Assert.False(ads.showAppOpen(appOpen.Add));
         ads.showBanner(0, 1);
         game.Host.RunSeconds(2);
 
-        Assert.Empty(gift.Concat(full).Concat(appOpen));
+        Assert.Empty(gift.Concat(full));
         Assert.Equal(0, presenter.Presented);
         Assert.False(presenter.BannerShown);
     }
@@ -61,12 +59,9 @@ public sealed class AdsSettingTests : IDisposable
         game.Host.RunSeconds(1);
         Assert.True(ads.showFull(false, 9, AdPlacements.Win, true, full.Add));
         game.Host.RunSeconds(1);
-        Assert.True(ads.showAppOpen(appOpen.Add));
-        game.Host.RunSeconds(1);
 
         Assert.Equal([AD_State.AD_SHOW_FAIL], gift);
         Assert.Equal([AD_State.AD_SHOW_FAIL, AD_State.AD_SHOW_FAIL], full);
-        Assert.Equal([AD_State.AD_SHOW_FAIL], appOpen);
         Assert.Equal(0, presenter.Presented);
     }
 

@@ -94,6 +94,8 @@ public sealed class RecordingFlow(Tarvok.Engine.Core.Logger log) : IGameFlow
 
     public string BoardModeName { get; set; } = "Default";
 
+    public bool CanPause { get; set; }
+
     public void SkipLevel() => Record("SkipLevel");
 
     public void Restart(bool checkState) => Record($"Restart({checkState})");
@@ -106,7 +108,6 @@ public sealed class RecordingFlow(Tarvok.Engine.Core.Logger log) : IGameFlow
 
     public void PlaySceneTransition() => Record("PlaySceneTransition");
 
-    public void PrepareHomeMenu() => Record("PrepareHomeMenu");
 
     private void Record(string call)
     {

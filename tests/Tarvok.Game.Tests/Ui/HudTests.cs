@@ -86,7 +86,7 @@ public sealed class HudTests
         Assert.Equal(["PlaySceneTransition"], world.Flow.Calls);
 
         world.Run(0.1);
-        Assert.Equal(["PlaySceneTransition", "PrepareHomeMenu", "OnHome"], world.Flow.Calls);
+        Assert.Equal(["PlaySceneTransition", "OnHome"], world.Flow.Calls);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class HudTests
 
         Assert.Equal(new Vector2(0f, 0.025f), layout.groupBtUpdate!.AnchorMin);
         Assert.Equal(1f, layout.groupBtUpdate.AnchorMax.Y, 4);
-        Assert.Equal(new Vector2(-210f, UiTheme.BannerHeight + 60f), layout.skipLevel!.AnchoredPosition);
+        Assert.Equal(UiForAndroid.SkipPlace(UiTheme.BannerHeight), layout.skipLevel!.AnchoredPosition);
         float canvasHeight = RectTransform.CanvasSize(world.Scene.Screen).Y;
         Assert.Equal(UiTheme.BannerHeight / canvasHeight, layout.bgbanner!.AnchorMax.Y, 4);
         Assert.False(world.Ads.IsBannerShown);

@@ -75,12 +75,11 @@ public sealed class LiveGame : IDisposable
     }
 
     /// <summary>
-    /// Presses the left button at (<paramref name="x"/>, <paramref name="y"/>) of the window and releases it
-    /// <paramref name="hold"/> seconds later; the window reads the button once a frame, so a press and release between
-    /// two frames would never be seen.
+    /// Presses and releases the left button at (<paramref name="x"/>, <paramref name="y"/>) of the window back to back, a
+    /// zero-length click: both reach the window between two of its frames, as a touchpad tap does.
     /// </summary>
-    public void Click(string window, int x, int y, string hold = "0.3") =>
-        Xdotool("mousemove", "--window", window, "--sync", Text(x), Text(y), "mousedown", "1", "sleep", hold, "mouseup", "1");
+    public void Click(string window, int x, int y) =>
+        Xdotool("mousemove", "--window", window, "--sync", Text(x), Text(y), "mousedown", "1", "mouseup", "1");
 
     /// <summary>Runs xdotool with the arguments and returns what it printed.</summary>
     public static string Xdotool(params string[] args)

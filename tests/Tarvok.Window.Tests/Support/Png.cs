@@ -71,6 +71,25 @@ public sealed class Png
         return count;
     }
 
+    /// <summary>How many pixels of a square around a point differ by more than 40 steps in a channel between this picture and <paramref name="other"/>.</summary>
+    public int CountChanged(Png other, float x, float y, int halfSize)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        int changed = 0;
+        for (int dy = -halfSize; dy <= halfSize; dy++)
+        {
+            for (int dx = -halfSize; dx <= halfSize; dx++)
+            {
+                var p = At(x + dx, y + dy);
+                var q = other.At(x + dx, y + dy);
+                int difference = Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B)));
+                changed += difference > 40 ? 1 : 0;
+            }
+        }
+
+        return changed;
+    }
+
     /// <summary>The largest channel difference between a pixel and an engine colour in 0–255 steps.</summary>
     public static int Distance(Color pixel, Tarvok.Engine.Core.Color expected)
     {

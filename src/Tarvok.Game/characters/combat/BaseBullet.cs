@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Tarvok.Engine.Effects;
 using Tarvok.Engine.Physics;
-using Tarvok.Engine.Routines;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Audio;
 
@@ -29,12 +27,16 @@ public sealed class BaseBullet : Component
     /// <summary>The trail behind the bullet; may be unset.</summary>
     public ParticleEffect? trail { get; set; }
 
+    private float lifeLeft;
+    private bool flying;
+
     /// <summary>Launches the bullet along <paramref name="dir"/> and gives it back after <see cref="LifeSeconds"/>.</summary>
     public void Move(Vector3 dir)
     {
         this.dir = dir;
         Transform.LookAt(dir);
-        StartRoutine(desbulletmini());
+        lifeLeft = LifeSeconds;
+        flying = true;
     }
 
     /// <inheritdoc/>
@@ -51,7 +53,26 @@ public sealed class BaseBullet : Component
     }
 
     /// <inheritdoc/>
-    protected override void Update() => Transform.Position += dir * speedBullet * Scene.Time.DeltaTime;
+    protected override void OnDisable() => flying = false;
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        float step = Scene.Time.DeltaTime;
+        Transform.Position += dir * speedBullet * step;
+        if (!flying)
+        {
+            return;
+        }
+
+        // Counted down here rather than in a routine, so a shot allocates nothing.
+        lifeLeft -= step;
+        if (lifeLeft <= 0f)
+        {
+            flying = false;
+            CombatPool.Despawn(Transform);
+        }
+    }
 
     /// <inheritdoc/>
     protected override void OnTriggerEnter(Collider other)
@@ -72,12 +93,7 @@ public sealed class BaseBullet : Component
         }
 
         AudioManager.Instance?.PlayOneShot(sfx_Explosion, 1f);
-        CombatPool.Despawn(Transform);
-    }
-
-    private IEnumerator desbulletmini()
-    {
-        yield return Wait.Seconds(LifeSeconds);
+        flying = false;
         CombatPool.Despawn(Transform);
     }
 }

@@ -6,15 +6,19 @@ using Tarvok.Game.Level;
 
 namespace Tarvok.Game.Characters;
 
-/// <summary>Puts the combat components on the pooled templates: the bullet, the death puff, the boss-death effect and the hero's pistol.</summary>
+/// <summary>Puts the combat components on the pooled templates: the bullet, the death puff, the boss-death effect, and the pistols and shots of the hero, the soldiers and the enemies.</summary>
 public static class CombatTemplates
 {
     /// <summary>The effect a bullet leaves where it touches something.</summary>
     public const string BulletHitTemplate = "FxSpike";
 
+    /// <summary>Speed factor of the board's bullets: with a gun's direction of length 1/3 they cross a node gap in about a second.</summary>
+    public const float BulletSpeed = 60f;
+
     /// <summary>Name of the pistol the hero holds until a weapon is equipped.</summary>
     public const string HeroPistol = "Pistol";
 
+    private static readonly System.Numerics.Vector3 FigureHand = new(0.35f, 1f, 0.25f);
     private static readonly Color EnemyPuffDark = new(0.35f, 0f, 0.06f);
     private static readonly Color ArmyPuffLight = new(1f, 0.98f, 0.7f);
 
@@ -33,12 +37,30 @@ public static class CombatTemplates
             catalogue.Extend(bullet, root => root.AddComponent(new BaseBullet
             {
                 bulletEffect = BulletHitTemplate,
+                speedBullet = BulletSpeed,
                 trail = root.GetComponent<ParticleEffect>(),
             }));
         }
+
         catalogue.Extend(nameof(BoardNodePool.Dead_FX), DeathPuff);
         catalogue.Extend("FxBossDead", root => root.AddComponent<FxBossDead>());
         catalogue.Extend(TemplateKind.Hero, HoldPistol);
+        catalogue.Extend(TemplateKind.Soldier, ArmFigure);
+        catalogue.Extend(TemplateKind.Enemy, ArmFigure);
+    }
+
+    /// <summary>The hero's bullets touch only enemy figures, and enemy bullets pass through everything: a fight's sparks would pile up on the hero.</summary>
+    public static void SetUpBulletLayers(Tarvok.Engine.Physics.PhysicsWorld physics)
+    {
+        ArgumentNullException.ThrowIfNull(physics);
+        int ally = Layers.Define(BaseGun.AllyBulletLayer);
+        int enemy = Layers.Define(BaseGun.EnemyBulletLayer);
+        int enemyFigures = Layers.Define(BaseGun.EnemyCharacterLayer);
+        for (int layer = 0; layer < 32; layer++)
+        {
+            physics.IgnoreLayerCollision(ally, layer, layer != enemyFigures);
+            physics.IgnoreLayerCollision(enemy, layer, true);
+        }
     }
 
     // Equipping a weapon replaces whatever hangs on the weapon point, this pistol included.
@@ -54,6 +76,23 @@ public static class CombatTemplates
         pistol.Transform.SetParent(point, worldPositionStays: false);
         pistol.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         pistol.SetLayerRecursively(hero.Layer);
+        hero.AddComponent(new Shooter { ownSound = true });
+    }
+
+    // Soldiers and enemies carry a quiet pistol in the right hand: a crowd's shots sound through the gunfire throttle.
+    private static void ArmFigure(SceneObject root)
+    {
+        if (root.GetComponent<BaseCharacter>() is not { } figure || root.Transform.Find(TemplateChildren.Model) is not { } model)
+        {
+            return;
+        }
+
+        var pistol = GunView.Build(root.Scene, HeroPistol, muzzles: 1, fireSound: null, length: 0.4f);
+        pistol.Transform.SetParent(model, worldPositionStays: false);
+        pistol.Transform.LocalPosition = FigureHand;
+        pistol.SetLayerRecursively(root.Layer);
+        figure.gun = pistol.GetComponent<BaseGun>();
+        root.AddComponent<Shooter>();
     }
 
     private static void DeathPuff(SceneObject root)

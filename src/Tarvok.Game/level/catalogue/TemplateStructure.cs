@@ -14,6 +14,9 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
     private static readonly Vector3 KeyColliderSize = new(8.454397f, 3f, 1.262344f);
 
     // A path node's tap box holds its whole pillar, from the ground through the disc top to the heads of the figures on it.
+    /// <summary>How far the rope hand's finger pivot lies beyond the node hand's: at the finger's tip.</summary>
+    public const float RopeFingerReach = 1.05f;
+
     private const float NodeTapBottom = NodeGeometry.Foot;
     private const float NodeTapTop = NodeGeometry.TopHeight + NodeGeometry.FigureReach;
     private static readonly Vector3 NodeTapCenter = new(0f, (NodeTapBottom + NodeTapTop) * 0.5f, 0f);
@@ -173,7 +176,8 @@ internal sealed class TemplateStructure(Scene scene, ColliderFactory? colliders)
     {
         var hand = Child(root, TemplateChildren.Hand);
         Child(hand, TemplateChildren.Palm);
-        Child(hand, TemplateChildren.Finger).Transform.LocalPosition = new Vector3(0f, 0f, 0.55f);
+        // The rope hand's finger pivots at its tip: the ray through that point is where the dragged end goes.
+        Child(hand, TemplateChildren.Finger).Transform.LocalPosition = new Vector3(0f, 0f, nodeHand ? 0.55f : 0.55f + RopeFingerReach);
         Animate(nodeHand ? hand : root, nodeHand ? TemplateAnimations.TutHand : TemplateAnimations.RopeHand);
     }
 

@@ -11,12 +11,15 @@ internal static class BubbleLooks
     // Turn of the tutorial hand about x: its finger (+z) then points down and toward the board camera, so on screen it points down at the node.
     private const float HandTip = 146f;
 
+    // Turn of the rope hand against its own tilt: the finger points up the screen, the hand coming from below it.
+    private const float RopeHandTip = -45f;
+
     /// <summary>Dresses a bubble or hand template.</summary>
     public static void Apply(SceneObject root, CatalogueEntry entry)
     {
         if (entry.Kind == TemplateKind.TutorialHand)
         {
-            Hand(root);
+            Hand(root, entry.Name == BoardNodeUtil.RopeHandTemplate);
             return;
         }
 
@@ -41,14 +44,15 @@ internal static class BubbleLooks
     }
 
     // A white glove with a blue cuff behind it, large enough to read from the board camera.
-    private static void Hand(SceneObject root)
+    private static void Hand(SceneObject root, bool ropeHand)
     {
         var hand = root.Transform.Find(TemplateChildren.Hand)!;
-        hand.LocalEulerAngles = new Vector3(HandTip, 0f, 0f);
+        hand.LocalEulerAngles = new Vector3(ropeHand ? RopeHandTip : HandTip, 0f, 0f);
         var palm = hand.Find(TemplateChildren.Palm)!.SceneObject;
         MeshParts.Add(palm, "Palm", Shape.Sphere, Palette.White, Vector3.Zero, new Vector3(1.3f, 0.6f, 1.4f));
         MeshParts.Add(palm, "Thumb", Shape.Capsule, Palette.White, new Vector3(0.62f, 0f, 0.25f), new Vector3(0.3f, 0.7f, 0.3f), new Vector3(90f, 30f, 0f));
         MeshParts.Add(palm, "Cuff", Shape.Cylinder, Palette.HeroBlue, new Vector3(0f, 0f, -0.85f), new Vector3(1f, 0.45f, 1f), new Vector3(90f, 0f, 0f));
-        MeshParts.Add(hand.Find(TemplateChildren.Finger)!.SceneObject, "Finger", Shape.Capsule, Palette.White, new Vector3(0f, 0f, 0.45f), new Vector3(0.36f, 1.2f, 0.36f), new Vector3(90f, 0f, 0f));
+        float reach = ropeHand ? TemplateStructure.RopeFingerReach : 0f;
+        MeshParts.Add(hand.Find(TemplateChildren.Finger)!.SceneObject, "Finger", Shape.Capsule, Palette.White, new Vector3(0f, 0f, 0.45f - reach), new Vector3(0.36f, 1.2f, 0.36f), new Vector3(90f, 0f, 0f));
     }
 }

@@ -17,7 +17,11 @@ public static class BoardNodePoolSetup
         ["ArrawHint"] = 4,
         ["LineNode"] = 16,
         ["Dead_FX"] = 4,
+        ["Bullet"] = MaxBullets,
     }.AsReadOnly();
+
+    /// <summary>Bullets in flight at most: all are made ahead, so a fight's gunfire never builds new objects.</summary>
+    public const int MaxBullets = 48;
 
     /// <summary>Builds the templates from <paramref name="catalogue"/> (extend it first), the pool and the registry; returns the registry.</summary>
     public static PoolManager Create(Scene scene, TemplateCatalogue catalogue)
@@ -54,6 +58,8 @@ public static class BoardNodePoolSetup
             preloadAmount = preload,
             preloadTime = preload > 0,
             preloadFrames = preload,
+            limitInstances = CatalogueEntries.BulletNames.Contains(template.Name),
+            limitAmount = CatalogueEntries.BulletNames.Contains(template.Name) ? MaxBullets : 100,
         };
     }
 }

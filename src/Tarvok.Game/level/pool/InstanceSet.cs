@@ -8,7 +8,20 @@ public sealed class InstanceSet : IReadOnlyCollection<Transform>
 {
     private readonly LinkedList<Transform> order = new();
     private readonly Dictionary<Transform, LinkedListNode<Transform>> nodes = [];
-    private readonly Stack<LinkedListNode<Transform>> spare = new();
+    private readonly Stack<LinkedListNode<Transform>> spare;
+
+    /// <summary>An empty set with its own spare nodes.</summary>
+    public InstanceSet()
+        : this(new Stack<LinkedListNode<Transform>>())
+    {
+    }
+
+    /// <summary>An empty set drawing on and giving back to <paramref name="spare"/>, so sets that pass instances between them share their nodes.</summary>
+    public InstanceSet(Stack<LinkedListNode<Transform>> spare)
+    {
+        ArgumentNullException.ThrowIfNull(spare);
+        this.spare = spare;
+    }
 
     /// <summary>Number of instances held.</summary>
     public int Count => nodes.Count;

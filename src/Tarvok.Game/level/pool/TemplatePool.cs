@@ -9,13 +9,17 @@ namespace Tarvok.Game.Level;
 /// <summary>The instances of one template in a pool, with the template's preload, limit and culling settings.</summary>
 public sealed class TemplatePool
 {
-    private readonly InstanceSet spawned = new();
-    private readonly InstanceSet despawned = new();
+    // An instance moving between the two sets takes the node the other set just gave up.
+    private readonly InstanceSet spawned;
+    private readonly InstanceSet despawned;
 
     /// <summary>A sub-pool for the template with default settings (one instance preloaded at once, no limit, no culling).</summary>
     public TemplatePool(Transform? template)
     {
         this.template = template;
+        var nodes = new Stack<LinkedListNode<Transform>>();
+        spawned = new InstanceSet(nodes);
+        despawned = new InstanceSet(nodes);
     }
 
     /// <summary>The template whose copies this sub-pool makes.</summary>

@@ -86,6 +86,8 @@ public sealed partial class BoardNode
                 return;
             }
 
+            // The boss bar tells of a fight; once the fight is won it goes.
+            SetHealthBar(cur, target, false);
             if (target.typePower == PowerType.Enemy)
             {
                 SpawnListed("FxDeadNew", target.Transform.Position + new Vector3(0f, DeadFxHeight, 0f), Quaternion.Identity);

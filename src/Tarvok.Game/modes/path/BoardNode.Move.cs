@@ -19,6 +19,12 @@ public sealed partial class BoardNode
         HideCaption();
         if (currNode is not { } curr || !IsLegal(curr, nodeTo))
         {
+            // A tap on a node the hero's node has no way to says why nothing happens.
+            if (currNode is { } from && nodeTo != from && !from.listConnect.Contains(nodeTo) && !isOutcomeDecided)
+            {
+                nodeTo.FlashClosed();
+            }
+
             return;
         }
 

@@ -51,6 +51,20 @@ public sealed partial class BaseGrid : BaseMap, IRopeOutcome
     /// <summary>A pass is scheduled or running: a walk, a fight or a return to the centre.</summary>
     public bool IsBusy { get; private set; }
 
+    /// <summary>The level's peg with file id <paramref name="id"/>, or none.</summary>
+    public NoteLine? FindPeg(int id)
+    {
+        foreach (var placed in listOb4Pool)
+        {
+            if (placed.GetComponent<NoteLine>() is { } peg && peg.id == id)
+            {
+                return peg;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Stores <see cref="isLose"/>.</summary>
     public void setIsLose(bool value) => isLose = value;
 

@@ -8,7 +8,4 @@ public enum AdKind
 
     /// <summary>Between two actions, skippable, pays nothing.</summary>
     Interstitial,
-
-    /// <summary>When the game comes back to the front.</summary>
-    AppOpen,
 }

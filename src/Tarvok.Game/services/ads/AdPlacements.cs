@@ -27,9 +27,6 @@ public static class AdPlacements
     /// <summary>Rewarded: the home coin offer; adds coins.</summary>
     public const string WatchAdsAddCoin = "watch_ads_add_coin";
 
-    /// <summary>Rewarded: the home heart offer; the heart animation.</summary>
-    public const string WatchAdsAddHeart = "watch_ads_add_heart";
-
     /// <summary>Interstitial: the HUD restart.</summary>
     public const string ResetInGame = "reset_ingame";
 

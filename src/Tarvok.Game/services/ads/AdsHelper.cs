@@ -9,9 +9,6 @@ namespace Tarvok.Game.Services;
 /// </summary>
 public sealed class AdsHelper : Component
 {
-    /// <summary>The placement name of the app-open break.</summary>
-    public const string AppOpenPlacement = "app_open";
-
     private readonly Action<AdBreak> onEnded;
     private readonly InterstitialPacing pacing = new();
     private IAdPresenter presenter = new HeadlessAdPresenter();
@@ -102,18 +99,6 @@ public sealed class AdsHelper : Component
 
     /// <summary>Preloads interstitials; the callback hears whether one is ready.</summary>
     public void loadFull4ThisTurn(bool isSplash, int level, bool ischecknumover, AdCallBack? cb) => Load(AdKind.Interstitial, cb);
-
-    /// <summary>Shows the app-open break; false when none will show (and no callback follows).</summary>
-    public bool showAppOpen(AdCallBack? cb)
-    {
-        if (Current is not null || !IsReady(AdKind.AppOpen))
-        {
-            return false;
-        }
-
-        Begin(AdKind.AppOpen, AppOpenPlacement, cb);
-        return true;
-    }
 
     /// <summary>Shows the banner; with breaks off or failing there is none.</summary>
     public void showBanner(int type, int location)
@@ -212,7 +197,8 @@ public sealed class AdsHelper : Component
             failing = null;
         }
 
-        if (adBreak.Kind == AdKind.Interstitial && adBreak.IsShown)
+        // A watched reward video is a break too: the next interstitial keeps its distance from it.
+        if (adBreak.IsShown)
         {
             pacing.Closed(Scene.Time.RealTime);
         }

@@ -2,15 +2,15 @@ namespace Tarvok.Game.Services;
 
 /// <summary>
 /// When an interstitial may show: from the player's third main level (level 2) on, and not within a gap of real time
-/// after the last interstitial closed.
+/// after the last sponsor break of any kind closed.
 /// </summary>
 public sealed class InterstitialPacing
 {
     /// <summary>The first main level that shows interstitials; levels 0 and 1 show none.</summary>
     public const int DefaultFirstLevel = 2;
 
-    /// <summary>Real seconds after an interstitial closes before the next may show.</summary>
-    public const float DefaultGapSeconds = 60f;
+    /// <summary>Real seconds after a sponsor break closes before an interstitial may show.</summary>
+    public const float DefaultGapSeconds = 120f;
 
     private double lastClosed = double.NegativeInfinity;
 
@@ -31,6 +31,6 @@ public sealed class InterstitialPacing
     public bool Allows(int storedLevel, string showWhere, double realNow) =>
         LevelPlayed(storedLevel, showWhere) >= FirstLevel && realNow - lastClosed >= GapSeconds;
 
-    /// <summary>An interstitial that was on screen has closed.</summary>
+    /// <summary>A sponsor break that was on screen has closed.</summary>
     public void Closed(double realNow) => lastClosed = realNow;
 }

@@ -6,6 +6,9 @@ public interface IGameFlow
     /// <summary>The name of the current board mode ("Default", "Rope" or "Key"), for the win reward's reason text.</summary>
     string BoardModeName { get; }
 
+    /// <summary>Whether a level is being played with nothing resolving, so it may pause.</summary>
+    bool CanPause { get; }
+
     /// <summary>Counts the level as passed and starts the next one.</summary>
     void SkipLevel();
 
@@ -23,7 +26,4 @@ public interface IGameFlow
 
     /// <summary>Starts the home menu's scene transition.</summary>
     void PlaySceneTransition();
-
-    /// <summary>Gets the home menu ready to come back: home colours, the next-level label, the mode locks, no notice.</summary>
-    void PrepareHomeMenu();
 }

@@ -19,23 +19,15 @@ internal static class TmpScreenView
         screen.hideAnimationClip = UiClips.FadeOut("TmpScreen_hide", 0.15f);
 
         var t = backdrop.Transform;
-        screen.buttonGoldBoard = Board(t, "buttonGoldBoard", Sprites.Coin, -230f, out var gold, out var goldIcon);
-        screen.buttonHeartBoard = Board(t, "buttonHeartBoard", Sprites.Heart, 0f, out var hearts, out var heartIcon);
-        screen.buttonMagnetBoard = Board(t, "buttonMagnetBoard", Sprites.Star, 230f, out var magnets, out _);
-        hearts.Value = "5";
-        magnets.Value = "3";
+        // Coins are the one reward with a use (the shop), so the coin board is the only one.
+        screen.buttonGoldBoard = Board(t, "buttonGoldBoard", Sprites.Coin, 0f, out var gold, out var goldIcon);
         screen.goldText = gold;
-        screen.heartText = hearts;
-        screen.magnetText = magnets;
         screen.goldEnd = goldIcon.Transform;
-        screen.heartEnd = heartIcon.Transform;
 
         UiKit.PlacedLabel("Title", t, "FREE REWARDS", new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(640f, 110f), UiTheme.TitleSize, UiTheme.Gold);
-        screen.goldAppear = Appear(t, "goldAppear", Sprites.Coin, new Vector2(-90f, 140f));
-        screen.heartAppear = Appear(t, "heartAppear", Sprites.Heart, new Vector2(90f, 140f));
+        screen.goldAppear = Appear(t, "goldAppear", Sprites.Coin, new Vector2(0f, 140f));
 
         screen.buttonMoreGold = Offer(t, "buttonMoreGold", ButtonKind.Reward, "+1000", Sprites.Video, -40f);
-        screen.buttonMoreHeart = Offer(t, "buttonMoreHeart", ButtonKind.Reward, "+1 HEART", Sprites.Video, -180f);
         screen.buttonWatchAdsGold = Offer(t, "buttonWatchAdsGold", ButtonKind.Reward, "WATCH +1600", Sprites.Video, -340f);
         screen.buttonWatchAdsGold.SceneObject.AddComponent<PulseHint>().Scale = 1.06f;
         screen.buttonNext = Offer(t, "buttonNext", ButtonKind.Primary, "NEXT", Sprites.Play, -340f);
@@ -51,7 +43,6 @@ internal static class TmpScreenView
 
         screen.heartCoinContain = UiElements.CreateStretched("heartCoinContain", t).Transform;
         screen.goldTemplate = parent => UiKit.Icon("FlyingCoin", parent, Sprites.Coin, Color.White, 72f);
-        screen.heartTemplate = parent => UiKit.Icon("FlyingHeart", parent, Sprites.Heart, Color.White, 72f);
         return screen;
     }
 

@@ -38,6 +38,10 @@ public sealed partial class UIController
     {
         int reached = MenuModes.Reached(mode);
         SetText(textPageMission, (pageMission + 1).ToString(CultureInfo.InvariantCulture));
+
+        // An arrow that would page past either end is not offered.
+        SetActive(prevTableLevel?.SceneObject, pageMission > 0);
+        SetActive(nextTableLevel?.SceneObject, pageMission < LevelTable.LastPage);
         cells.Clear();
         LevelGrid?.SceneObject.GetComponentsInChildren(cells, includeInactive: true);
         int count = Math.Min(cells.Count, LevelTable.LevelsPerPage);

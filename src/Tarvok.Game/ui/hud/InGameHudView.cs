@@ -14,6 +14,9 @@ public static class InGameHudView
     /// <summary>The prompt the boards show at a level start and hide at the first move.</summary>
     public const string PromptText = "Tap where your army goes!";
 
+    /// <summary>Height of the move prompt's line, in design units.</summary>
+    public const float PromptHeight = 64f;
+
     /// <summary>The prompt over a key board.</summary>
     public const string KeyPromptText = "Pull a pin to open the way!";
 
@@ -50,11 +53,11 @@ public static class InGameHudView
 
         hud.level = UiKit.PlacedLabel("level", root.Transform, "Level 1", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(420f, 100f), UiTheme.TitleSize * 0.85f);
 
-        var skip = UiKit.Button("skipBtn", root.Transform, ButtonKind.Reward, "SKIP", Sprites.Video, new Vector2(300f, 110f));
+        var skip = UiKit.Button("skipBtn", root.Transform, ButtonKind.Reward, "SKIP", Sprites.Video, new Vector2(300f, UiForAndroid.SkipHeight));
         var skipRect = skip.SceneObject.GetComponent<RectTransform>()!;
         skipRect.AnchorMin = new Vector2(1f, 0f);
         skipRect.AnchorMax = new Vector2(1f, 0f);
-        skipRect.AnchoredPosition = new Vector2(-210f, 60f);
+        skipRect.AnchoredPosition = UiForAndroid.SkipPlace(0f);
         hud.skipBtn = skip;
         layout.skipLevel = skipRect;
         skip.SceneObject.SetActive(false);
@@ -67,13 +70,13 @@ public static class InGameHudView
         var warning = UiKit.PlacedLabel("Warning", root.Transform, WarningText, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(640f, 120f), UiTheme.TitleSize, UiTheme.Warning);
         warning.SceneObject.SetActive(false);
 
-        // Just above the sponsor strip, over the start tower's foot: higher up it hid the power bubbles.
-        var prompt = UiKit.PlacedLabel("Text", root.Transform, PromptText, new Vector2(0.5f, 0f), new Vector2(0f, UiTheme.BannerHeight + 8f), new Vector2(620f, 70f), UiTheme.BodySize);
+        // Just above the sponsor strip, with skip above it: the board is framed clear of both.
+        var prompt = UiKit.PlacedLabel("Text", root.Transform, PromptText, new Vector2(0.5f, 0f), new Vector2(0f, UiTheme.BannerHeight + 8f), new Vector2(620f, PromptHeight), UiTheme.BodySize);
         prompt.SceneObject.SetActive(false);
 
-        // Low on the screen, above the sponsor strip: up top it hid the boss it reports on.
+        // In the prompt's place, which is gone once the first move is made; a fight hides skip.
         var bar = HealthBarView.Build(root.Transform);
-        bar.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, UiTheme.BannerHeight + 70f), new Vector2(600f, 76f));
+        bar.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, UiTheme.BannerHeight + 8f), new Vector2(600f, 76f));
         return hud;
     }
 

@@ -81,8 +81,6 @@ public sealed class UIInGame : Component
     {
         AudioManager.Instance?.PlayOneShot(SoundNames.ClickSound, 1f);
         yield return Wait.Seconds(HomeDelaySeconds);
-        var flow = GameFlow.Current;
-        flow?.PrepareHomeMenu();
-        flow?.OnHome();
+        GameFlow.Current?.OnHome();
     }
 }

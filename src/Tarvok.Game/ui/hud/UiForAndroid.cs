@@ -35,6 +35,13 @@ public sealed class UiForAndroid : Component
     public static float BannerHeight =>
         AdsHelper.Instance?.Presenter is SponsorBreakOverlay overlay ? overlay.BannerHeight : 0f;
 
+    /// <summary>Where skip sits above a banner of height <paramref name="banner"/>: over the move prompt (which keeps the strip's room even without a banner), at the right, so neither covers the other.</summary>
+    public static Vector2 SkipPlace(float banner) =>
+        new(-170f, MathF.Max(banner, UiTheme.BannerHeight) + 8f + InGameHudView.PromptHeight + 10f + (SkipHeight * 0.5f));
+
+    /// <summary>Height of the skip button, in design units.</summary>
+    public const float SkipHeight = 110f;
+
     /// <inheritdoc/>
     protected override void Start()
     {
@@ -49,7 +56,7 @@ public sealed class UiForAndroid : Component
         float b = BannerHeight;
         if (skipLevel is not null)
         {
-            skipLevel.AnchoredPosition = new Vector2(-210f, b + 60f);
+            skipLevel.AnchoredPosition = SkipPlace(b);
         }
 
         if (bgbanner is not null)

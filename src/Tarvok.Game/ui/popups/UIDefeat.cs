@@ -6,6 +6,15 @@ namespace Tarvok.Game.Ui;
 /// <summary>The defeat popup: restart after an interstitial, skip for a rewarded ad, or home; each acts once the popup has hidden.</summary>
 public sealed class UIDefeat : SingletonPopup<UIDefeat>
 {
+    /// <summary>The hint of a level lost on the board (a fight, the princess reached).</summary>
+    public const string LossHint = "Not this time: try another way.";
+
+    /// <summary>Why a board with no open way was lost.</summary>
+    public const string NoWayHint = "No way forward!";
+
+    /// <summary>Says why the level was lost.</summary>
+    public Text? hint { get; set; }
+
     /// <summary>Back home.</summary>
     public Button? homeBtn { get; set; }
 
@@ -23,6 +32,14 @@ public sealed class UIDefeat : SingletonPopup<UIDefeat>
 
     /// <summary>Hides, then goes home.</summary>
     public override void OnCloseClick() => Hide(() => GameFlow.Current?.OnHome());
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        // A board left without a way on says so on the HUD; the popup gives the same reason.
+        var warning = Scene.Find(UIInGame.ObjectName)?.Transform.Find(Flow.TarvokNames.HudWarning);
+        hint?.Value = warning is { SceneObject.ActiveSelf: true } ? NoWayHint : LossHint;
+    }
 
     /// <inheritdoc/>
     protected override void Start()

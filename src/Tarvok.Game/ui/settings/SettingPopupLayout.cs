@@ -15,6 +15,12 @@ public static class SettingPopupLayout
         var card = DialogView.Frame(root, popup, "SETTINGS", new Vector2(600f, 640f));
         popup.closeBtn = DialogView.CloseButton(card.Transform);
 
+        // Behind the card and over the whole window: a click beside the card closes the popup.
+        var outside = UiElements.CreateImage("Outside", root.Transform, Tarvok.Engine.Core.Color.Clear);
+        outside.RectTransform.Stretch();
+        outside.Transform.SetAsFirstSibling();
+        popup.outsideBtn = outside.SceneObject.AddComponent<Button>();
+
         var disc = UiElements.CreateImage("audioBtn", card.Transform, UiTheme.Accent, Sprites.Circle);
         disc.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(180f, 180f));
         disc.OutlineColor = UiTheme.TextOutline.WithAlpha(0.5f);

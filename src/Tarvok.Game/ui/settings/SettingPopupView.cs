@@ -23,6 +23,9 @@ public sealed class SettingPopupView : SingletonPopup<SettingPopupView>
     /// <summary>Closes the popup.</summary>
     public Button? closeBtn { get; set; }
 
+    /// <summary>The window around the card; a click there closes the popup.</summary>
+    public Button? outsideBtn { get; set; }
+
     /// <summary>The music toggle's logic.</summary>
     public SettingPopupCtrl Ctrl => ctrl;
 
@@ -48,6 +51,7 @@ public sealed class SettingPopupView : SingletonPopup<SettingPopupView>
         audioBtn?.OnClick += SettingMusic;
         moreBtn?.OnClick += OpenSettingsPanel;
         closeBtn?.OnClick += OnCloseClick;
+        outsideBtn?.OnClick += OnCloseClick;
     }
 
     private void Refresh()

@@ -74,6 +74,10 @@ public sealed class LevelTableTests
         Assert.Equal(expected, home.pageMission);
         Assert.Equal((expected * 12) + 1, world.Cells()[0].level);
         Assert.Equal(MenuModes.Main, world.Cells()[0].mode);
+
+        // The arrow that would page past an end is hidden there.
+        Assert.Equal(expected > 0, HomeWorld.Shown(home.prevTableLevel!.SceneObject));
+        Assert.Equal(expected < LevelTable.LastPage, HomeWorld.Shown(home.nextTableLevel!.SceneObject));
     }
 
     [Fact]
@@ -87,6 +91,9 @@ public sealed class LevelTableTests
 
         world.Tap(cells[9].SceneObject);
         Assert.Empty(world.Flow.Starts);
+        cells[9].btnLevel!.Click();
+        Assert.True(world.Scene.Tweens.IsTweening(cells[9].stateIcon!.Transform), "The padlock did not shake.");
+        Assert.False(world.Scene.Tweens.IsTweening(cells[2].stateIcon!.Transform));
 
         world.Tap(cells[2].SceneObject);
         Assert.Equal([(3, MenuModes.Main)], world.Flow.Starts);

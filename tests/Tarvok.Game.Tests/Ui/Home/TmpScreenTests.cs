@@ -71,19 +71,17 @@ public sealed class TmpScreenTests
     }
 
     [Fact]
-    public void A_paid_heart_shows_a_heart_arriving_and_stores_nothing()
+    public void The_offer_shows_only_rewards_that_change_something()
     {
-        var (world, screen, events) = Open(level: 4, HeadlessAdOutcome.RewardOk);
+        var (world, screen, _) = Open(level: 4, HeadlessAdOutcome.RewardOk);
         world.Host.RunSeconds(0.6);
 
-        world.Tap(screen.buttonMoreHeart!.SceneObject);
-        world.Host.RunSeconds(0.3);
+        var buttons = new List<Tarvok.Engine.UI.Button>();
+        screen.SceneObject.GetComponentsInChildren(buttons, includeInactive: true);
+        var shown = buttons.Select(b => b.Name).ToList();
 
-        Assert.Contains(events.Events, e => e.Name == TmpScreen.HeartPlacement);
-        Assert.Equal(1, screen.heartCoinContain!.ChildCount);
-        world.Host.RunSeconds(0.5);
-        Assert.Equal(0, screen.heartCoinContain.ChildCount);
-        Assert.Equal(0, GameRes.Gold);
+        Assert.DoesNotContain(shown, n => n.Contains("Heart", StringComparison.Ordinal) || n.Contains("Magnet", StringComparison.Ordinal));
+        Assert.Contains("buttonMoreGold", shown);
     }
 
     [Fact]
