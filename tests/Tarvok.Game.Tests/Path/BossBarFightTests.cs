@@ -1,6 +1,8 @@
 using Tarvok.Engine.Rendering;
 using Tarvok.Game.Board;
+using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
+using Tarvok.Game.Level;
 
 namespace Tarvok.Game.Tests.PathMode;
 
@@ -11,6 +13,15 @@ public sealed class BossBarFightTests : IDisposable
     private readonly PathWorld world = new(shippedLevels: true);
 
     public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void EveryBossTemplateCarriesItsBar()
+    {
+        var catalogue = new TemplateCatalogue { Colliders = null };
+        CharacterTemplates.Register(catalogue);
+        var scene = new Tarvok.Engine.Scene.Scene();
+        Assert.All(NameTables.PathMode.bossNames, name => Assert.NotNull(catalogue.Build(scene, name).GetComponent<BossHealthBar>()));
+    }
 
     [Fact]
     public void BossBarShowsAndDrainsWithTheHudBarInTheFightAndGoesAfterIt()
