@@ -2,6 +2,7 @@ using Tarvok.Engine.Content;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
 using Tarvok.Game.Level.Design;
+using Tarvok.Game.Meta;
 
 namespace Tarvok.Game.Tests.Rope;
 
@@ -28,16 +29,22 @@ public sealed class RopeShippedLevelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_level_is_won_by_a_replayed_line_that_passes_a_losing_drop_from_level_3(int level)
+    public void Every_level_is_won_by_a_replayed_line_that_passes_a_losing_drop_from_level_3_and_takes_every_pick_up(int level)
     {
-        Assert.True(LevelLoader.Load(Content, LevelFileKind.Rope, level).IsLoaded);
+        var loaded = LevelLoader.Load(Content, LevelFileKind.Rope, level);
+        Assert.True(loaded.IsLoaded);
 
         var result = RopeSolver.Solve(session, level)!;
 
         Assert.True(result.Winnable && result.Complete, $"level {level} was not proven winnable");
         Assert.True(result.Replayed, $"the line of level {level} did not win when replayed");
+        var (keys, coins) = (RewardRooms.Keys, RewardRooms.RoadCoins);
         var replay = RopeReplay.Play(session, level, result.Line);
         Assert.Equal((GameState.Win, result.Line.Count), (replay.Outcome, replay.Taken));
+        var items = loaded.Level!.Items.ConvertAll(i => i.nameObject);
+        Assert.Equal(
+            (items.Count(n => n == RoadPickUps.KeyItem), items.Count(n => n == NameTables.CoinItem)),
+            (RewardRooms.Keys - keys, RewardRooms.RoadCoins - coins));
         if (level >= RopeLevelGenerator.FirstLevelWithLoss)
         {
             Assert.True(result.LosingDrops >= 1, $"the winning line of level {level} passes no drop that loses");

@@ -54,6 +54,14 @@ public sealed class FixtureContent : IDisposable
     public void Write(int level, MapSaving map) =>
         File.WriteAllText(Path.Combine(Root, "MapNodes", "Map " + level.ToString(CultureInfo.InvariantCulture) + ".json"), LevelWriter.Write(map));
 
+    /// <summary>Writes a level file of any mode.</summary>
+    public void Write(LevelFileKind kind, int level, MapSaving map)
+    {
+        var file = Path.Combine(Root, LevelPaths.Of(kind, level) + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, LevelWriter.Write(map));
+    }
+
     /// <inheritdoc/>
     public void Dispose()
     {

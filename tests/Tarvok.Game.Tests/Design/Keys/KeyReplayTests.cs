@@ -4,6 +4,7 @@ using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
 using Tarvok.Game.Level.Design;
 using Tarvok.Game.Level.Design.Keys;
+using Tarvok.Game.Meta;
 
 namespace Tarvok.Game.Tests.Design.Keys;
 
@@ -18,14 +19,15 @@ public sealed class KeyReplayTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void TheWinningOrderWinsInTheGame(int level)
+    public void TheWinningOrderWinsInTheGameAndPicksUpTheLevelsOneChestKey(int level)
     {
         var result = KeySolver.Solve(Shipped(level));
 
-        var (outcome, made) = Play(level, result.WinningTaps);
+        var (outcome, made, keys) = Play(level, result.WinningTaps);
 
         Assert.Equal("win", outcome);
         Assert.Equal(result.WinningTaps.Count, made);
+        Assert.Equal(1, keys);
     }
 
     [Theory]
@@ -40,7 +42,7 @@ public sealed class KeyReplayTests
             return;
         }
 
-        var (outcome, _) = Play(level, order);
+        var (outcome, _, _) = Play(level, order);
 
         Assert.Equal("lose", outcome);
     }
@@ -124,13 +126,14 @@ public sealed class KeyReplayTests
         }
     }
 
-    private static (string Outcome, int Made) Play(int level, IReadOnlyList<int> pulls)
+    private static (string Outcome, int Made, int Keys) Play(int level, IReadOnlyList<int> pulls)
     {
         AudioSwitch.Current = new AudioSwitchFlag();
         using var session = PlaySession.Open(seed: 7, content: ContentStore.BesideExecutable());
+        int keys = RewardRooms.Keys;
         session.StartLevel(level, KeyMenuMode);
         int made = session.Pulls.PullAll(pulls);
         session.Moves.RunOn(SettleSeconds);
-        return (session.Result, made);
+        return (session.Result, made, RewardRooms.Keys - keys);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarvok.Game.Board;
 
 namespace Tarvok.Game.Level.Design.Keys;
 
@@ -11,7 +12,11 @@ public static class KeyLevelWriter
     /// <summary>The file text of a plan.</summary>
     public static string Write(KeyLevelPlan plan) => LevelWriter.Write(ToMapSaving(plan));
 
-    /// <summary>The stored root of a plan: squares with their objects and devices, keys, the tutorial hand, goal and requirements.</summary>
+    /// <summary>
+    /// The stored root of a plan: squares with their objects and devices, keys, pick-ups on the joins, the tutorial hand,
+    /// goal and requirements. The chest key lies only on the join the hero first leaves his start by: he may cross the
+    /// start's other joins later on, and one level gives one key.
+    /// </summary>
     public static MapSaving ToMapSaving(KeyLevelPlan plan)
     {
         ArgumentNullException.ThrowIfNull(plan);
@@ -27,6 +32,15 @@ public static class KeyLevelWriter
             map.listKeys.Add(LevelWriter.WriteRecord(ToKeySave(key, board.Node(key.From), board.Node(key.To))));
         }
 
+        var joins = Joins(plan);
+        var ends = joins.ConvertAll(j => (Centre(board.Node(j.A)), Centre(board.Node(j.B))));
+        var first = KeyFirstWay.Of(plan.ToPuzzle());
+        var fromStart = joins.ConvertAll(j => first is var (a, b) && ((j.A, j.B) == (a, b) || (j.A, j.B) == (b, a)));
+        foreach (var item in RoadPickUps.Place(ends, fromStart, NodeSquare.WalkHeight))
+        {
+            map.listItems.Add(LevelWriter.WriteRecord(item));
+        }
+
         if (plan.Hand && plan.Keys.Count > 0)
         {
             map.listLines.Add(LevelWriter.WriteRecord(Hand(board.Node(plan.Keys[0].From), board.Node(plan.Keys[0].To))));
@@ -34,6 +48,26 @@ public static class KeyLevelWriter
 
         return map;
     }
+
+    // Every join the hero can walk once its keys are pulled: the keyed ones in file order, then the open ones by square.
+    private static List<(int A, int B)> Joins(KeyLevelPlan plan)
+    {
+        var joins = plan.Keys.ConvertAll(k => (k.From, k.To));
+        foreach (var node in plan.Board.Nodes)
+        {
+            foreach (int exit in node.Exits)
+            {
+                if (!joins.Contains((node.Id, exit)) && !joins.Contains((exit, node.Id)))
+                {
+                    joins.Add((node.Id, exit));
+                }
+            }
+        }
+
+        return joins;
+    }
+
+    private static Vector3 Centre(PlanNode square) => new(square.X, 0f, square.Z);
 
     // The pin lies across the join, as long as a tile side.
     private static KeySave ToKeySave(KeyPlanKey key, PlanNode a, PlanNode b)

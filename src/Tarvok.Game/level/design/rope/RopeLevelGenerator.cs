@@ -14,7 +14,7 @@ public static class RopeLevelGenerator
     /// <summary>Level from which the winning line must pass a drop that loses.</summary>
     public const int FirstLevelWithLoss = 3;
 
-    /// <summary>One level for the seed, with its proof; each level draws from its own random sequence.</summary>
+    /// <summary>One level for the seed, with its proof and its pick-ups on the hero's way; each level draws from its own random sequence.</summary>
     /// <exception cref="InvalidOperationException">No draw met the level's needs.</exception>
     public static (RopePlan Plan, RopeSolveResult Result) GenerateLevel(int level, int seed, RopeWorkbench bench)
     {
@@ -26,6 +26,7 @@ public static class RopeLevelGenerator
             var plan = RopeLevelDesigner.Build(level, hero, pens, random);
             if (bench.Solve(plan) is { } result && IsGood(level, pens.Count, result))
             {
+                plan.PickUps.AddRange(RopeWalkPickUps.Place(bench.Session, plan, result.Line));
                 return (plan, result);
             }
         }

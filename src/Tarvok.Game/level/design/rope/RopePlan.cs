@@ -31,6 +31,9 @@ public sealed class RopePlan
     /// <summary>Ropes, each tied between two pegs; the index is the rope's number in the file.</summary>
     public List<RopeTie> Ropes { get; } = [];
 
+    /// <summary>Coins and chest keys on the ground the hero walks.</summary>
+    public List<ObjectSave> PickUps { get; } = [];
+
     /// <summary>The hero's note.</summary>
     public PlanNode Hero => Notes[0];
 

@@ -18,7 +18,7 @@ public static class RopePlanWriter
     /// <summary>The file text of a plan.</summary>
     public static string Write(RopePlan plan) => LevelWriter.Write(ToMapSaving(plan));
 
-    /// <summary>The stored root of a plan: notes with their objects and devices, ground tiles, walls, pegs, ropes, goal and requirements.</summary>
+    /// <summary>The stored root of a plan: notes with their objects and devices, pick-ups, ground tiles, walls, pegs, ropes, goal and requirements.</summary>
     public static MapSaving ToMapSaving(RopePlan plan)
     {
         ArgumentNullException.ThrowIfNull(plan);
@@ -26,6 +26,11 @@ public static class RopePlanWriter
         foreach (var note in plan.Notes)
         {
             map.listNodeSave.Add(LevelWriter.WriteRecord(ToNodeSave(note, plan.Number)));
+        }
+
+        foreach (var item in plan.PickUps)
+        {
+            map.listItems.Add(LevelWriter.WriteRecord(item));
         }
 
         foreach (var tile in GroundTiles(plan))
