@@ -1,4 +1,5 @@
 using System.Collections;
+using Tarvok.Game.Level;
 
 namespace Tarvok.Game.Board;
 
@@ -42,6 +43,19 @@ public abstract partial class BaseBoard
         }
 
         require.listRequire.Remove(target);
+    }
+
+    /// <summary>The group is on its way onto the node: its "Help!" bubbles go, as the hero's bubble is about to stand where they hang.</summary>
+    protected static void AnswerHelp(BaseNode target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        foreach (var bubble in target.strongHold.bubbleChat)
+        {
+            if (bubble.Name.StartsWith(nameof(BoardNodePool.Bubble_HELP), StringComparison.Ordinal))
+            {
+                bubble.SceneObject.SetActive(false);
+            }
+        }
     }
 
     /// <summary>The charge's bubble goes, the group stops, and <paramref name="strike"/> (the call of the lightning and its merge) starts.</summary>

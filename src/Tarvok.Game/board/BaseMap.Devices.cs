@@ -107,6 +107,10 @@ public abstract partial class BaseMap
 
         var bosses = foe.strongHold.listBoss;
         bar.ShowFight(bossPower, heroPower, bosses.Count > 0 ? bosses[0].Name : string.Empty);
+        foreach (var boss in bosses)
+        {
+            boss.GetComponent<BossHealthBar>()?.Follow(bar);
+        }
     }
 
     /// <summary>The teleport flashes at its entry and exit and the group reappears <paramref name="height"/> over the exit; returns the exit node.</summary>

@@ -33,6 +33,7 @@ public static class BoardTemplates
         });
         catalogue.Extend(TemplateKind.Trap, root => root.AddComponent<BaseTrap>());
         catalogue.Extend(TemplateKind.Item, root => root.AddComponent<BaseItem>());
+        catalogue.AddTemplate(HealthBarView.BossHpBarTemplate, HealthBarView.BossHpBar);
     }
 
     private static void Node(SceneObject root, BaseNode node)

@@ -30,8 +30,19 @@ public sealed class BossHealthBar : Component
     /// <summary>The bar object made for this boss, until the boss is switched off.</summary>
     public SceneObject? hpBar { get; private set; }
 
+    private HealthBar? fight;
+
     /// <summary>Shows the bar object.</summary>
     public void SetActiveHPbar() => hpBar?.SetActive(true);
+
+    /// <summary>Ties the bar to the HUD's fight bar: full at the boss's start power, it drains with the boss side and shows only while that bar does.</summary>
+    public void Follow(HealthBar hudBar)
+    {
+        ArgumentNullException.ThrowIfNull(hudBar);
+        fight = hudBar;
+        maxHealth = hudBar.maxHealthBoss;
+        currentHealth = hudBar.healthBoss;
+    }
 
     /// <summary>The whole number the bar shows: a sliver of health still reads 1.</summary>
     public static int ShownHealth(float health) => health is > 0f and < 1f ? 1 : (int)health;
@@ -55,6 +66,7 @@ public sealed class BossHealthBar : Component
         }
 
         hpBar.Transform.Position = above;
+        FollowFight();
         var bar = hpBar.Transform;
         if (bar.ChildCount > 0 && bar.GetChild(0).ChildCount > 0)
         {
@@ -69,9 +81,30 @@ public sealed class BossHealthBar : Component
         }
     }
 
+    // Both bars read the same boss number, and the one over the boss goes when the fight's does.
+    private void FollowFight()
+    {
+        if (fight is null)
+        {
+            return;
+        }
+
+        bool fighting = fight.SceneObject.ActiveSelf;
+        if (fighting)
+        {
+            currentHealth = Math.Max(fight.healthBoss, 0f);
+            SetActiveHPbar();
+            return;
+        }
+
+        hpBar?.SetActive(false);
+        fight = null;
+    }
+
     /// <inheritdoc/>
     protected override void OnDisable()
     {
+        fight = null;
         if (hpBar is null)
         {
             return;

@@ -14,8 +14,11 @@ public static class HealthBarView
     public const string BossHpBarTemplate = "BossHpBar";
 
     private const float BarWidth = 3f;
-    private const float BarHeight = 0.35f;
+    private const float BarHeight = 0.5f;
     private const float HudBarInset = 10f;
+
+    // The boss's power bubble stands where the bar hangs; the bar's parts sit over it so neither hides the other.
+    private const float BossBarLift = 3.2f;
 
     private static readonly Color HeroSide = Color.FromHex("#2F9BF6");
     private static readonly Color BossSide = Color.FromHex("#E53935");
@@ -68,6 +71,7 @@ public static class HealthBarView
     {
         var root = scene.CreateObject(BossHpBarTemplate);
         var frame = scene.CreateObject("Frame", root.Transform);
+        frame.Transform.LocalPosition = new Vector3(0f, BossBarLift, 0f);
         var fill = scene.CreateObject("Fill", frame.Transform);
         fill.Transform.LocalPosition = new Vector3(0f, 0f, -0.02f);
         fill.Transform.LocalScale = new Vector3(BarWidth, BarHeight, 0.05f);
@@ -79,9 +83,9 @@ public static class HealthBarView
         Paint(back, Color.FromHex("#212121"));
 
         var number = scene.CreateObject("Number", root.Transform);
-        number.Transform.LocalPosition = new Vector3(0f, BarHeight + 0.3f, 0f);
+        number.Transform.LocalPosition = new Vector3(0f, BossBarLift + BarHeight + 0.3f, 0f);
         var text = number.AddComponent<TextMesh>();
-        text.Size = 0.6f;
+        text.Size = 1.4f;
         return root;
     }
 

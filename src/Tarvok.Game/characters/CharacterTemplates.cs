@@ -59,6 +59,7 @@ public static class CharacterTemplates
             "Boss" => Figure<Boss>(root),
             _ => (BaseCharacter)Figure<BaseBoss>(root),
         };
+        root.AddComponent<Board.BossHealthBar>();
     }
 
     private static void Hostage(SceneObject root, string name)

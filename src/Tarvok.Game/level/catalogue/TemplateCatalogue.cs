@@ -7,6 +7,7 @@ public sealed class TemplateCatalogue
 {
     private readonly Dictionary<string, List<Action<SceneObject>>> nameHooks = new(StringComparer.Ordinal);
     private readonly Dictionary<TemplateKind, List<Action<SceneObject>>> kindHooks = [];
+    private readonly Dictionary<string, Func<Scene, SceneObject>> extraTemplates = new(StringComparer.Ordinal);
 
     /// <summary>Adds the colliders templates ask for: the engine's physics colliders unless a test binds another or none.</summary>
     public ColliderFactory? Colliders { get; set; } = PhysicsColliders.Add;
@@ -27,6 +28,13 @@ public sealed class TemplateCatalogue
     {
         ArgumentNullException.ThrowIfNull(hook);
         Add(kindHooks, kind, hook);
+    }
+
+    /// <summary>Adds a template outside the pool (made on demand by <paramref name="factory"/>), installed with the others.</summary>
+    public void AddTemplate(string name, Func<Scene, SceneObject> factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        extraTemplates[name] = factory;
     }
 
     /// <summary>Builds a template, switched off so none of its hooks has run; the caller places it and switches it on.</summary>
@@ -55,6 +63,11 @@ public sealed class TemplateCatalogue
                 made.SetActive(true);
                 return made;
             });
+        }
+
+        foreach (var (name, factory) in extraTemplates)
+        {
+            scene.Templates.Register(name, factory);
         }
     }
 

@@ -95,6 +95,7 @@ public sealed partial class BoardNode
 
             var group = cur.strongHold;
             bool robbed = false;
+            AnswerHelp(target);
             group.MoveToCenter(target, () =>
             {
                 if (robbed || run != levelRun || group.IsRunning())

@@ -118,6 +118,7 @@ public sealed partial class BoardNode
         var group = curr.strongHold;
         int run = levelRun;
         bool resolved = false;
+        AnswerHelp(target);
         group.AllMoveTo(target.Transform.Position, () =>
         {
             if (resolved || run != levelRun || group.IsRunning())
