@@ -150,62 +150,24 @@ public sealed partial class BoardKeyMode
         cur.MergerNodeSquare(target);
     }
 
-    // The first content that matches picks the handler.
+    // The first content that matches picks the handler; fights are started before it is asked.
     private Action<NodeSquare, NodeSquare> Arrival(NodeSquare target)
     {
-        var hold = target.strongHold;
-        if (hold.listTraps.Count > 0)
+        var content = target.strongHold.FirstContent();
+        StrongHold.CheerArrival(content, target.power);
+        return content switch
         {
-            return TrapStrong;
-        }
-
-        if (hold.listHostage.Count > 0)
-        {
-            if (target.power > 0)
-            {
-                BoardSound.Play("WooSoundEffect");
-            }
-
-            return HostageStrong;
-        }
-
-        if (hold.listItems.Count > 0)
-        {
-            return ItemStrong;
-        }
-
-        if (hold.teleport is not null)
-        {
-            return Teleport;
-        }
-
-        if (hold.switchRoad is not null)
-        {
-            return SwitchRoad;
-        }
-
-        if (hold.switchTrap is not null)
-        {
-            return SwitchTrap;
-        }
-
-        if (hold.lightning is not null)
-        {
-            return Lightning;
-        }
-
-        if (hold.poison is not null)
-        {
-            return Poison;
-        }
-
-        if (hold.unPoison is not null)
-        {
-            return UnPoison;
-        }
-
-        BoardSound.Play("WooSoundEffect");
-        return BuffStrong;
+            ArrivalContent.Trap => TrapStrong,
+            ArrivalContent.Hostage => HostageStrong,
+            ArrivalContent.Item => ItemStrong,
+            ArrivalContent.Teleport => Teleport,
+            ArrivalContent.SwitchRoad => SwitchRoad,
+            ArrivalContent.SwitchTrap => SwitchTrap,
+            ArrivalContent.Lightning => Lightning,
+            ArrivalContent.Poison => Poison,
+            ArrivalContent.UnPoison => UnPoison,
+            _ => BuffStrong,
+        };
     }
 
     private void Merge(NodeSquare cur, NodeSquare target)

@@ -34,8 +34,7 @@ public sealed partial class BoardKeyMode
             return;
         }
 
-        var hold = nodeTo.strongHold;
-        if (hold.listEnemy.Count > 0 || hold.listBoss.Count > 0)
+        if (nodeTo.strongHold.FirstContent() == ArrivalContent.Battle)
         {
             EnterFight(curr, nodeTo);
             return;

@@ -57,57 +57,28 @@ public sealed partial class BoardNode
     // The first content that matches decides what the move does.
     private void Examine(NodeCircle curr, NodeCircle target)
     {
-        var hold = target.strongHold;
-        if (hold.listEnemy.Count > 0 || hold.listBoss.Count > 0)
+        var content = target.strongHold.FirstContent();
+        if (content == ArrivalContent.Battle)
         {
             EnterBattle(curr, target);
+            return;
         }
-        else if (hold.listTraps.Count > 0)
-        {
-            Walk(curr, target, () => TrapStrong(curr, target, target.typePower != PowerType.TrapNotDestroy));
-        }
-        else if (hold.listHostage.Count > 0)
-        {
-            if (target.power > 0)
-            {
-                BoardSound.Play("WooSoundEffect");
-            }
 
-            Walk(curr, target, () => HostageStrong(curr, target));
-        }
-        else if (hold.listItems.Count > 0)
+        StrongHold.CheerArrival(content, target.power);
+        Action<NodeCircle, NodeCircle> resolve = content switch
         {
-            Walk(curr, target, () => ItemStrong(curr, target));
-        }
-        else if (hold.teleport is not null)
-        {
-            Walk(curr, target, () => Teleport(curr, target));
-        }
-        else if (hold.switchRoad is not null)
-        {
-            Walk(curr, target, () => SwitchRoad(curr, target));
-        }
-        else if (hold.switchTrap is not null)
-        {
-            Walk(curr, target, () => SwitchTrap(curr, target));
-        }
-        else if (hold.lightning is not null)
-        {
-            Walk(curr, target, () => Lightning(curr, target));
-        }
-        else if (hold.poison is not null)
-        {
-            Walk(curr, target, () => Poison(curr, target));
-        }
-        else if (hold.unPoison is not null)
-        {
-            Walk(curr, target, () => UnPoison(curr, target));
-        }
-        else
-        {
-            BoardSound.Play("WooSoundEffect");
-            Walk(curr, target, () => BuffStrong(curr, target));
-        }
+            ArrivalContent.Trap => (c, t) => TrapStrong(c, t, t.typePower != PowerType.TrapNotDestroy),
+            ArrivalContent.Hostage => HostageStrong,
+            ArrivalContent.Item => ItemStrong,
+            ArrivalContent.Teleport => Teleport,
+            ArrivalContent.SwitchRoad => SwitchRoad,
+            ArrivalContent.SwitchTrap => SwitchTrap,
+            ArrivalContent.Lightning => Lightning,
+            ArrivalContent.Poison => Poison,
+            ArrivalContent.UnPoison => UnPoison,
+            _ => BuffStrong,
+        };
+        Walk(curr, target, () => resolve(curr, target));
     }
 
     // The node left loses a status step when the last member arrives; then the resolution runs, once.
