@@ -2,11 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace Tarvok.Engine.Raylib.Hosting;
 
-/// <summary>Asks the window's OpenGL driver for its name and switches multisampling off, straight through the system GL library.</summary>
+/// <summary>Asks the window's OpenGL driver for its name and whether it multisamples, and switches multisampling off, straight through the system GL library.</summary>
 internal static class GlDriver
 {
     private const uint RendererName = 0x1F01;
     private const uint Multisample = 0x809D;
+    private const uint SampleBuffers = 0x80A8;
 
     /// <summary>The GL_RENDERER string of the current context, or null when the GL library cannot be reached.</summary>
     public static unsafe string? Renderer()
@@ -30,6 +31,19 @@ internal static class GlDriver
 
         ((delegate* unmanaged<uint, void>)address)(Multisample);
         return true;
+    }
+
+    /// <summary>Whether the current context draws with several samples a pixel (true when it cannot be told).</summary>
+    public static unsafe bool DrawsMultisampled()
+    {
+        if (!TryExport("glGetIntegerv", out var getInteger) || !TryExport("glIsEnabled", out var isEnabled))
+        {
+            return true;
+        }
+
+        int buffers = 0;
+        ((delegate* unmanaged<uint, int*, void>)getInteger)(SampleBuffers, &buffers);
+        return buffers > 0 && ((delegate* unmanaged<uint, byte>)isEnabled)(Multisample) != 0;
     }
 
     private static bool TryExport(string name, out nint address)

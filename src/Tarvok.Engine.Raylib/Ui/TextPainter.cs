@@ -62,9 +62,17 @@ internal static class TextPainter
         }
     }
 
+    /// <summary>Counts the frames that made text pictures; a label shown as its picture may differ by a shade from the label drawn in passes.</summary>
+    public static int PicturesMade { get; private set; }
+
     /// <summary>Makes the pictures of the texts that changed this frame; call with no clip or transform in force.</summary>
     public static void MakePending()
     {
+        if (Pending.Count > 0)
+        {
+            PicturesMade++;
+        }
+
         for (int i = 0; i < Pending.Count; i++)
         {
             var label = Pending[i];
@@ -73,6 +81,50 @@ internal static class TextPainter
         }
 
         Pending.Clear();
+    }
+
+    /// <summary>
+    /// Where the text paints in its local rectangle <paramref name="rect"/> (y down), with a margin of
+    /// <paramref name="margin"/> units; false when it is not laid out for its value and rectangle yet, so it cannot be told.
+    /// </summary>
+    public static bool TryReach(UiText text, UiRect rect, float margin, out UiRect reach)
+    {
+        reach = default;
+        if (!Labels.TryGetValue(text, out var label) || !label.Layout.Matches(text, rect.Width, rect.Height))
+        {
+            return false;
+        }
+
+        bool outline = text.OutlineColor.A > 0f && text.OutlineWidth > 0f;
+        var shadow = text.ShadowColor.A > 0f ? text.ShadowOffset : Vector2.Zero;
+        reach = Box(label.Layout, rect, text.Alignment, outline ? text.OutlineWidth : 0f, shadow, margin);
+        return true;
+    }
+
+    // The box of every line, grown by the outline, the glyphs' overhang and the margin, and stretched by the shadow's offset.
+    private static UiRect Box(TextLayout layout, UiRect rect, UiAlignment alignment, float outline, Vector2 shadowOffset, float margin)
+    {
+        float fontSize = layout.FontSize;
+        float top = rect.Y + ((rect.Height - layout.BlockHeight) * alignment.FromTopFactor());
+        float across = alignment.HorizontalFactor();
+        float left = float.MaxValue;
+        float right = float.MinValue;
+        var lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float x = rect.X + ((rect.Width - lines[i].Width) * across);
+            left = Math.Min(left, x);
+            right = Math.Max(right, x + lines[i].Width);
+        }
+
+        float grow = outline + (fontSize * 0.15f) + margin;
+        float shadowX = shadowOffset.X;
+        float shadowY = -shadowOffset.Y;
+        float x0 = left - grow + Math.Min(0f, shadowX);
+        float x1 = right + grow + Math.Max(0f, shadowX);
+        float y0 = top - grow + Math.Min(0f, shadowY);
+        float y1 = top + layout.BlockHeight + grow + Math.Max(0f, shadowY);
+        return new UiRect(x0, y0, x1 - x0, y1 - y0);
     }
 
     private static void DrawPasses(UiText text, TextLayout layout, UiRect rect, Font font, RayColor fill, in TextLook look)
@@ -260,29 +312,10 @@ internal static class TextPainter
         // Every line's box, grown by the outline and the shadow's offset, on whole pixels.
         private UiRect Bounds(UiRect rect, in TextLook look, float scale)
         {
-            float fontSize = Layout.FontSize;
-            float top = rect.Y + ((rect.Height - Layout.BlockHeight) * look.Alignment.FromTopFactor());
-            float across = look.Alignment.HorizontalFactor();
-            float left = float.MaxValue;
-            float right = float.MinValue;
-            var lines = Layout.Lines;
-            for (int i = 0; i < lines.Count; i++)
-            {
-                float x = rect.X + ((rect.Width - lines[i].Width) * across);
-                left = Math.Min(left, x);
-                right = Math.Max(right, x + lines[i].Width);
-            }
-
-            float grow = (look.Outline ? look.OutlineWidth : 0f) + (fontSize * 0.15f) + (2f / scale);
-            float shadowX = look.Shadow ? look.ShadowOffset.X : 0f;
-            float shadowY = look.Shadow ? -look.ShadowOffset.Y : 0f;
-            float x0 = left - grow + Math.Min(0f, shadowX);
-            float x1 = right + grow + Math.Max(0f, shadowX);
-            float y0 = top - grow + Math.Min(0f, shadowY);
-            float y1 = top + Layout.BlockHeight + grow + Math.Max(0f, shadowY);
-            float width = MathF.Ceiling((x1 - x0) * scale) / scale;
-            float height = MathF.Ceiling((y1 - y0) * scale) / scale;
-            return new UiRect(x0, y0, width, height);
+            var box = Box(Layout, rect, look.Alignment, look.Outline ? look.OutlineWidth : 0f, look.Shadow ? look.ShadowOffset : Vector2.Zero, 2f / scale);
+            float width = MathF.Ceiling(box.Width * scale) / scale;
+            float height = MathF.Ceiling(box.Height * scale) / scale;
+            return box with { Width = width, Height = height };
         }
     }
 }
