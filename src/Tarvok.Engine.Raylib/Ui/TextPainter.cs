@@ -68,19 +68,35 @@ internal static class TextPainter
     /// <summary>Makes the pictures of the texts that changed this frame; call with no clip or transform in force.</summary>
     public static void MakePending()
     {
-        if (Pending.Count > 0)
-        {
-            PicturesMade++;
-        }
-
+        bool made = false;
         for (int i = 0; i < Pending.Count; i++)
         {
             var label = Pending[i];
             label.Queued = false;
-            label.Make();
+            made |= label.Make();
+        }
+
+        if (made)
+        {
+            PicturesMade++;
         }
 
         Pending.Clear();
+    }
+
+    /// <summary>
+    /// Whether the text already looks as it will while it holds still: plain, or shown as its picture. One still drawn
+    /// in passes makes its picture in a frame or two, once it has been drawn again.
+    /// </summary>
+    public static bool IsSettled(UiText text)
+    {
+        bool outlined = text.OutlineColor.A > 0f && text.OutlineWidth > 0f;
+        if (text.Value.Length == 0 || (!outlined && text.ShadowColor.A <= 0f))
+        {
+            return true;
+        }
+
+        return Labels.TryGetValue(text, out var label) && label.ShowsPictureOf(text.Value);
     }
 
     /// <summary>
@@ -242,6 +258,9 @@ internal static class TextPainter
             image.HasPicture && look == madeLook && rect == madeRect && string.Equals(madeValue, text.Value, StringComparison.Ordinal) && madeSize == Layout.FontSize
             && scale <= madeScale * ScaleSlack && scale * ScaleSlack >= madeScale;
 
+        /// <summary>Whether the label has a picture of this value.</summary>
+        public bool ShowsPictureOf(string value) => image.HasPicture && string.Equals(madeValue, value, StringComparison.Ordinal);
+
         /// <summary>Notes the picture wanted now; whether the same was wanted last time, so it is worth making.</summary>
         public bool Want(in TextLook look, UiRect rect, UiAffine affine, Placing placing)
         {
@@ -269,12 +288,13 @@ internal static class TextPainter
             return !resting || placing.Scale != madeScale || Vector2.DistanceSquared(fraction, madeFraction) < 0.0025f;
         }
 
-        public void Make()
+        /// <summary>Makes the picture wanted last; false when none could be made (the text moved on, or it does not fit the atlas).</summary>
+        public bool Make()
         {
             var font = text.Bold ? Fonts.Bold : Fonts.Regular;
             if (!Layout.Matches(text, wantRect.Width, wantRect.Height))
             {
-                return;
+                return false;
             }
 
             float scale = Math.Max(0.05f, wantPlacing.Scale);
@@ -285,7 +305,7 @@ internal static class TextPainter
             int height = (int)MathF.Round(bounds.Height * scale) + 1;
             if (!image.Begin(width, height, TextLook.Unpack(wantLook.Outline ? wantLook.OutlineColor : wantLook.ShadowColor)))
             {
-                return;
+                return false;
             }
 
             Rlgl.PushMatrix();
@@ -303,6 +323,7 @@ internal static class TextPainter
             madeFraction = fraction;
             madeValue = text.Value;
             madeSize = Layout.FontSize;
+            return true;
         }
 
         private static Vector2 Fraction(Vector2 corner) => corner - new Vector2(MathF.Floor(corner.X), MathF.Floor(corner.Y));

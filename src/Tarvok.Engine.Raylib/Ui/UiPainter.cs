@@ -159,9 +159,24 @@ public static class UiPainter
         }
     }
 
-    // Inside a clip, elements that paint wholly outside it are left out before any vertex is made.
+    // Inside a clip, elements that paint wholly outside it are left out before any vertex is made; a text on its way to
+    // its picture is still drawn (the clip keeps its pixels), so the picture comes when it would in a whole frame.
     private static bool Reaches(SceneObject obj, UiAffine affine, UiRect local) =>
-        span.Within is not { } within || !PaintReach.TryOf(obj, affine, local, out var reach) || reach.Overlaps(within);
+        span.Within is not { } within || !PaintReach.TryOf(obj, affine, local, out var reach) || reach.Overlaps(within) || !Settled(obj);
+
+    private static bool Settled(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiText { IsActiveAndEnabled: true } text && !TextPainter.IsSettled(text))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static void DrawGraphics(SceneObject obj, UiAffine affine, UiRect local, float alpha)
     {
