@@ -35,9 +35,7 @@ internal static class PictureFingerprint
             }
         }
 
-        int whole = hash.ToHashCode();
-        parts.Finish(whole);
-        return whole;
+        return hash.ToHashCode();
     }
 
     private static void AddSettings(ref HashCode hash, Engine.Rendering.SceneSettings settings)

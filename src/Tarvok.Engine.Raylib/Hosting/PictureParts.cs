@@ -21,9 +21,6 @@ internal sealed class PictureParts
     /// <summary>The hash of the world and the window, drawn before any UI element.</summary>
     public int World { get; private set; }
 
-    /// <summary>The hash of the whole picture.</summary>
-    public int Whole { get; private set; }
-
     /// <summary>How many UI elements the picture has.</summary>
     public int Count => elements.Count;
 
@@ -53,9 +50,6 @@ internal sealed class PictureParts
         upTo.Add(runningHash);
         reaches.Add(reach);
     }
-
-    /// <summary>Ends the picture with the hash of all of it.</summary>
-    public void Finish(int whole) => Whole = whole;
 
     /// <summary>The running hash of everything drawn before the element at <paramref name="index"/>.</summary>
     public int Before(int index) => index == 0 ? World : upTo[index - 1];
