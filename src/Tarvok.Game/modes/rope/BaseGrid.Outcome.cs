@@ -48,7 +48,7 @@ public sealed partial class BaseGrid
             }
 
             note.strongHold.OnVictory();
-            StartRoutine(delayHideBuble(note));
+            HideBubblesLater(note);
         }
 
         PathFlow.ChangeState(GameState.Win);
