@@ -23,6 +23,17 @@ public abstract class Wait
 
     internal abstract bool IsOver(Time.GameTime time, double until);
 
+    /// <summary>A game-seconds wait whose length is set before each yield, for a reused routine body that must not allocate.</summary>
+    public sealed class Settable : Wait
+    {
+        /// <summary>Game seconds of the next pause.</summary>
+        public float Length { get; set; }
+
+        internal override double Begin(Time.GameTime time) => time.Time + Length;
+
+        internal override bool IsOver(Time.GameTime time, double until) => time.Time >= until - Tolerance;
+    }
+
     private sealed class GameSeconds(float seconds) : Wait
     {
         internal override double Begin(Time.GameTime time) => time.Time + seconds;

@@ -41,6 +41,7 @@ public abstract partial class BaseBoard
     protected void BeginLevel()
     {
         levelRun++;
+        currentRun = new BoardRun(this, levelRun);
         StopAllRoutines();
         GiveBackMarkers();
     }
@@ -49,6 +50,7 @@ public abstract partial class BaseBoard
     protected void EndLevel()
     {
         levelRun++;
+        currentRun = new BoardRun(this, levelRun);
         GiveBackMarkers();
     }
 
