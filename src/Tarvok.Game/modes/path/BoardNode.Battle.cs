@@ -73,7 +73,18 @@ public sealed partial class BoardNode
         }
 
         AnswerHelp(target);
-        PathWalk.Start(this, cur, target, ArrivalContent.Battle, static walk => walk.Board.RobStrong(walk.From, walk.To));
+        WalkOnto(cur, target, ArrivalContent.Battle, static walk => ((BoardNode)walk.Board).Robbed(walk));
+    }
+
+    private bool Robbed(GroupWalk walk)
+    {
+        if (walk.From.strongHold.IsRunning())
+        {
+            return false;
+        }
+
+        RobStrong((NodeCircle)walk.From, (NodeCircle)walk.To);
+        return true;
     }
 
     /// <summary>Opens the boss bar for a fight with <paramref name="nodeTo"/> when <paramref name="setFalse"/> holds, else hides it.</summary>

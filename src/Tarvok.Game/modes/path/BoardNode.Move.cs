@@ -72,12 +72,27 @@ public sealed partial class BoardNode
     private void Walk(NodeCircle curr, NodeCircle target, ArrivalContent content)
     {
         AnswerHelp(target);
-        PathWalk.Start(this, curr, target, content, static walk => walk.Board.Arrived(walk));
+        WalkOnto(curr, target, content, static walk => ((BoardNode)walk.Board).Arrived(walk));
     }
 
-    private void Arrived(PathWalk walk)
+    /// <summary>The group of <paramref name="curr"/> walks to the centre of <paramref name="target"/>; once no member runs, <paramref name="ending"/> runs once.</summary>
+    private void WalkOnto(NodeCircle curr, NodeCircle target, ArrivalContent content, Func<GroupWalk, bool> ending)
     {
-        var (curr, target) = (walk.From, walk.To);
+        var group = curr.strongHold;
+
+        // An empty group arrives at once, with one call.
+        int arrivals = Math.Max(1, group.listHeros.Count + group.listArmys.Count);
+        group.MoveToCenter(target, GroupWalk.Rent(this, curr, target, content, arrivals, ending).Arrived);
+    }
+
+    private bool Arrived(GroupWalk walk)
+    {
+        if (walk.From.strongHold.IsRunning())
+        {
+            return false;
+        }
+
+        var (curr, target) = ((NodeCircle)walk.From, (NodeCircle)walk.To);
         if (!walk.KeepsStatus)
         {
             curr.changeStatus(walk.StatusAfter);
@@ -116,6 +131,8 @@ public sealed partial class BoardNode
                 BuffStrong(curr, target);
                 break;
         }
+
+        return true;
     }
 
     private void HideCaption() => Hud()?.Transform.Find(BoardNodeUtil.CaptionName)?.SceneObject.SetActive(false);
