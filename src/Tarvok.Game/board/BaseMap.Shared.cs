@@ -39,6 +39,12 @@ public abstract partial class BaseMap
         Invoke(static node => DespawnEveryBubble((BaseNode)node!), note, BubbleHideSeconds);
     }
 
+    private void Won()
+    {
+        DespawnPoolChildren([ArrowPrefix]);
+        PathFlow.GameWin();
+    }
+
     private static void DespawnEveryBubble(BaseNode node)
     {
         foreach (var bubble in node.strongHold.bubbleChat)
@@ -48,12 +54,13 @@ public abstract partial class BaseMap
     }
 
     /// <summary>The win fanfare, then after <paramref name="time"/> seconds the arrows leave and the level is won.</summary>
-    public IEnumerator DelayGameWin(float time)
+    public void WinAfter(float time)
     {
-        BoardSound.Play("WinningBonus");
-        yield return Wait.Seconds(time);
-        DespawnPoolChildren([ArrowPrefix]);
-        PathFlow.GameWin();
+        // As a routine would: no fanfare when the board is off and the call cannot start.
+        if (Invoke(static map => ((BaseMap)map!).Won(), this, time).IsRunning)
+        {
+            BoardSound.Play("WinningBonus");
+        }
     }
 
     /// <summary>The target's soldiers join the group, first to last, while it holds fewer than <see cref="SoldierCap"/> (no cap for a hostage or zero-power node); whether the target had soldiers.</summary>

@@ -52,7 +52,7 @@ public sealed partial class BaseGrid
         }
 
         PathFlow.ChangeState(GameState.Win);
-        StartRoutine(DelayGameWin(WinDelaySeconds));
+        WinAfter(WinDelaySeconds);
     }
 
     /// <summary>The lose sound once per level, the death sound, then after <see cref="LoseDelaySeconds"/> the level is lost.</summary>
