@@ -50,17 +50,9 @@ public sealed partial class BoardKeyMode
         }
 
         var aim = boss?.Transform.Position ?? (foes.listEnemy.Count > 0 ? foes.listEnemy[0].Transform.Position : target.Transform.Position);
-        int run = levelRun;
         foreach (var hero in group.listHeros)
         {
-            TurnToPoint(hero, aim, AimOffset, TurnSeconds).OnComplete(() =>
-            {
-                hero.OnAttack();
-                if (run == levelRun)
-                {
-                    OnBattle(cur, target, checkEnd);
-                }
-            });
+            TurnToPoint(hero, aim, AimOffset, TurnSeconds).OnComplete(HeroAttack.Attack, HeroAttack.Rent(this, hero, cur, target, checkEnd));
         }
     }
 
