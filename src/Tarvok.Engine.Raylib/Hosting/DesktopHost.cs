@@ -113,6 +113,7 @@ public sealed class DesktopHost : IDisposable
         // Escape belongs to the game; the window closes from its close button.
         SetExitKey(KeyboardKey.Null);
         int fps = FrameRate.Cap(Settings.TargetFps, GetMonitorRefreshRate(GetCurrentMonitor()));
+
         // The host paces frames itself: the library's own wait ends in a busy loop.
         SetTargetFPS(0);
         idle.Cap(fps);
@@ -165,7 +166,7 @@ public sealed class DesktopHost : IDisposable
         int height = GetRenderHeight();
         var use = layered ? lower.Choose(picture, lastPicture, width, height) : LayerUse.Whole;
         BeginDrawing();
-        if (use == LayerUse.Reuse && !forced && ChangedArea(width, height) is { } area)
+        if (use == LayerUse.Reuse && !forced && ChangedArea() is { } area)
         {
             FramesDrawnInPart++;
             DrawChangedArea(area, width, height);
@@ -373,7 +374,7 @@ public sealed class DesktopHost : IDisposable
             // Shapes drawn over the UI test depth; the kept picture replaces every pixel anyway.
             if (Renderer.Queue.OverlayMeshes.Count > 0)
             {
-                ClearBackground(Raylib_cs.Color.Blank);
+                ClearBackground(Color.Blank);
             }
 
             lower.Show(new UiRect(0f, 0f, Scene.Screen.Width, Scene.Screen.Height), new Rectangle(0, 0, width, height));
@@ -398,7 +399,7 @@ public sealed class DesktopHost : IDisposable
     /// alone: the window can show a part of the back buffer, nothing is drawn over the UI, the whole window went out
     /// lately, and the part is at most half the window.
     /// </summary>
-    private UiRect? ChangedArea(int width, int height)
+    private UiRect? ChangedArea()
     {
         if (subBuffer is null || idle.WholeDue || Renderer.Queue.OverlayMeshes.Count > 0 || lower.Split is not { } split)
         {
@@ -435,9 +436,9 @@ public sealed class DesktopHost : IDisposable
         int y = (int)(area.Y * sy);
         int w = Math.Min(width - x, (int)MathF.Ceiling(area.Width * sx));
         int h = Math.Min(height - y, (int)MathF.Ceiling(area.Height * sy));
-        lower.Show(area, new Raylib_cs.Rectangle(x, y, w, h));
+        lower.Show(area, new Rectangle(x, y, w, h));
         UiPainter.Draw(Scene, new UiSpan(lower.Split, Until: null, area));
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Rlgl.DrawRenderBatchActive();
         subBuffer!.Show(x, height - y - h, w, h);
     }
 
