@@ -68,7 +68,7 @@ public sealed class FileStore : IPersistentStore
 
     /// <inheritdoc/>
     public string GetString(string key, string fallback = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.Text! : fallback;
+        values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.AsString : fallback;
 
     /// <inheritdoc/>
     public void SetInt(string key, int value) => Put(key, StoredValue.Of(value));
@@ -82,6 +82,18 @@ public sealed class FileStore : IPersistentStore
         ArgumentNullException.ThrowIfNull(value);
         RequireWellFormed(value, nameof(value));
         Put(key, StoredValue.Of(value));
+    }
+
+    /// <inheritdoc/>
+    public void SetText(string key, ReadOnlySpan<char> value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        RequireWellFormed(value, nameof(value));
+        RequireWellFormed(key, nameof(key));
+        if (StoredValue.PutText(values, key, value))
+        {
+            MarkChanged();
+        }
     }
 
     /// <inheritdoc/>
@@ -157,7 +169,7 @@ public sealed class FileStore : IPersistentStore
         ex is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
 
     /// <summary>Text that UTF-8 cannot carry would make every later save fail, so it is refused where it comes in.</summary>
-    private static void RequireWellFormed(string text, string paramName)
+    private static void RequireWellFormed(ReadOnlySpan<char> text, string paramName)
     {
         for (int i = 0; i < text.Length; i++)
         {

@@ -3,6 +3,7 @@ using Tarvok.Game.Audio;
 using Tarvok.Game.Board;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Level;
+using Tarvok.Game.Meta;
 using Tarvok.Game.Services;
 using Tarvok.Game.Ui;
 
@@ -34,6 +35,7 @@ public sealed partial class GameManager
         {
             CheckWinNextLevel();
             PendingReward.Hold(UIWin.BaseReward, UIWin.RewardReason);
+            MissionController.Instance?.SaveProgress();
         });
         fxWin?.Play();
         HideBubblesForCloseUp();
@@ -48,6 +50,7 @@ public sealed partial class GameManager
     {
         AttributionHelper.logEvent(AttributionEventName.LevelFail, LevelParameters());
         SetLogAPI("lose", LevelPassStatus.Lose);
+        MissionController.Instance?.SaveProgress();
         AudioManager.Instance?.Stop(SoundNames.ActionSound);
         HideRestartHome();
         changeGameStatus(GameState.Lose);
