@@ -13,13 +13,16 @@ namespace Tarvok.Game.Flow;
 public sealed partial class GameManager
 {
     private readonly List<BaseEnemy> enemyScratch = [];
+    private readonly List<BubbleChat> bubbleScratch = [];
+    private Action? storeWin;
+    private Action? showWinPopupNow;
     private bool winPopupDue;
 
     /// <summary>Ends the level as won; the argument plays no part.</summary>
     public void GameWin(int playerLevel)
     {
         _ = playerLevel;
-        AttributionHelper.logEvent(AttributionEventName.LevelPass, LevelParameters());
+        LogLevelAttribution(AttributionEventName.LevelPass);
         SetLogAPI("win", LevelPassStatus.Win);
         var audio = AudioManager.Instance;
         audio?.Stop(SoundNames.ActionSound);
@@ -31,12 +34,7 @@ public sealed partial class GameManager
         SetLogAnalytics("win");
 
         // The reward is stored with the level, so a kill before the popup pays it loses neither.
-        KeyValueStore.Instance().Together(() =>
-        {
-            CheckWinNextLevel();
-            PendingReward.Hold(UIWin.BaseReward, UIWin.RewardReason);
-            MissionController.Instance?.SaveProgress();
-        });
+        KeyValueStore.Instance().Together(storeWin ??= StoreWin);
         fxWin?.Play();
         HideBubblesForCloseUp();
         SetLevelLabel(true);
@@ -45,10 +43,17 @@ public sealed partial class GameManager
         GameRes.endLevel();
     }
 
+    /// <summary>Builds ahead what a level end shows and sends (the win popup, the event names), so the end of a play builds nothing; run at every level start.</summary>
+    public void PrepareLevelEnd()
+    {
+        UIWin.Prepare();
+        PrepareEndNames();
+    }
+
     /// <summary>Ends the level as lost and opens the defeat popup at once.</summary>
     public void GameLose()
     {
-        AttributionHelper.logEvent(AttributionEventName.LevelFail, LevelParameters());
+        LogLevelAttribution(AttributionEventName.LevelFail);
         SetLogAPI("lose", LevelPassStatus.Lose);
         MissionController.Instance?.SaveProgress();
         AudioManager.Instance?.Stop(SoundNames.ActionSound);
@@ -180,7 +185,7 @@ public sealed partial class GameManager
         }
     }
 
-    private (string Key, string Value)[] LevelParameters()
+    private static void LogLevelAttribution(AttributionEventName name)
     {
         var home = UIController.Instance;
         string mode = (home?.mode ?? 0) switch
@@ -190,7 +195,7 @@ public sealed partial class GameManager
             3 => "key",
             _ => "random",
         };
-        return [("level", (home?.levelCheck ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)), ("mode", mode)];
+        AttributionHelper.logEvent(name, ServiceParameter.Of("level", home?.levelCheck ?? 0), ("mode", mode));
     }
 
     /// <summary>The eighth child of the HUD, the boss health bar, goes.</summary>
@@ -203,13 +208,24 @@ public sealed partial class GameManager
         }
     }
 
+    private void StoreWin()
+    {
+        CheckWinNextLevel();
+        PendingReward.Hold(UIWin.BaseReward, UIWin.RewardReason);
+        MissionController.Instance?.SaveProgress();
+    }
+
     // The win camera sweeps in close over the hero: bubbles that near would fill the view cut off, so they go at once.
     private void HideBubblesForCloseUp()
     {
-        foreach (var bubble in Scene.FindObjectsOfType<BubbleChat>())
+        bubbleScratch.Clear();
+        Scene.FindObjectsOfType(bubbleScratch);
+        foreach (var bubble in bubbleScratch)
         {
             bubble.SceneObject.SetActive(false);
         }
+
+        bubbleScratch.Clear();
     }
 
     private void ScheduleWinPopup()
@@ -223,7 +239,7 @@ public sealed partial class GameManager
             return;
         }
 
-        launcher.Launch(ShowWinPopupNow, WinPopupDelayMs, false);
+        launcher.Launch(showWinPopupNow ??= ShowWinPopupNow, WinPopupDelayMs, false);
     }
 
     /// <summary>Opens the win popup once per win, and only while the level still stands won: after going home or a new start the timer finds nothing due.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Tarvok.Engine.Routines;
 using Tarvok.Game.Services;
 
@@ -110,7 +109,7 @@ public sealed partial class GameRes
     private static void Report(string currency, int itemId, int change, int before, int after, string desUpdate)
     {
         var name = change > 0 ? AttributionEventName.ResGet : AttributionEventName.ResSpend;
-        AttributionHelper.logEvent(name, (currency, change.ToString(CultureInfo.InvariantCulture)), ("des", desUpdate));
+        AttributionHelper.logEvent(name, ServiceParameter.Of(currency, change), ("des", desUpdate));
         LogEventApi.Instance().logResource(Level, change > 0 ? "source" : "sink", currency, itemId, currency, change, before, after, desUpdate);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class BoardKeyMode
         }
 
         DespawnPoolChildren([BoardNode.TutorialHandPrefix]);
-        Scene.Log.Line("gamePlay: run to node = " + nodeTo.Name);
+        Scene.Log.Line("gamePlay: run to node = ", nodeTo.Name);
         PathFlow.isAllowRun = false;
         CheckIsPoison();
         if (PoisonFelled(curr))

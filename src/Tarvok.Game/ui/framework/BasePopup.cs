@@ -61,7 +61,7 @@ public abstract class BasePopup : Component, ISortedElement
         EnsureCreated();
         var manager = Manager;
         var stack = manager.popupStacks;
-        Scene.Log.Line("mysdk: popup Show " + Name);
+        Scene.Log.Line("mysdk: popup Show ", Name);
         if (stack.Count == 0)
         {
             ScreenManager.Instance?.OnPopupOpening();
@@ -115,7 +115,7 @@ public abstract class BasePopup : Component, ISortedElement
     {
         EnsureCreated();
         var manager = Manager;
-        Scene.Log.Line("mysdk: popup hide " + Name);
+        Scene.Log.Line("mysdk: popup hide ", Name);
         SetCamera(manager, isRenderCamera);
         if (!isShowed)
         {
@@ -142,7 +142,7 @@ public abstract class BasePopup : Component, ISortedElement
     {
         var manager = Manager;
         StopPending();
-        Scene.Log.Line("mysdk: popup Destroy " + Name);
+        Scene.Log.Line("mysdk: popup Destroy ", Name);
         UiStack.Remove(manager.popupStacks, this);
         if (isCache && manager.isCache)
         {
@@ -186,20 +186,22 @@ public abstract class BasePopup : Component, ISortedElement
         mTransform = Transform;
         mSortOrder = Transform.SiblingIndex;
         refStacks = Manager.popupStacks;
-        if (animation is null)
-        {
-            return;
-        }
-
-        if (showAnimationClip is not null)
+        if (animation is not null && showAnimationClip is not null)
         {
             animation.AddClip(showAnimationClip);
         }
 
-        if (hideAnimationClip is not null)
+        if (animation is not null && hideAnimationClip is not null)
         {
             animation.AddClip(hideAnimationClip);
         }
+
+        OnCreated();
+    }
+
+    /// <summary>Runs once when the popup is made, before it first shows: the place for what need not wait for the show.</summary>
+    protected virtual void OnCreated()
+    {
     }
 
     /// <inheritdoc/>
@@ -219,7 +221,7 @@ public abstract class BasePopup : Component, ISortedElement
 
     private void Reshow(PopupManager manager)
     {
-        Scene.Log.Line("mysdk: popup Reshow " + Name);
+        Scene.Log.Line("mysdk: popup Reshow ", Name);
         var stack = manager.popupStacks;
         if (stack.Count > 1 && stack.Peek() != this)
         {

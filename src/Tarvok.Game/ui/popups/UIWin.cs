@@ -67,7 +67,19 @@ public sealed class UIWin : SingletonPopup<UIWin>
     public bool IsCounting => counting;
 
     /// <summary>The reward reason text: "UIWin " and the board mode.</summary>
-    public static string RewardReason => "UIWin " + (GameFlow.Current?.BoardModeName ?? "Default");
+    public static string RewardReason => RewardReasons.For(GameFlow.Current?.BoardModeName ?? "Default");
+
+    /// <summary>Builds the popup ahead, hidden, so that a win shows it without building anything; run at every level start and from the warm-up.</summary>
+    public static void Prepare()
+    {
+        if (PopupManager.Instance?.Knows<UIWin>() != true)
+        {
+            return;
+        }
+
+        _ = Instance;
+        _ = RewardReason;
+    }
 
     /// <summary>Watches a rewarded ad; when it pays, adds the bonus, counts the shown number up and hides the reward button.</summary>
     public void OnReward()
@@ -125,7 +137,7 @@ public sealed class UIWin : SingletonPopup<UIWin>
     }
 
     /// <inheritdoc/>
-    protected override void Start()
+    protected override void OnCreated()
     {
         nextBtn?.OnClick += OnNext;
         rewardBtn?.OnClick += OnReward;
@@ -133,6 +145,12 @@ public sealed class UIWin : SingletonPopup<UIWin>
         goldReward = BaseReward;
         SetText(moneyText, goldReward.ToString(CultureInfo.InvariantCulture));
         SetText(moneyRewardText, (goldReward * rewardX).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        goldReward = BaseReward;
         KeyValueStore.Instance().Together(() =>
         {
             AddCoins(goldReward);
