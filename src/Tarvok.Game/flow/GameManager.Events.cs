@@ -7,7 +7,7 @@ namespace Tarvok.Game.Flow;
 /// <summary>The per-level analytics event and server log record, named by menu mode and level.</summary>
 public sealed partial class GameManager
 {
-    private static readonly string[] EndActions = ["win", "lose"];
+    private static readonly string[] PlayActions = ["play", "win", "lose"];
 
     private readonly LevelEventNames eventNames = new();
 
@@ -61,13 +61,13 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Makes the names a level end sends, so the end of the level just started builds none.</summary>
-    private void PrepareEndNames()
+    /// <summary>Makes the names a play sends after its start (its first tap, its end), so the play builds none.</summary>
+    private void PreparePlayNames()
     {
         var home = UIController.Instance;
         int mode = home?.mode ?? 0;
         int level = home?.levelCheck ?? 0;
-        foreach (string action in EndActions)
+        foreach (string action in PlayActions)
         {
             eventNames.Analytics(mode, level, action);
             eventNames.Server(mode, action);

@@ -47,7 +47,7 @@ public sealed partial class GameManager
     public void PrepareLevelEnd()
     {
         UIWin.Prepare();
-        PrepareEndNames();
+        PreparePlayNames();
     }
 
     /// <summary>Ends the level as lost and opens the defeat popup at once.</summary>
