@@ -43,10 +43,12 @@ public sealed partial class GameManager
         GameRes.endLevel();
     }
 
-    /// <summary>Builds ahead what a level end shows and sends (the win popup, the event names), so the end of a play builds nothing; run at every level start.</summary>
+    /// <summary>Builds ahead what a play shows and sends (the win popup, number and balance texts, the event names), so the play builds none of it; run at every level start.</summary>
     public void PrepareLevelEnd()
     {
         UIWin.Prepare();
+        BubbleNumberText.Prepare();
+        BalanceText.Prepare(Math.Max(0, GameRes.Gold) + UIWin.BaseReward);
         PreparePlayNames();
     }
 

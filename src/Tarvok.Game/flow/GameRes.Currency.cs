@@ -38,7 +38,7 @@ public sealed partial class GameRes
     {
         if (delayTime > 0f)
         {
-            Defer(() => ApplyGold(gold, desUpdate, isLog), delayTime);
+            DeferGold(gold, desUpdate, isLog, delayTime);
             return true;
         }
 
@@ -50,7 +50,7 @@ public sealed partial class GameRes
     {
         if (delayTime > 0f)
         {
-            Defer(() => ApplyCrystal(crystal, desUpdate, isLog), delayTime);
+            DeferCrystal(crystal, desUpdate, isLog, delayTime);
             return true;
         }
 
@@ -112,6 +112,13 @@ public sealed partial class GameRes
         AttributionHelper.logEvent(name, ServiceParameter.Of(currency, change), ("des", desUpdate));
         LogEventApi.Instance().logResource(Level, change > 0 ? "source" : "sink", currency, itemId, currency, change, before, after, desUpdate);
     }
+
+    // Apart from the immediate path, so that only a deferred change makes its closure.
+    private static void DeferGold(int gold, string desUpdate, bool isLog, float seconds) =>
+        Defer(() => ApplyGold(gold, desUpdate, isLog), seconds);
+
+    private static void DeferCrystal(int crystal, string desUpdate, bool isLog, float seconds) =>
+        Defer(() => ApplyCrystal(crystal, desUpdate, isLog), seconds);
 
     private static void Defer(Action apply, float seconds)
     {

@@ -38,7 +38,10 @@ public sealed class MissionController : Component
     /// <summary>Whether counted events wait to be stored.</summary>
     public bool HasUnsavedProgress { get; private set; }
 
-    /// <summary>Reads the stored document; one too short is replaced by the built-in one, one that does not parse is set aside first.</summary>
+    /// <summary>
+    /// Reads the stored document; one too short is replaced by the built-in one, one that does not parse is set aside
+    /// first. The document read is stored again in the form saves write, so the buffers saving needs are made here.
+    /// </summary>
     public void Load()
     {
         string text = StoredSettings.MissionData;
@@ -46,6 +49,7 @@ public sealed class MissionController : Component
         if (text.Length >= 6 && MissionJson.TryRead(text, out var stored, out problem))
         {
             Use(stored);
+            Save();
             return;
         }
 
@@ -65,6 +69,7 @@ public sealed class MissionController : Component
 
         StoredSettings.MissionData = builtIn;
         Use(fresh);
+        Save();
     }
 
     /// <summary>Refills the offered missions, finds the main mission, and lights the badge when something can be claimed.</summary>

@@ -10,10 +10,21 @@ namespace Tarvok.Game.Ui;
 /// </summary>
 public abstract class BasePopup : Component, ISortedElement
 {
+    private readonly Action animateShow;
+    private readonly Action finishShow;
+    private readonly Action destroyAfterClip;
     private bool created;
     private Routine? pendingShow;
     private Routine? pendingDestroy;
     private Routine? pendingShowFinish;
+
+    /// <summary>A popup whose clip callbacks are made with it, so showing and closing it makes none.</summary>
+    protected BasePopup()
+    {
+        animateShow = AnimateShow;
+        finishShow = FinishShow;
+        destroyAfterClip = DestroyAfterClip;
+    }
 
     /// <summary>The clip player on the popup's own object, found at creation.</summary>
     public UiAnimation? animation { get; private set; }
@@ -107,7 +118,7 @@ public abstract class BasePopup : Component, ISortedElement
             return;
         }
 
-        pendingShow = manager.After(wait, AnimateShow);
+        pendingShow = manager.After(wait, animateShow);
     }
 
     /// <summary>Closes the popup; <paramref name="hideCompletedCallback"/>, when given, runs once it has finished closing. A closed popup ignores it.</summary>
@@ -250,7 +261,7 @@ public abstract class BasePopup : Component, ISortedElement
         pendingShowFinish = null;
         if (animation is not null && showAnimationClip is not null && animation.Play(showAnimationClip.Name))
         {
-            pendingShowFinish = manager.After(showAnimationClip.Length, FinishShow);
+            pendingShowFinish = manager.After(showAnimationClip.Length, finishShow);
             return;
         }
 
@@ -272,7 +283,7 @@ public abstract class BasePopup : Component, ISortedElement
         // A paused game would never finish a delayed close, so with time scale 0 the popup closes at once.
         if (canPlay && Scene.Time.TimeScale != 0f && animation!.Play(hideAnimationClip!.Name))
         {
-            pendingDestroy = manager.After(hideAnimationClip.Length, DestroyAfterClip);
+            pendingDestroy = manager.After(hideAnimationClip.Length, destroyAfterClip);
             return;
         }
 

@@ -26,11 +26,13 @@ public sealed class UIWin : SingletonPopup<UIWin>
     private bool counting;
     private float countTime;
     private bool awaitingInterstitial;
+    private readonly Action payBase;
 
     /// <summary>A popup that is made anew for every win.</summary>
     public UIWin()
     {
         isCache = false;
+        payBase = PayBase;
     }
 
     /// <summary>The level reward; counts up after the ad reward.</summary>
@@ -151,11 +153,7 @@ public sealed class UIWin : SingletonPopup<UIWin>
     protected override void Start()
     {
         goldReward = BaseReward;
-        KeyValueStore.Instance().Together(() =>
-        {
-            AddCoins(goldReward);
-            PendingReward.Clear();
-        });
+        KeyValueStore.Instance().Together(payBase);
     }
 
     /// <inheritdoc/>
@@ -210,6 +208,12 @@ public sealed class UIWin : SingletonPopup<UIWin>
         flow?.StopFxWin();
         flow?.clickNext();
     });
+
+    private void PayBase()
+    {
+        AddCoins(goldReward);
+        PendingReward.Clear();
+    }
 
     private void PayBonus()
     {
