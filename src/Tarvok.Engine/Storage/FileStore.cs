@@ -59,16 +59,13 @@ public sealed class FileStore : IPersistentStore
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <inheritdoc/>
-    public int GetInt(string key, int fallback = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.IntValue : fallback;
+    public int GetInt(string key, int fallback = 0) => StoredValue.IntOr(values, key, fallback);
 
     /// <inheritdoc/>
-    public float GetFloat(string key, float fallback = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.FloatValue : fallback;
+    public float GetFloat(string key, float fallback = 0f) => StoredValue.FloatOr(values, key, fallback);
 
     /// <inheritdoc/>
-    public string GetString(string key, string fallback = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.AsString : fallback;
+    public string GetString(string key, string fallback = "") => StoredValue.StringOr(values, key, fallback);
 
     /// <inheritdoc/>
     public void SetInt(string key, int value) => Put(key, StoredValue.Of(value));

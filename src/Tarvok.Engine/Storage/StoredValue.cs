@@ -43,6 +43,18 @@ internal readonly struct StoredValue
 
     public static StoredValue Of(string value) => new(StoredKind.String, 0, 0f, value);
 
+    /// <summary>The integer under the key, or <paramref name="fallback"/> when none is stored or it is of another kind.</summary>
+    public static int IntOr(Dictionary<string, StoredValue> values, string key, int fallback) =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.IntValue : fallback;
+
+    /// <summary>The float under the key, or <paramref name="fallback"/>.</summary>
+    public static float FloatOr(Dictionary<string, StoredValue> values, string key, float fallback) =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.FloatValue : fallback;
+
+    /// <summary>The string under the key, or <paramref name="fallback"/>.</summary>
+    public static string StringOr(Dictionary<string, StoredValue> values, string key, string fallback) =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.AsString : fallback;
+
     /// <summary>
     /// Writes text under the key: into the buffer already kept there, or a new one. False when the key already held
     /// this text, so the store need not count a change.

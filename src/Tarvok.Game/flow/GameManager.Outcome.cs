@@ -43,9 +43,13 @@ public sealed partial class GameManager
         GameRes.endLevel();
     }
 
-    /// <summary>Builds ahead what a play shows and sends (the win popup, number and balance texts, the event names), so the play builds none of it; run at every level start.</summary>
-    public void PrepareLevelEnd()
+    /// <summary>
+    /// Builds ahead what a play shows and sends (the win popup, number and balance texts, the event names) and room for
+    /// the colliders of every pooled object, so the play builds none of it; run at every level start.
+    /// </summary>
+    public void PrepareForPlay()
     {
+        Scene.Physics.Reserve(Scene.Physics.ColliderCount + PooledInstances());
         UIWin.Prepare();
         BubbleNumberText.Prepare();
         BalanceText.Prepare(Math.Max(0, GameRes.Gold) + UIWin.BaseReward);
@@ -208,6 +212,20 @@ public sealed partial class GameManager
         {
             hud.Transform.GetChild(TarvokNames.HudBossBarIndex).SceneObject.SetActive(false);
         }
+    }
+
+    private static int PooledInstances()
+    {
+        int count = 0;
+        foreach (var pool in PoolManager.Instance?.ListPool ?? [])
+        {
+            foreach (var template in pool.TemplatePools)
+            {
+                count += template.totalCount;
+            }
+        }
+
+        return count;
     }
 
     private void StoreWin()

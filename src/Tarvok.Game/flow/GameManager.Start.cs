@@ -78,7 +78,7 @@ public sealed partial class GameManager
         PlaceHintArrows(built);
         MapColorChange.Instance?.SetColorInGame(false);
         TutController.Instance?.StartFor(built, gameMode, levelRestart);
-        PrepareLevelEnd();
+        PrepareForPlay();
     }
 
     /// <summary>The home controller's level caption and its level and mode; the tutorial hand goes.</summary>
