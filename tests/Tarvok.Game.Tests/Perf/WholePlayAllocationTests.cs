@@ -11,6 +11,14 @@ public sealed class WholePlayAllocationTests
     // only keeps what was removed away.
     private const long LaterPlayBoundBytes = 30_000;
 
+    // About 42 KB now, after the home screen warmed the level: the board's callbacks as above, and the first fights'
+    // routines and puff materials. Pools, texts, the mission buffers and the contact arrays are all made before it.
+    private const long FirstPlayBoundBytes = 50_000;
+
+    private const int HomeFrames = 120;
+
+    private const int PathMenuMode = 1;
+
     [Fact]
     public void A_later_play_of_the_busiest_path_level_stays_within_the_bytes_reached_so_far()
     {
@@ -26,5 +34,21 @@ public sealed class WholePlayAllocationTests
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(frames > 1000, $"{frames} frames: the line did not play through.");
         Assert.True(allocated <= LaterPlayBoundBytes, $"{allocated} bytes over {frames} frames.");
+    }
+
+    [Fact]
+    public void A_first_play_after_the_home_screen_warmed_its_level_builds_nothing_the_level_start_could_have_built()
+    {
+        using var play = new SolverLinePlay();
+        play.Game.Manager.WarmUp(play.Level, PathMenuMode);
+        play.Host.RunFrames(HomeFrames);
+        play.StartFromHome();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int frames = play.PlayToEnd();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
+        Assert.True(allocated <= FirstPlayBoundBytes, $"{allocated} bytes over {frames} frames.");
     }
 }
