@@ -44,11 +44,16 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Builds ahead what a play shows and sends (the win popup, number and balance texts, the event names) and room for
-    /// the colliders of every pooled object, so the play builds none of it; run at every level start.
+    /// Builds ahead what a play shows and sends (the pools' owed preloads, the win popup, number and balance texts, the
+    /// event names) and room for the colliders of every pooled object, so the play builds none of it; run at every level start.
     /// </summary>
     public void PrepareForPlay()
     {
+        foreach (var pool in PoolManager.Instance?.ListPool ?? [])
+        {
+            pool.CompletePreloads();
+        }
+
         Scene.Physics.Reserve(Scene.Physics.ColliderCount + PooledInstances());
         UIWin.Prepare();
         BubbleNumberText.Prepare();
