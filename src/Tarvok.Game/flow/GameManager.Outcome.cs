@@ -15,8 +15,10 @@ public sealed partial class GameManager
     private readonly List<BaseEnemy> enemyScratch = [];
     private readonly List<BubbleChat> bubbleScratch = [];
     private Action? storeWin;
-    private Action? showWinPopupNow;
     private bool winPopupDue;
+
+    // Made once: the win popup's timer is started at every win.
+    private Action? showWinPopupNow;
 
     /// <summary>Ends the level as won; the argument plays no part.</summary>
     public void GameWin(int playerLevel)

@@ -7,13 +7,14 @@ namespace Tarvok.Game.Tests.Perf;
 [Collection(GameStaticsCollection.Name)]
 public sealed class WholePlayAllocationTests
 {
-    // Not yet 0 (about 26 KB now): move and fight callbacks, routines and their waits are still made per call. The bound
-    // only keeps what was removed away.
-    private const long LaterPlayBoundBytes = 30_000;
+    // Not yet 0 (0.8 to 2 KB now): a few small objects at taps, merges and the win popup's show. Moves, fights, routines,
+    // waits, callbacks, mission saves, service events and the win popup's build no longer allocate. The bound only keeps
+    // what was removed away.
+    private const long LaterPlayBoundBytes = 4_000;
 
-    // About 42 KB now, after the home screen warmed the level: the board's callbacks as above, and the first fights'
-    // routines and puff materials. Pools, texts, the mission buffers and the contact arrays are all made before it.
-    private const long FirstPlayBoundBytes = 50_000;
+    // About 21 KB now, after the home screen warmed the level: what later plays allocate, and things made the first time
+    // a fight needs them. Pools, texts, the win popup, the mission buffers and the contact arrays are made before it.
+    private const long FirstPlayBoundBytes = 30_000;
 
     private const int HomeFrames = 120;
 
