@@ -141,6 +141,9 @@ public sealed class DesktopGame : IDisposable
         try
         {
             host.Open();
+
+            // The renderer's code is compiled on a worker while the home screen shows; the game's own follows its warm-up.
+            CodeWarmer.WarmInBackground(typeof(DesktopHost).Assembly);
             var timers = input is null ? null : new VirtualTimerSource(scene.Time.RealTime);
             game = Compose(scene, options, saveArgs, withSound, timers);
             game.Host = host;
