@@ -70,12 +70,15 @@ internal sealed class WindowPlay : IDisposable
     }
 
     /// <summary>Plays frames, drawn, until the play is over; returns how many.</summary>
-    public int PlayToEnd()
+    public int PlayToEnd() => PlayToEnd(Drawn);
+
+    /// <summary>Plays frames with <paramref name="step"/> until the play is over; returns how many.</summary>
+    public int PlayToEnd(Action step)
     {
         int frames = 0;
         while (!Play.IsOver)
         {
-            Play.Frame(Drawn);
+            Play.Frame(step);
             frames++;
         }
 

@@ -28,12 +28,22 @@ public class WindowPlayFrameBenchmark
     public static IEnumerable<LevelFileKind> Kinds => PlayFigures.Kinds;
 
     /// <summary>Opens the window, plays the level once whole, and starts its second play.</summary>
-    [GlobalSetup(Targets = [nameof(PlayFrame), nameof(PlayFrameWithoutDrawing)])]
+    [GlobalSetup(Target = nameof(PlayFrame))]
     public void Setup()
     {
         play = WindowPlay.OpenHome(Mode);
         play.StartFromHome();
         play.PlayToEnd();
+        play.Restart();
+    }
+
+    /// <summary>The same with the first play undrawn, as the measured frames are.</summary>
+    [GlobalSetup(Target = nameof(PlayFrameWithoutDrawing))]
+    public void SetupUndrawn()
+    {
+        play = WindowPlay.OpenHome(Mode);
+        play.StartFromHome();
+        play.PlayToEnd(play.Undrawn);
         play.Restart();
     }
 
