@@ -1,99 +1,41 @@
-using System.Collections;
-using Tarvok.Engine.Scene;
-
 namespace Tarvok.Engine.Routines;
 
-/// <summary>Handle of a delayed routine owned by a component; stop it to end it early.</summary>
-public sealed class Routine
+/// <summary>Handle of a delayed routine owned by a component; a default handle, or one whose routine ended, does nothing.</summary>
+public readonly struct Routine : IEquatable<Routine>
 {
-    private readonly Stack<IEnumerator> frames = new();
-    private Wait? waiting;
-    private Routine? awaited;
+    private readonly RoutineCore? core;
+    private readonly int version;
 
-    internal Routine(Component owner, IEnumerator body)
+    internal Routine(RoutineCore core)
     {
-        Owner = owner;
-        frames.Push(body);
+        this.core = core;
+        version = core.Version;
     }
 
-    /// <summary>The component that owns the routine.</summary>
-    public Component Owner { get; }
+    /// <summary>True until the routine has finished or was stopped, even once its slot is reused.</summary>
+    public bool IsRunning => core is not null && core.Version == version && core.IsRunning;
 
-    /// <summary>True until the routine has finished or was stopped.</summary>
-    public bool IsRunning { get; private set; } = true;
+    /// <summary>True when both handles refer to the same run of a routine.</summary>
+    public static bool operator ==(Routine left, Routine right) => left.Equals(right);
+
+    /// <summary>True when the handles refer to different routines or runs.</summary>
+    public static bool operator !=(Routine left, Routine right) => !left.Equals(right);
 
     /// <summary>Ends the routine; it never resumes.</summary>
     public void Stop()
     {
-        if (!IsRunning)
-        {
-            return;
-        }
-
-        IsRunning = false;
-        frames.Clear();
-        Owner.ForgetRoutine(this);
-    }
-
-    /// <summary>Resumes the routine if its wait is over; returns false once it has ended.</summary>
-    internal bool Step(Time.GameTime time)
-    {
-        if (!IsRunning)
-        {
-            return false;
-        }
-
-        if (waiting is not null && !waiting.IsOver(time))
-        {
-            return true;
-        }
-
-        if (awaited is not null && awaited.IsRunning)
-        {
-            return true;
-        }
-
-        waiting = null;
-        awaited = null;
-        return Advance(time);
-    }
-
-    private bool Advance(Time.GameTime time)
-    {
-        while (IsRunning && frames.Count > 0)
-        {
-            var top = frames.Peek();
-            if (!top.MoveNext())
-            {
-                // The body may have stopped its own routine (say, by switching its object off), which empties the stack.
-                frames.TryPop(out _);
-                continue;
-            }
-
-            switch (top.Current)
-            {
-                case null:
-                    return true;
-                case Wait wait:
-                    wait.Begin(time);
-                    waiting = wait;
-                    return true;
-                case Routine other:
-                    awaited = other;
-                    return true;
-                case IEnumerator nested:
-                    frames.Push(nested);
-                    continue;
-                default:
-                    return true;
-            }
-        }
-
         if (IsRunning)
         {
-            Stop();
+            core!.Stop();
         }
-
-        return false;
     }
+
+    /// <inheritdoc/>
+    public bool Equals(Routine other) => core == other.core && version == other.version;
+
+    /// <inheritdoc/>
+    public override bool Equals(object? obj) => obj is Routine other && Equals(other);
+
+    /// <inheritdoc/>
+    public override int GetHashCode() => HashCode.Combine(core, version);
 }

@@ -7,7 +7,7 @@ namespace Tarvok.Engine.Scene;
 public abstract class Component
 {
     private bool enabled = true;
-    private List<Routine>? routines;
+    private List<RoutineCore>? routines;
     private int fixedIndex = -1;
     private int updateIndex = -1;
     private int lateIndex = -1;
@@ -99,21 +99,39 @@ public abstract class Component
     /// <summary>Starts a delayed routine owned by this component; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body)
     {
-        var routine = new Routine(this, body);
-        if (!IsLive)
-        {
-            Scene.Log.Line($"Routine not started: '{Name}' is inactive.");
-            routine.Stop();
-            return routine;
-        }
-
-        (routines ??= []).Add(routine);
-        Scene.Routines.Start(routine);
-        return routine;
+        var core = Scene.Routines.Rent();
+        core.Begin(this, body);
+        return Run(core);
     }
 
     /// <summary>Calls an action after some seconds of game time.</summary>
-    public Routine Invoke(Action action, float seconds) => StartRoutine(InvokeAfter(action, seconds));
+    public Routine Invoke(Action action, float seconds) => StartCall(action, null, null, seconds);
+
+    /// <summary>Calls <paramref name="action"/> with <paramref name="state"/> after some seconds of game time; with a static lambda nothing is allocated.</summary>
+    public Routine Invoke(Action<object?> action, object? state, float seconds) => StartCall(null, action, state, seconds);
+
+    private Routine StartCall(Action? action, Action<object?>? stateAction, object? state, float seconds)
+    {
+        var core = Scene.Routines.Rent();
+        core.BeginCall(this, Scene.Routines.Now + seconds, action, stateAction, state);
+        return Run(core);
+    }
+
+    private Routine Run(RoutineCore core)
+    {
+        var handle = new Routine(core);
+        if (!IsLive)
+        {
+            Scene.Log.Line($"Routine not started: '{Name}' is inactive.");
+            core.Stop();
+            Scene.Routines.Return(core);
+            return handle;
+        }
+
+        (routines ??= []).Add(core);
+        Scene.Routines.Start(core);
+        return handle;
+    }
 
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
@@ -138,7 +156,7 @@ public abstract class Component
         routines.Clear();
     }
 
-    internal void ForgetRoutine(Routine routine) => routines?.Remove(routine);
+    internal void ForgetRoutine(RoutineCore routine) => routines?.Remove(routine);
 
     /// <summary>Called once, when the object is first active with this component on it.</summary>
     protected internal virtual void Awake()
@@ -183,11 +201,5 @@ public abstract class Component
     /// <summary>Called at the first fixed step in which a trigger collider starts touching one of this object's colliders.</summary>
     protected internal virtual void OnTriggerEnter(Physics.Collider other)
     {
-    }
-
-    private static IEnumerator InvokeAfter(Action action, float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
     }
 }

@@ -145,6 +145,11 @@ public sealed class Transform
     /// <summary>The first direct child with this exact name, or null; "a/b" walks down.</summary>
     public Transform? Find(string path)
     {
+        if (!path.Contains('/', StringComparison.Ordinal))
+        {
+            return FindDirect(path);
+        }
+
         Transform? current = this;
         foreach (var part in path.Split('/'))
         {

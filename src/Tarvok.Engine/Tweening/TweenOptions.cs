@@ -72,7 +72,15 @@ public static class TweenOptions
     public static THandle OnComplete<THandle>(this THandle handle, Action action)
         where THandle : struct, ITweenHandle
     {
-        handle.Live?.CompleteAction = action;
+        handle.Live?.SetComplete(action, null, null);
+        return handle;
+    }
+
+    /// <summary>Called once with <paramref name="state"/> when the tween reaches its end; with a static lambda nothing is allocated.</summary>
+    public static THandle OnComplete<THandle>(this THandle handle, Action<object?> action, object? state)
+        where THandle : struct, ITweenHandle
+    {
+        handle.Live?.SetComplete(null, action, state);
         return handle;
     }
 

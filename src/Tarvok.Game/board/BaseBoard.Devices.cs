@@ -16,6 +16,9 @@ public abstract partial class BaseBoard
     /// <summary>Height above a node at which lightning strikes.</summary>
     public const float StrikeHeight = 10f;
 
+    private static readonly Wait StrikeDelayWait = Wait.Seconds(StrikeDelaySeconds);
+    private static readonly Wait ShockWait = Wait.Seconds(ShockSeconds);
+
     /// <summary>The node the hero's group stands on, whichever board this is.</summary>
     public BaseNode? HeroNode => currNodeSquare is { } square ? square : currNode;
 
@@ -38,7 +41,7 @@ public abstract partial class BaseBoard
         ArgumentNullException.ThrowIfNull(target);
         var hero = cur.strongHold.FirstHero;
         var bolt = RaiseLightning(cur.strongHold, target.strongHold, target.Transform.Position + new Vector3(0f, StrikeHeight, 0f));
-        yield return Wait.Seconds(StrikeDelaySeconds);
+        yield return StrikeDelayWait;
 
         BoardSound.Play("Lining", 1f);
         foreach (var node in listNodes)
@@ -49,7 +52,7 @@ public abstract partial class BaseBoard
             }
         }
 
-        yield return Wait.Seconds(ShockSeconds);
+        yield return ShockWait;
 
         foreach (var node in listNodes)
         {

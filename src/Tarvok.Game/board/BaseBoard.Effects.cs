@@ -29,6 +29,11 @@ public abstract partial class BaseBoard
     /// <summary>Counts the levels this board has been built for, so a timer of an earlier level finds itself stale.</summary>
     public int levelRun { get; private set; }
 
+    /// <summary>This level's run of the board, the state a delayed call takes instead of a closure to tell it went stale.</summary>
+    public BoardRun CurrentRun => currentRun is { } run && run.Run == levelRun ? run : currentRun = new BoardRun(this, levelRun);
+
+    private BoardRun? currentRun;
+
     /// <summary>The name prefixes of the pool's instances that go back with the board though it does not list them.</summary>
     protected virtual ReadOnlySpan<string> MarkerPrefixes => UnlistedEffects;
 
@@ -36,6 +41,7 @@ public abstract partial class BaseBoard
     protected void BeginLevel()
     {
         levelRun++;
+        currentRun = new BoardRun(this, levelRun);
         StopAllRoutines();
         GiveBackMarkers();
     }
@@ -44,6 +50,7 @@ public abstract partial class BaseBoard
     protected void EndLevel()
     {
         levelRun++;
+        currentRun = new BoardRun(this, levelRun);
         GiveBackMarkers();
     }
 

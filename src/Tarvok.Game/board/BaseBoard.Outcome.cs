@@ -36,7 +36,7 @@ public abstract partial class BaseBoard
         foreach (var node in listNodes)
         {
             node.strongHold.OnVictory();
-            StartRoutine(delayHideBuble(node));
+            HideBubblesLater(node);
         }
     }
 }

@@ -33,23 +33,34 @@ public abstract partial class BaseMap
     public const float BubbleHideSeconds = 1.5f;
 
     /// <summary>After <see cref="BubbleHideSeconds"/> every bubble of the node leaves the board.</summary>
-    public IEnumerator delayHideBuble(BaseNode note)
+    public void HideBubblesLater(BaseNode note)
     {
         ArgumentNullException.ThrowIfNull(note);
-        yield return Wait.Seconds(BubbleHideSeconds);
-        foreach (var bubble in note.strongHold.bubbleChat)
+        Invoke(static node => DespawnEveryBubble((BaseNode)node!), note, BubbleHideSeconds);
+    }
+
+    private void Won()
+    {
+        DespawnPoolChildren([ArrowPrefix]);
+        PathFlow.GameWin();
+    }
+
+    private static void DespawnEveryBubble(BaseNode node)
+    {
+        foreach (var bubble in node.strongHold.bubbleChat)
         {
             PathPool.Despawn(bubble.Transform);
         }
     }
 
     /// <summary>The win fanfare, then after <paramref name="time"/> seconds the arrows leave and the level is won.</summary>
-    public IEnumerator DelayGameWin(float time)
+    public void WinAfter(float time)
     {
-        BoardSound.Play("WinningBonus");
-        yield return Wait.Seconds(time);
-        DespawnPoolChildren([ArrowPrefix]);
-        PathFlow.GameWin();
+        // As a routine would: no fanfare when the board is off and the call cannot start.
+        if (Invoke(static map => ((BaseMap)map!).Won(), this, time).IsRunning)
+        {
+            BoardSound.Play("WinningBonus");
+        }
     }
 
     /// <summary>The target's soldiers join the group, first to last, while it holds fewer than <see cref="SoldierCap"/> (no cap for a hostage or zero-power node); whether the target had soldiers.</summary>
@@ -98,50 +109,40 @@ public abstract partial class BaseMap
     {
         ArgumentNullException.ThrowIfNull(group);
         ArgumentNullException.ThrowIfNull(heroReady);
-        bool started = false;
-        void Ready(Hero hero)
-        {
-            heroReady(hero);
-            if (!started)
-            {
-                started = true;
-                fightReady?.Invoke();
-            }
-        }
-
         var random = Scene.Random;
         BaseCharacter? boss = foes.listBoss.Count > 0 ? foes.listBoss[0] : null;
         foreach (var soldier in group.listArmys)
         {
             var foe = boss ?? PickEnemy(foes, random);
-            Turn(soldier, foe, AimOffset, TurnSeconds).OnComplete(soldier.OnAttack);
+            Turn(soldier, foe, AimOffset, TurnSeconds).OnComplete(static soldier => ((Army)soldier!).OnAttack(), soldier);
         }
 
         if (boss is null)
         {
             foreach (var enemy in foes.listEnemy)
             {
-                TurnToPoint(enemy, heroSpot, 0f, TurnSeconds).OnComplete(enemy.OnAttack);
+                TurnToPoint(enemy, heroSpot, 0f, TurnSeconds).OnComplete(static enemy => ((BaseCharacter)enemy!).OnAttack(), enemy);
             }
         }
         else
         {
             foreach (var each in foes.listBoss)
             {
-                TurnToPoint(each, heroSpot, 0f, BossTurnSeconds).OnComplete(each.OnAttack);
+                TurnToPoint(each, heroSpot, 0f, BossTurnSeconds).OnComplete(static boss => ((BaseCharacter)boss!).OnAttack(), each);
             }
-        }
-
-        foreach (var hero in group.listHeros)
-        {
-            var foe = boss ?? PickEnemy(foes, random);
-            Turn(hero, foe, AimOffset, TurnSeconds).OnComplete(() => Ready(hero));
         }
 
         if (group.listHeros.Count == 0)
         {
-            started = true;
             fightReady?.Invoke();
+            return;
+        }
+
+        var turn = FightTurn.Rent(heroReady, fightReady, group.listHeros.Count);
+        foreach (var hero in group.listHeros)
+        {
+            var foe = boss ?? PickEnemy(foes, random);
+            Turn(hero, foe, AimOffset, TurnSeconds).OnComplete(FightTurn.HeroTurnEnded, turn.For(hero));
         }
     }
 

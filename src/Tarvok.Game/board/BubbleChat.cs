@@ -11,6 +11,8 @@ public sealed class BubbleChat : Component
     /// <summary>Game seconds the body stays hidden at the entrance, and the change label stays up.</summary>
     public const float PopSeconds = 1.25f;
 
+    private static readonly Wait PopWait = Wait.Seconds(PopSeconds);
+
     /// <summary>The power number shown in the bubble.</summary>
     public TextMesh? textBubbleChat { get; set; }
 
@@ -57,7 +59,11 @@ public sealed class BubbleChat : Component
             return;
         }
 
-        StartRoutine(FlashLabel(textAdd));
+        // As a routine would: nothing shows when the bubble is off and the call cannot start.
+        if (Invoke(static label => ((TextMesh)label!).SceneObject.SetActive(false), textAdd, PopSeconds).IsRunning)
+        {
+            textAdd.SceneObject.SetActive(true);
+        }
     }
 
     /// <summary>Pops the bubble in again, once it has had its first entrance.</summary>
@@ -120,7 +126,7 @@ public sealed class BubbleChat : Component
             Transform.GetChild(0).SceneObject.SetActive(false);
         }
 
-        yield return Wait.Seconds(PopSeconds);
+        yield return PopWait;
         if (Transform.ChildCount == 0)
         {
             yield break;
@@ -128,12 +134,5 @@ public sealed class BubbleChat : Component
 
         textAdd?.SceneObject.SetActive(false);
         Transform.GetChild(0).SceneObject.SetActive(true);
-    }
-
-    private static IEnumerator FlashLabel(TextMesh label)
-    {
-        label.SceneObject.SetActive(true);
-        yield return Wait.Seconds(PopSeconds);
-        label.SceneObject.SetActive(false);
     }
 }

@@ -28,6 +28,8 @@ public sealed class Key : Component
     /// <summary>Frame rate the slide step was made for.</summary>
     public const float SlideFrameRate = 60f;
 
+    private static readonly Wait SlideWait = Wait.Seconds(SlideSeconds);
+
     /// <summary>Plays "touch", "idle" and "vibrate".</summary>
     public Animator? anim { get; set; }
 
@@ -81,7 +83,7 @@ public sealed class Key : Component
     public IEnumerator move()
     {
         isMove = true;
-        yield return Wait.Seconds(SlideSeconds);
+        yield return SlideWait;
         isMove = false;
         BoardPool.Despawn(Transform);
     }

@@ -17,6 +17,8 @@ public sealed partial class NodeSquare
     private const float FxHeight = 10.5f;
     private const float DefeatFxHeight = 7.5f;
 
+    private static readonly Wait WalkOnWait = Wait.Seconds(WalkOnSeconds);
+
     /// <summary>Merges the hero's group, standing on this square, into <paramref name="target"/>, the square it reached; afterwards <paramref name="target"/>'s power is the hero's.</summary>
     public void MergerNodeSquare(NodeSquare target)
     {
@@ -49,7 +51,7 @@ public sealed partial class NodeSquare
     /// <summary>Waits <see cref="WalkOnSeconds"/>, then the hero takes his next turn.</summary>
     public IEnumerator DelayTakeHeroAction()
     {
-        yield return Wait.Seconds(WalkOnSeconds);
+        yield return WalkOnWait;
         BoardKeyMode.Instance?.TakeHeroAction();
     }
 

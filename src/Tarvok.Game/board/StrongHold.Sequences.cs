@@ -20,7 +20,7 @@ public sealed partial class StrongHold
     public Routine OnDefeat(Action? onAniCom) => Runner.StartRoutine(DefeatSequence(onAniCom));
 
     /// <summary>The enemies fall one by one, then the boss after a pause; then <paramref name="onAniCom"/>.</summary>
-    public Routine OnEnemyDefeat(Action? onAniCom) => Runner.StartRoutine(EnemyDefeatSequence(onAniCom));
+    public Routine OnEnemyDefeat(Action? onAniCom) => Runner.StartRoutine(EnemyFall.Rent(this, onAniCom));
 
     /// <summary>The soldiers fall one by one in a burst each; then <paramref name="onAniCom"/> (the key board's princess attack).</summary>
     public Routine PrincessOnDefeat(Action? onAniCom) => Runner.StartRoutine(PrincessDefeatSequence(onAniCom));
@@ -52,37 +52,6 @@ public sealed partial class StrongHold
         if (heroes.Length > 0)
         {
             Puff(heroes[0].Transform.Position, isArmy: true);
-        }
-
-        onAniCom?.Invoke();
-    }
-
-    // The lists are taken as they stand when the fall begins: the group's hand-over may swap or empty them while this waits.
-    private IEnumerator EnemyDefeatSequence(Action? onAniCom)
-    {
-        BaseEnemy[] enemies = [.. listEnemy];
-        BaseBoss[] bosses = [.. listBoss];
-        foreach (var enemy in enemies)
-        {
-            enemy.OnDefeat();
-            Puff(enemy.Transform.Position, isArmy: false);
-            yield return Wait.Seconds(Scene.Random.Range(0.2f, 0.4f));
-        }
-
-        if (bosses.Length > 0)
-        {
-            if (GameManager.Instance is { } game)
-            {
-                game.isAttackBoss = false;
-            }
-
-            yield return Wait.Seconds(Scene.Random.Range(0.45f, 0.75f));
-            foreach (var boss in bosses)
-            {
-                boss.OnBossDead();
-            }
-
-            Puff(bosses[0].Transform.Position, isArmy: false);
         }
 
         onAniCom?.Invoke();

@@ -21,12 +21,7 @@ public abstract partial class BaseCharacter
         Transform.MoveTo(dst, SecondsAt(distance, speed))
             .SetEase(easeMove)
             .SetDelay(delay)
-            .OnComplete(() =>
-            {
-                isRunning = false;
-                completeMove?.Invoke();
-                OnFront();
-            });
+            .OnComplete(static arrival => ((MoveArrival)arrival!).Arrive(), MoveArrival.Rent(this, completeMove, faceFront: true));
         if (isLock)
         {
             Transform.TurnToward(dst, SecondsAt(distance, speed * 3f)).SetDelay(delay);
@@ -82,11 +77,7 @@ public abstract partial class BaseCharacter
         return Transform.FollowPath(dst, seconds)
             .SetEase(easeMove)
             .SetDelay(delay)
-            .OnComplete(() =>
-            {
-                isRunning = false;
-                completeMove?.Invoke();
-            });
+            .OnComplete(static arrival => ((MoveArrival)arrival!).Arrive(), MoveArrival.Rent(this, completeMove, faceFront: false));
     }
 
     private float PathLength(Vector3[] dst)

@@ -8,6 +8,9 @@ namespace Tarvok.Game.Flow;
 public sealed class DelayedStartLauncher
 {
     private readonly List<PendingAction> timers = [];
+
+    // One-shot actions that have run, kept for the next launch (guarded by the gate: timers fire on other threads).
+    private readonly Stack<PendingAction> spare = new();
     private readonly Lock gate = new();
     private readonly MainThreadDispatcher dispatcher;
     private readonly ITimerSource timerSource;
@@ -53,7 +56,7 @@ public sealed class DelayedStartLauncher
     public void Launch(Action action, int milliseconds, bool repeat)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var pending = new PendingAction(this, action, repeat, Volatile.Read(ref generation));
+        var pending = Rent(action, repeat);
         if (milliseconds <= 0)
         {
             dispatcher.Enqueue(pending.RunOnMainThread);
@@ -87,18 +90,45 @@ public sealed class DelayedStartLauncher
         }
     }
 
-    /// <summary>Called on the timer's thread.</summary>
-    private void OnTimer(PendingAction pending)
+    private PendingAction Rent(Action action, bool repeat)
+    {
+        PendingAction? pending;
+        lock (gate)
+        {
+            spare.TryPop(out pending);
+        }
+
+        pending ??= new PendingAction(this);
+        pending.Begin(action, repeat, Volatile.Read(ref generation));
+        return pending;
+    }
+
+    private void GiveBack(PendingAction pending)
     {
         lock (gate)
         {
+            spare.Push(pending);
+        }
+    }
+
+    /// <summary>Called on the timer's thread.</summary>
+    private void OnTimer(PendingAction pending)
+    {
+        // Taken under the lock: once queued, a one-shot may run, go back and be launched again with a new timer.
+        ITimerHandle? fired;
+        bool repeat;
+        lock (gate)
+        {
+            fired = pending.Timer;
+            repeat = pending.Repeat;
+
             // A tick already under way when CancelAll ran finds itself unlisted.
             if (!timers.Contains(pending))
             {
                 return;
             }
 
-            if (!pending.Repeat)
+            if (!repeat)
             {
                 timers.Remove(pending);
             }
@@ -106,29 +136,26 @@ public sealed class DelayedStartLauncher
             dispatcher.Enqueue(pending.RunOnMainThread);
         }
 
-        if (!pending.Repeat)
+        if (!repeat)
         {
-            pending.Timer?.Dispose();
+            fired?.Dispose();
         }
     }
 
     private sealed class PendingAction
     {
         private readonly DelayedStartLauncher owner;
-        private readonly Action action;
-        private readonly int generation;
+        private Action? action;
+        private int generation;
 
-        public PendingAction(DelayedStartLauncher owner, Action action, bool repeat, int generation)
+        public PendingAction(DelayedStartLauncher owner)
         {
             this.owner = owner;
-            this.action = action;
-            this.generation = generation;
-            Repeat = repeat;
             Fire = () => owner.OnTimer(this);
             RunOnMainThread = Run;
         }
 
-        public bool Repeat { get; }
+        public bool Repeat { get; private set; }
 
         public ITimerHandle? Timer { get; set; }
 
@@ -138,11 +165,29 @@ public sealed class DelayedStartLauncher
         /// <summary>What goes into the dispatcher, made once so repeats allocate nothing.</summary>
         public Action RunOnMainThread { get; }
 
+        public void Begin(Action next, bool repeat, int launchGeneration)
+        {
+            action = next;
+            Repeat = repeat;
+            generation = launchGeneration;
+            Timer = null;
+        }
+
+        // A one-shot action is done with once it has run (or found itself cancelled): its timer has been disposed.
         private void Run()
         {
-            if (Volatile.Read(ref owner.generation) == generation)
+            var run = action!;
+            bool current = Volatile.Read(ref owner.generation) == generation;
+            if (!Repeat)
             {
-                action();
+                action = null;
+                Timer = null;
+                owner.GiveBack(this);
+            }
+
+            if (current)
+            {
+                run();
             }
         }
     }

@@ -14,6 +14,9 @@ public sealed partial class GameManager
     private readonly List<BaseEnemy> enemyScratch = [];
     private bool winPopupDue;
 
+    // Made once: the win popup's timer is started at every win.
+    private Action? showWinPopupNow;
+
     /// <summary>Ends the level as won; the argument plays no part.</summary>
     public void GameWin(int playerLevel)
     {
@@ -220,7 +223,7 @@ public sealed partial class GameManager
             return;
         }
 
-        launcher.Launch(ShowWinPopupNow, WinPopupDelayMs, false);
+        launcher.Launch(showWinPopupNow ??= ShowWinPopupNow, WinPopupDelayMs, false);
     }
 
     /// <summary>Opens the win popup once per win, and only while the level still stands won: after going home or a new start the timer finds nothing due.</summary>

@@ -30,10 +30,10 @@ public sealed class BubbleEntranceTests
         world.Bubble.SceneObject.SetActive(false);
         world.Bubble.SceneObject.SetActive(true);
         Assert.True(world.Body.ActiveSelf);
-        Assert.Same(first, world.Bubble.t);
+        Assert.Equal(first, world.Bubble.t);
 
         world.Bubble.EnableChat();
-        Assert.NotSame(first, world.Bubble.t);
+        Assert.NotEqual(first, world.Bubble.t);
         Assert.False(world.Body.ActiveSelf);
         world.Host.RunSeconds(BubbleChat.PopSeconds + 0.1);
         Assert.True(world.Body.ActiveSelf);

@@ -27,19 +27,25 @@ public sealed class GridBuildTests
     }
 
     [Fact]
-    public void A_moved_rope_frees_its_old_cells_at_the_next_build_and_every_build_makes_new_cells()
+    public void A_moved_rope_frees_its_old_cells_at_the_next_build_and_a_path_of_the_earlier_build_no_longer_counts()
     {
         var world = new GridWorld();
         var bar = world.RopeBar(new Vector3(18.5f, 0f, -8.5f), new Vector3(18.5f, 0f, -5.5f));
         var grid = world.Cover(Centre, 6f, 4f);
         var before = grid.NodeArray[0, 0];
+        before.ParentNode = grid.NodeArray[1, 0];
+        before.igCost = 3;
+        grid.FinalPath = [before];
         Assert.Equal(".#....\n.#....\n.#....\n.#....", world.Picture());
+        Assert.True(grid.CheckPoint());
 
         bar.Transform.Position = new Vector3(21.5f, 0f, -7f);
         grid.CreateGrid();
 
         Assert.Equal("....#.\n....#.\n....#.\n....#.", world.Picture());
-        Assert.NotSame(before, grid.NodeArray[0, 0]);
+        Assert.False(grid.CheckPoint());
+        var cell = grid.NodeArray[0, 0];
+        Assert.Equal((null, 0, 0, 0), (cell.ParentNode, cell.igCost, cell.iGridX, cell.iGridY));
     }
 
     [Theory]

@@ -42,7 +42,11 @@ internal abstract class TweenCore
 
     internal bool Unscaled { get; set; }
 
-    internal Action? CompleteAction { get; set; }
+    internal Action? CompleteAction { get; private set; }
+
+    internal Action<object?>? CompleteStateAction { get; private set; }
+
+    internal object? CompleteState { get; private set; }
 
     internal Action? UpdateAction { get; set; }
 
@@ -184,6 +188,8 @@ internal abstract class TweenCore
         Relative = false;
         Unscaled = false;
         CompleteAction = null;
+        CompleteStateAction = null;
+        CompleteState = null;
         UpdateAction = null;
         WaypointAction = null;
         Home?.Return(this);
@@ -197,6 +203,32 @@ internal abstract class TweenCore
             try
             {
                 action();
+            }
+            catch (Exception ex)
+            {
+                LogFailure("callback", ex);
+            }
+        }
+
+        return IsAlive;
+    }
+
+    /// <summary>Sets the completion callback, replacing an earlier one of either form.</summary>
+    internal void SetComplete(Action? action, Action<object?>? stateAction, object? state)
+    {
+        CompleteAction = action;
+        CompleteStateAction = stateAction;
+        CompleteState = state;
+    }
+
+    /// <summary>Runs a user callback with its state object; a throw is logged. Returns whether the tween still runs.</summary>
+    internal bool Invoke(Action<object?>? action, object? state)
+    {
+        if (action is not null)
+        {
+            try
+            {
+                action(state);
             }
             catch (Exception ex)
             {
@@ -223,6 +255,19 @@ internal abstract class TweenCore
         }
 
         return IsAlive;
+    }
+
+    private void InvokeComplete()
+    {
+        if (CompleteAction is not null)
+        {
+            Invoke(CompleteAction);
+            return;
+        }
+
+        // Read before the call: the callback may start a tween that takes this slot.
+        var state = CompleteState;
+        Invoke(CompleteStateAction, state);
     }
 
     /// <summary>Reads the start values when the delay is over.</summary>
@@ -262,7 +307,7 @@ internal abstract class TweenCore
             Kill();
         }
 
-        Invoke(CompleteAction);
+        InvokeComplete();
     }
 
     // A throwing getter or setter means the value cannot be animated: the tween ends there.

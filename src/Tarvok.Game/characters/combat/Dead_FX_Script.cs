@@ -31,12 +31,16 @@ public sealed class Dead_FX_Script : Component
     /// <summary>Second particle renderer; may be unset.</summary>
     public FxParticleRenderer? renderer2 { get; set; }
 
+    // The private copies, kept per renderer and side: a pooled puff is tinted at every fall.
+    private readonly TintedCopies[] copies = [new(), new(), new(), new()];
+
     /// <summary>Gives both set renderers private copies of the side's materials, tinted with the side's colour.</summary>
     public void SetColor(bool isArmy)
     {
         var tint = isArmy ? ArmyTint : EnemyTint;
-        Recolor(renderer1, isArmy ? armyColor1 : enemyColor1, tint);
-        Recolor(renderer2, isArmy ? armyColor2 : enemyColor2, tint);
+        int side = isArmy ? 2 : 0;
+        Recolor(renderer1, isArmy ? armyColor1 : enemyColor1, tint, copies[side]);
+        Recolor(renderer2, isArmy ? armyColor2 : enemyColor2, tint, copies[side + 1]);
     }
 
     /// <inheritdoc/>
@@ -47,7 +51,7 @@ public sealed class Dead_FX_Script : Component
         CombatPool.Of(Scene)?.Despawn(Transform);
     }
 
-    private static void Recolor(FxParticleRenderer? renderer, Material? side, Color tint)
+    private static void Recolor(FxParticleRenderer? renderer, Material? side, Color tint, TintedCopies copies)
     {
         if (renderer is null)
         {
@@ -55,12 +59,8 @@ public sealed class Dead_FX_Script : Component
         }
 
         var source = side ?? renderer.material;
-        var material = source?.Clone() ?? new Material("Dead_FX", tint);
-        var trail = source?.Clone() ?? new Material("Dead_FX", tint);
-        material.Color = tint;
-        trail.Color = tint;
-        renderer.material = material;
-        renderer.trailMaterial = trail;
+        renderer.material = copies.Material(source, tint);
+        renderer.trailMaterial = copies.Trail(source, tint);
     }
 
     private static void Restore(FxParticleRenderer? renderer, Material? shared)
@@ -72,5 +72,27 @@ public sealed class Dead_FX_Script : Component
 
         renderer.material = shared;
         renderer.trailMaterial = shared;
+    }
+
+    /// <summary>A renderer's two copies of a source material, made once and set again to the source's settings and the tint.</summary>
+    private sealed class TintedCopies
+    {
+        private Material? material;
+        private Material? trail;
+
+        public Material Material(Material? source, Color tint) => Refresh(ref material, source, tint);
+
+        public Material Trail(Material? source, Color tint) => Refresh(ref trail, source, tint);
+
+        private static Material Refresh(ref Material? copy, Material? source, Color tint)
+        {
+            string name = source?.Name ?? "Dead_FX";
+            copy ??= new Material(name, tint);
+            copy.Name = name;
+            copy.Color = tint;
+            copy.Emission = source?.Emission ?? Color.Black;
+            copy.Unlit = source?.Unlit ?? false;
+            return copy;
+        }
     }
 }

@@ -151,23 +151,48 @@ public sealed partial class BoardKeyMode
     }
 
     // The first content that matches picks the handler; fights are started before it is asked.
-    private Action<NodeSquare, NodeSquare> Arrival(NodeSquare target)
+    private static ArrivalContent Arrival(NodeSquare target)
     {
         var content = target.strongHold.FirstContent();
         StrongHold.CheerArrival(content, target.power);
-        return content switch
+        return content;
+    }
+
+    private void Resolve(ArrivalContent content, NodeSquare cur, NodeSquare target)
+    {
+        switch (content)
         {
-            ArrivalContent.Trap => TrapStrong,
-            ArrivalContent.Hostage => HostageStrong,
-            ArrivalContent.Item => ItemStrong,
-            ArrivalContent.Teleport => Teleport,
-            ArrivalContent.SwitchRoad => SwitchRoad,
-            ArrivalContent.SwitchTrap => SwitchTrap,
-            ArrivalContent.Lightning => Lightning,
-            ArrivalContent.Poison => Poison,
-            ArrivalContent.UnPoison => UnPoison,
-            _ => BuffStrong,
-        };
+            case ArrivalContent.Trap:
+                TrapStrong(cur, target);
+                break;
+            case ArrivalContent.Hostage:
+                HostageStrong(cur, target);
+                break;
+            case ArrivalContent.Item:
+                ItemStrong(cur, target);
+                break;
+            case ArrivalContent.Teleport:
+                Teleport(cur, target);
+                break;
+            case ArrivalContent.SwitchRoad:
+                SwitchRoad(cur, target);
+                break;
+            case ArrivalContent.SwitchTrap:
+                SwitchTrap(cur, target);
+                break;
+            case ArrivalContent.Lightning:
+                Lightning(cur, target);
+                break;
+            case ArrivalContent.Poison:
+                Poison(cur, target);
+                break;
+            case ArrivalContent.UnPoison:
+                UnPoison(cur, target);
+                break;
+            default:
+                BuffStrong(cur, target);
+                break;
+        }
     }
 
     private void Merge(NodeSquare cur, NodeSquare target)

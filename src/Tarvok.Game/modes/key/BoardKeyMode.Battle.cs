@@ -40,7 +40,7 @@ public sealed partial class BoardKeyMode
         {
             foreach (var soldier in group.listArmys)
             {
-                TurnToPoint(soldier, boss.Transform.Position, AimOffset, TurnSeconds).OnComplete(soldier.OnAttack);
+                TurnToPoint(soldier, boss.Transform.Position, AimOffset, TurnSeconds).OnComplete(static soldier => ((Army)soldier!).OnAttack(), soldier);
             }
 
             foreach (var each in foes.listBoss)
@@ -50,17 +50,9 @@ public sealed partial class BoardKeyMode
         }
 
         var aim = boss?.Transform.Position ?? (foes.listEnemy.Count > 0 ? foes.listEnemy[0].Transform.Position : target.Transform.Position);
-        int run = levelRun;
         foreach (var hero in group.listHeros)
         {
-            TurnToPoint(hero, aim, AimOffset, TurnSeconds).OnComplete(() =>
-            {
-                hero.OnAttack();
-                if (run == levelRun)
-                {
-                    OnBattle(cur, target, checkEnd);
-                }
-            });
+            TurnToPoint(hero, aim, AimOffset, TurnSeconds).OnComplete(HeroAttack.Attack, HeroAttack.Rent(this, hero, cur, target, checkEnd));
         }
     }
 
@@ -70,17 +62,10 @@ public sealed partial class BoardKeyMode
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
         target.strongHold.OnEnemyAttack();
-        int run = levelRun;
-        DelayedStartLauncher.PerformAction(
-            () =>
-            {
-                if (run == levelRun)
-                {
-                    OnEndBattle(cur, target, checkEnd);
-                }
-            },
-            BattleMilliseconds,
-            false);
+        var decide = checkEnd
+            ? NodePairCall.Rent(this, cur, target, static (board, c, t) => ((BoardKeyMode)board).OnEndBattle((NodeSquare)c, (NodeSquare)t, true))
+            : NodePairCall.Rent(this, cur, target, static (board, c, t) => ((BoardKeyMode)board).OnEndBattle((NodeSquare)c, (NodeSquare)t, false));
+        DelayedStartLauncher.PerformAction(decide, BattleMilliseconds, false);
     }
 
     /// <summary>An alliance sum equal to or above the hero's power beats him; otherwise the foes fall and the group walks onto their square.</summary>
@@ -95,22 +80,9 @@ public sealed partial class BoardKeyMode
             return;
         }
 
-        int run = levelRun;
         if (!won)
         {
-            cur.strongHold.OnDefeat(() =>
-            {
-                if (run != levelRun)
-                {
-                    return;
-                }
-
-                SetHealthBar(cur, target, false);
-                target.strongHold.OnEnemyIdle();
-                BoardSound.Play(Scene.Random.CoinFlip() ? "BoingSoundEffect" : "QuackSoundEffect");
-                DespawnAllBubbles();
-                cur.MergerNodeSquare(target);
-            });
+            cur.strongHold.OnDefeat(NodePairCall.Rent(this, cur, target, static (board, c, t) => ((BoardKeyMode)board).HeroFell((NodeSquare)c, (NodeSquare)t)));
             return;
         }
 
@@ -124,17 +96,21 @@ public sealed partial class BoardKeyMode
         }
 
         cur.typePower = PowerType.None;
-        target.strongHold.OnEnemyDefeat(() =>
-        {
-            if (run != levelRun)
-            {
-                return;
-            }
-
-            WalkThen(cur, [target.Transform.Position + Walk], () => RobStrong(cur, target));
-        });
+        target.strongHold.OnEnemyDefeat(NodePairCall.Rent(this, cur, target, static (board, c, t) => ((BoardKeyMode)board).FoesFell((NodeSquare)c, (NodeSquare)t)));
         require.listRequire.Remove(target);
     }
+
+    private void HeroFell(NodeSquare cur, NodeSquare target)
+    {
+        SetHealthBar(cur, target, false);
+        target.strongHold.OnEnemyIdle();
+        BoardSound.Play(Scene.Random.CoinFlip() ? "BoingSoundEffect" : "QuackSoundEffect");
+        DespawnAllBubbles();
+        cur.MergerNodeSquare(target);
+    }
+
+    private void FoesFell(NodeSquare cur, NodeSquare target) =>
+        WalkThen(cur, target, [target.Transform.Position + Walk], ArrivalContent.Battle, static walk => Of(walk).RobStrong((NodeSquare)walk.From, (NodeSquare)walk.To));
 
     /// <summary>Opens the boss bar for a fight of <paramref name="curr"/>'s power against <paramref name="nodeTo"/>'s alliance when <paramref name="setFalse"/> holds, else hides it.</summary>
     public void SetHealthBar(NodeSquare curr, NodeSquare nodeTo, bool setFalse)

@@ -94,7 +94,7 @@ public sealed partial class BoardKeyMode
             return;
         }
 
-        Scene.Log.Line("gamePlay: clicked = " + hit.Collider.Name);
+        Scene.Log.Line("gamePlay: clicked = ", hit.Collider.Name);
         if (hit.Collider.GetComponent<Board.Key>() is not { } key)
         {
             return;

@@ -26,7 +26,7 @@ public sealed partial class BoardKeyMode
         }
 
         DespawnPoolChildren([BoardNode.TutorialHandPrefix]);
-        Scene.Log.Line("gamePlay: run to node = " + nodeTo.Name);
+        Scene.Log.Line("gamePlay: run to node = ", nodeTo.Name);
         PathFlow.isAllowRun = false;
         CheckIsPoison();
         if (PoisonFelled(curr))
@@ -40,9 +40,9 @@ public sealed partial class BoardKeyMode
             return;
         }
 
-        var resolve = Arrival(nodeTo);
+        var content = Arrival(nodeTo);
         curr.typePower = PowerType.None;
-        WalkThen(curr, curr.getListMove(false, false), () => resolve(curr, nodeTo));
+        WalkThen(curr, nodeTo, curr.getListMove(false, false), content, static walk => Of(walk).Resolve(walk.Content, (NodeSquare)walk.From, (NodeSquare)walk.To));
     }
 
     /// <summary>Moves the ally group of <paramref name="a"/> next to the attacked square <paramref name="b"/>, on the side away from <paramref name="c"/>; its figures join the fight there.</summary>
@@ -146,10 +146,11 @@ public sealed partial class BoardKeyMode
             CallAllies(curr, nodeTo, before);
         }
 
-        WalkThen(curr, curr.getListMove(true, false), () =>
+        WalkThen(curr, nodeTo, curr.getListMove(true, false), ArrivalContent.Battle, static walk =>
         {
-            HealthBar.Find(Scene)?.isFighting = true;
-            Sort4Battle(curr, nodeTo, true);
+            var board = Of(walk);
+            HealthBar.Find(board.Scene)?.isFighting = true;
+            board.Sort4Battle((NodeSquare)walk.From, (NodeSquare)walk.To, true);
         });
     }
 
@@ -195,21 +196,24 @@ public sealed partial class BoardKeyMode
     }
 
     // The hero's group walks the waypoints; once no member of it runs, the next step runs, once.
-    private void WalkThen(NodeSquare curr, Vector3[] points, Action next)
+    private void WalkThen(NodeSquare curr, NodeSquare to, Vector3[] points, ArrivalContent content, Action<GroupWalk> next)
     {
-        int run = levelRun;
-        bool done = false;
         var group = curr.strongHold;
-        group.AllMovePathMapKey(points, true, () =>
-        {
-            if (done || run != levelRun || currNodeSquare is not { } hero || hero.strongHold.IsRunning())
-            {
-                return;
-            }
+        var walk = GroupWalk.Rent(this, curr, to, content, group.listHeros.Count + group.listArmys.Count, HeroStands, next);
+        group.AllMovePathMapKey(points, true, walk.Arrived);
+    }
 
-            done = true;
-            next();
-        });
+    private static BoardKeyMode Of(GroupWalk walk) => (BoardKeyMode)walk.Board;
+
+    private static bool HeroStands(GroupWalk walk)
+    {
+        if (Of(walk).currNodeSquare is not { } hero || hero.strongHold.IsRunning())
+        {
+            return false;
+        }
+
+        walk.Then(walk);
+        return true;
     }
 
     private static void StopWandering(NodeSquare square)

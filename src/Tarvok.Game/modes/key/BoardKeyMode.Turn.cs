@@ -11,6 +11,8 @@ public sealed partial class BoardKeyMode
     /// <summary>Seconds from a turn's end to the HUD buttons, and again to the next pull.</summary>
     public const float TouchStepSeconds = 0.5f;
 
+    private static readonly Wait TouchStepWait = Wait.Seconds(TouchStepSeconds);
+
     private readonly Func<NodeSquare, int, bool> heroStop = (square, _) => SquareStops.Hero(square.status(), square.typePower);
     private readonly Func<NodeSquare, int, bool> enemyStop = (square, count) => SquareStops.Enemy(square.status(), square.typePower, count);
 
@@ -118,9 +120,9 @@ public sealed partial class BoardKeyMode
     /// <summary>Half a second to the HUD buttons (skip after a restart), another half to the next pull.</summary>
     public IEnumerator setDelayTouch()
     {
-        yield return Wait.Seconds(TouchStepSeconds);
+        yield return TouchStepWait;
         HudButtons.ShowRestartHome(Scene, PathFlow.isRestart);
-        yield return Wait.Seconds(TouchStepSeconds);
+        yield return TouchStepWait;
         checkTouch = true;
     }
 

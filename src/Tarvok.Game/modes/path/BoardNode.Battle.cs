@@ -19,15 +19,9 @@ public sealed partial class BoardNode
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
         var heroSpot = cur.strongHold.FirstHero?.Transform.Position ?? cur.Transform.Position;
-        int run = levelRun;
         // However many heroes the group holds, one battle starts.
-        TurnToFight(cur.strongHold, target.strongHold, heroSpot, hero => hero.OnAttack(), () =>
-        {
-            if (run == levelRun)
-            {
-                OnBattle(cur, target);
-            }
-        });
+        var battle = NodePairCall.Rent(this, cur, target, static (board, c, t) => ((BoardNode)board).OnBattle((NodeCircle)c, (NodeCircle)t));
+        TurnToFight(cur.strongHold, target.strongHold, heroSpot, static hero => hero.OnAttack(), battle);
     }
 
     /// <summary>The group attacks; the decision comes <see cref="BattleMilliseconds"/> later on the main thread.</summary>
@@ -36,19 +30,10 @@ public sealed partial class BoardNode
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
         cur.strongHold.OnAttack();
-        int run = levelRun;
 
         // The timer outlives a restart; a board rebuilt meanwhile ignores the stale decision.
-        DelayedStartLauncher.PerformAction(
-            () =>
-            {
-                if (run == levelRun)
-                {
-                    OnEndBattle(cur, target);
-                }
-            },
-            BattleMilliseconds,
-            false);
+        var decide = NodePairCall.Rent(this, cur, target, static (board, c, t) => ((BoardNode)board).OnEndBattle((NodeCircle)c, (NodeCircle)t));
+        DelayedStartLauncher.PerformAction(decide, BattleMilliseconds, false);
     }
 
     /// <summary>Equal or greater enemy power beats the group; otherwise the enemies fall and the group walks onto their node.</summary>
@@ -56,57 +41,50 @@ public sealed partial class BoardNode
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        int run = levelRun;
         if (target.power >= cur.power)
         {
-            cur.strongHold.OnDefeat(() =>
-            {
-                if (run != levelRun)
-                {
-                    return;
-                }
-
-                SetHealthBar(cur, target, false);
-                target.strongHold.OnEnemyIdle();
-                BoardSound.Play(Scene.Random.CoinFlip() ? "BoingSoundEffect" : "QuackSoundEffect");
-                DespawnAllBubbles();
-                cur.MergerPower(target, 0, true, true);
-
-                // The group has fallen: whatever power the merge left (recruits beside the foes add theirs), the level is lost.
-                onFinishFight(true);
-            });
+            cur.strongHold.OnDefeat(NodePairCall.Rent(this, cur, target, static (board, c, t) => ((BoardNode)board).GroupFell((NodeCircle)c, (NodeCircle)t)));
             return;
         }
 
         require.listRequire.Remove(target);
-        target.strongHold.OnEnemyDefeat(() =>
+        target.strongHold.OnEnemyDefeat(NodePairCall.Rent(this, cur, target, static (board, c, t) => ((BoardNode)board).FoesFell((NodeCircle)c, (NodeCircle)t)));
+    }
+
+    private void GroupFell(NodeCircle cur, NodeCircle target)
+    {
+        SetHealthBar(cur, target, false);
+        target.strongHold.OnEnemyIdle();
+        BoardSound.Play(Scene.Random.CoinFlip() ? "BoingSoundEffect" : "QuackSoundEffect");
+        DespawnAllBubbles();
+        cur.MergerPower(target, 0, true, true);
+
+        // The group has fallen: whatever power the merge left (recruits beside the foes add theirs), the level is lost.
+        onFinishFight(true);
+    }
+
+    private void FoesFell(NodeCircle cur, NodeCircle target)
+    {
+        // The boss bar tells of a fight; once the fight is won it goes.
+        SetHealthBar(cur, target, false);
+        if (target.typePower == PowerType.Enemy)
         {
-            if (run != levelRun)
-            {
-                return;
-            }
+            SpawnListed("FxDeadNew", target.Transform.Position + new Vector3(0f, DeadFxHeight, 0f), Quaternion.Identity);
+        }
 
-            // The boss bar tells of a fight; once the fight is won it goes.
-            SetHealthBar(cur, target, false);
-            if (target.typePower == PowerType.Enemy)
-            {
-                SpawnListed("FxDeadNew", target.Transform.Position + new Vector3(0f, DeadFxHeight, 0f), Quaternion.Identity);
-            }
+        AnswerHelp(target);
+        WalkOnto(cur, target, ArrivalContent.Battle, static walk => ((BoardNode)walk.Board).Robbed(walk));
+    }
 
-            var group = cur.strongHold;
-            bool robbed = false;
-            AnswerHelp(target);
-            group.MoveToCenter(target, () =>
-            {
-                if (robbed || run != levelRun || group.IsRunning())
-                {
-                    return;
-                }
+    private bool Robbed(GroupWalk walk)
+    {
+        if (walk.From.strongHold.IsRunning())
+        {
+            return false;
+        }
 
-                robbed = true;
-                RobStrong(cur, target);
-            });
-        });
+        RobStrong((NodeCircle)walk.From, (NodeCircle)walk.To);
+        return true;
     }
 
     /// <summary>Opens the boss bar for a fight with <paramref name="nodeTo"/> when <paramref name="setFalse"/> holds, else hides it.</summary>

@@ -65,46 +65,74 @@ public sealed partial class BoardNode
         }
 
         StrongHold.CheerArrival(content, target.power);
-        Action<NodeCircle, NodeCircle> resolve = content switch
-        {
-            ArrivalContent.Trap => (c, t) => TrapStrong(c, t, t.typePower != PowerType.TrapNotDestroy),
-            ArrivalContent.Hostage => HostageStrong,
-            ArrivalContent.Item => ItemStrong,
-            ArrivalContent.Teleport => Teleport,
-            ArrivalContent.SwitchRoad => SwitchRoad,
-            ArrivalContent.SwitchTrap => SwitchTrap,
-            ArrivalContent.Lightning => Lightning,
-            ArrivalContent.Poison => Poison,
-            ArrivalContent.UnPoison => UnPoison,
-            _ => BuffStrong,
-        };
-        Walk(curr, target, () => resolve(curr, target));
+        Walk(curr, target, content);
     }
 
     // The node left loses a status step when the last member arrives; then the resolution runs, once.
-    private void Walk(NodeCircle curr, NodeCircle target, Action resolve)
+    private void Walk(NodeCircle curr, NodeCircle target, ArrivalContent content)
     {
-        int statusAfter = curr.status() - 1;
-        bool keepsStatus = target.typePower == PowerType.TrapNotDestroy;
-        var group = curr.strongHold;
-        int run = levelRun;
-        bool resolved = false;
         AnswerHelp(target);
-        group.AllMoveTo(target.Transform.Position, () =>
+        WalkOnto(curr, target, content, static walk => ((BoardNode)walk.Board).Arrived(walk));
+    }
+
+    /// <summary>The group of <paramref name="curr"/> walks to the centre of <paramref name="target"/>; once no member runs, <paramref name="ending"/> runs once.</summary>
+    private void WalkOnto(NodeCircle curr, NodeCircle target, ArrivalContent content, Func<GroupWalk, bool> ending)
+    {
+        var group = curr.strongHold;
+
+        // An empty group arrives at once, with one call.
+        int arrivals = Math.Max(1, group.listHeros.Count + group.listArmys.Count);
+        group.MoveToCenter(target, GroupWalk.Rent(this, curr, target, content, arrivals, ending).Arrived);
+    }
+
+    private bool Arrived(GroupWalk walk)
+    {
+        if (walk.From.strongHold.IsRunning())
         {
-            if (resolved || run != levelRun || group.IsRunning())
-            {
-                return;
-            }
+            return false;
+        }
 
-            resolved = true;
-            if (!keepsStatus)
-            {
-                curr.changeStatus(statusAfter);
-            }
+        var (curr, target) = ((NodeCircle)walk.From, (NodeCircle)walk.To);
+        if (!walk.KeepsStatus)
+        {
+            curr.changeStatus(walk.StatusAfter);
+        }
 
-            resolve();
-        });
+        switch (walk.Content)
+        {
+            case ArrivalContent.Trap:
+                TrapStrong(curr, target, target.typePower != PowerType.TrapNotDestroy);
+                break;
+            case ArrivalContent.Hostage:
+                HostageStrong(curr, target);
+                break;
+            case ArrivalContent.Item:
+                ItemStrong(curr, target);
+                break;
+            case ArrivalContent.Teleport:
+                Teleport(curr, target);
+                break;
+            case ArrivalContent.SwitchRoad:
+                SwitchRoad(curr, target);
+                break;
+            case ArrivalContent.SwitchTrap:
+                SwitchTrap(curr, target);
+                break;
+            case ArrivalContent.Lightning:
+                Lightning(curr, target);
+                break;
+            case ArrivalContent.Poison:
+                Poison(curr, target);
+                break;
+            case ArrivalContent.UnPoison:
+                UnPoison(curr, target);
+                break;
+            default:
+                BuffStrong(curr, target);
+                break;
+        }
+
+        return true;
     }
 
     private void HideCaption() => Hud()?.Transform.Find(BoardNodeUtil.CaptionName)?.SceneObject.SetActive(false);

@@ -40,7 +40,7 @@ public sealed partial class BoardNode
         if (require.listRequire.Count == 0)
         {
             isOutcomeDecided = true;
-            StartRoutine(DelayGameWin(WinDelaySeconds));
+            WinAfter(WinDelaySeconds);
             CelebrateWin();
 
             return;

@@ -79,18 +79,14 @@ public sealed partial class BoardNode
     }
 
     /// <summary>Allows taps again <see cref="TouchPauseSeconds"/> from now.</summary>
-    public void DelayTouch()
+    public void DelayTouch() => Invoke(static run => TouchAgain((BoardRun)run!), CurrentRun, TouchPauseSeconds);
+
+    private static void TouchAgain(BoardRun run)
     {
-        int run = levelRun;
-        Invoke(
-            () =>
-            {
-                if (run == levelRun)
-                {
-                    checkTouch = true;
-                }
-            },
-            TouchPauseSeconds);
+        if (run is { IsCurrent: true, Board: BoardNode board })
+        {
+            board.checkTouch = true;
+        }
     }
 
     // The common ending: input back on, the group now stands on the target, the merge, the arrows, touch after a pause.

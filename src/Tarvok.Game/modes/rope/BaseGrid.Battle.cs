@@ -25,6 +25,8 @@ public sealed partial class BaseGrid
     /// <summary>Height above a beaten enemy at which its fall flashes.</summary>
     public const float DeadFxLift = 0.5f;
 
+    private static readonly Wait AttackDelayWait = Wait.Seconds(AttackDelaySeconds);
+
     private bool lossStarted;
     private int fightsLeft;
 
@@ -61,7 +63,7 @@ public sealed partial class BaseGrid
     public IEnumerator OnBattle(GridNote target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        yield return Wait.Seconds(AttackDelaySeconds);
+        yield return AttackDelayWait;
         currNode?.strongHold.OnAttack();
         target.strongHold.OnEnemyAttack();
     }

@@ -12,6 +12,9 @@ namespace Tarvok.Game.Modes.Rope;
 /// <summary>The devices and charges of a cell: trap switch, antidote, lightning and teleport.</summary>
 public sealed partial class BaseGrid
 {
+    private static readonly Wait StrikeDelayWait = Wait.Seconds(StrikeDelaySeconds);
+    private static readonly Wait ShockWait = Wait.Seconds(ShockSeconds);
+
     private bool striking;
     private bool reopenAfterStrike;
 
@@ -75,7 +78,7 @@ public sealed partial class BaseGrid
         ArgumentNullException.ThrowIfNull(target);
         var hero = cur.strongHold.FirstHero;
         var bolt = RaiseLightning(cur.strongHold, target.strongHold, target.Transform.Position);
-        yield return Wait.Seconds(StrikeDelaySeconds);
+        yield return StrikeDelayWait;
 
         BoardSound.Play("Lining", 1f);
         foreach (var node in listNodes)
@@ -86,7 +89,7 @@ public sealed partial class BaseGrid
             }
         }
 
-        yield return Wait.Seconds(ShockSeconds);
+        yield return ShockWait;
 
         foreach (var node in listNodes)
         {

@@ -48,11 +48,11 @@ public sealed partial class BaseGrid
             }
 
             note.strongHold.OnVictory();
-            StartRoutine(delayHideBuble(note));
+            HideBubblesLater(note);
         }
 
         PathFlow.ChangeState(GameState.Win);
-        StartRoutine(DelayGameWin(WinDelaySeconds));
+        WinAfter(WinDelaySeconds);
     }
 
     /// <summary>The lose sound once per level, the death sound, then after <see cref="LoseDelaySeconds"/> the level is lost.</summary>

@@ -9,6 +9,11 @@ namespace Tarvok.Game.Modes.Rope;
 public sealed partial class Grid : Component
 {
     private readonly List<PlacedShape> blockers = [];
+    private List<Node> finalPath = [];
+
+    // Counts the builds: a path found before the last build is not a path of the cells as they stand.
+    private int build;
+    private int pathBuild;
 
     /// <summary>Layers whose colliders block a cell: walls and rope bars.</summary>
     public int WallMask { get; set; } = Layers.Mask(TemplateLayers.Wall, TemplateLayers.Rope);
@@ -22,11 +27,19 @@ public sealed partial class Grid : Component
     /// <summary>Gap drawn between cells in a debug view only.</summary>
     public float fDistanceBetweenNodes { get; set; }
 
-    /// <summary>The cells, indexed [x, y]; every build makes new ones.</summary>
+    /// <summary>The cells, indexed [x, y]; a build of the same size sets the same cells anew, as fresh ones would be.</summary>
     public Node[,] NodeArray { get; private set; } = new Node[0, 0];
 
     /// <summary>The path of the last successful search, from the first step after the start to the end cell.</summary>
-    public List<Node> FinalPath { get; set; } = [];
+    public List<Node> FinalPath
+    {
+        get => finalPath;
+        set
+        {
+            finalPath = value;
+            pathBuild = build;
+        }
+    }
 
     /// <summary>A cell's edge.</summary>
     public float fNodeDiameter { get; private set; }
@@ -52,13 +65,23 @@ public sealed partial class Grid : Component
         float diameter = fNodeDiameter;
         float radius = fNodeRadius;
         var bottomLeft = BottomLeft();
-        var cells = new Node[iGridSizeX, iGridSizeY];
+        build++;
+
+        // The walls move at every pass, so the grid is rebuilt per move: the cells are reset, not made again.
+        var cells = NodeArray.GetLength(0) == iGridSizeX && NodeArray.GetLength(1) == iGridSizeY ? NodeArray : new Node[iGridSizeX, iGridSizeY];
         for (int x = 0; x < iGridSizeX; x++)
         {
             for (int y = 0; y < iGridSizeY; y++)
             {
                 var centre = bottomLeft + (Vector3.UnitX * ((x * diameter) + radius)) + (Vector3.UnitZ * ((y * diameter) + radius));
-                cells[x, y] = new Node(true, centre, x, y);
+                if (cells[x, y] is { } cell)
+                {
+                    cell.Reset(centre, x, y);
+                }
+                else
+                {
+                    cells[x, y] = new Node(true, centre, x, y);
+                }
             }
         }
 
@@ -104,6 +127,11 @@ public sealed partial class Grid : Component
     /// <summary>True when some cell of the current grid is in <see cref="FinalPath"/>: a search has just succeeded with a path.</summary>
     public bool CheckPoint()
     {
+        if (pathBuild != build)
+        {
+            return false;
+        }
+
         foreach (var cell in FinalPath)
         {
             if (IsCurrent(cell))

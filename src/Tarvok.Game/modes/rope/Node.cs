@@ -37,4 +37,16 @@ public sealed class Node
 
     /// <summary>Cost from the start plus estimate to the end.</summary>
     public int FCost => igCost + ihCost;
+
+    /// <summary>Makes the cell what a new free one at <paramref name="centre"/> would be, for a rebuild of the grid.</summary>
+    internal void Reset(Vector3 centre, int x, int y)
+    {
+        bIsWall = true;
+        vPosition = centre;
+        iGridX = x;
+        iGridY = y;
+        ParentNode = null;
+        igCost = 0;
+        ihCost = 0;
+    }
 }

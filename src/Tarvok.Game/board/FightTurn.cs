@@ -1,0 +1,80 @@
+using Tarvok.Game.Characters;
+
+namespace Tarvok.Game.Board;
+
+/// <summary>
+/// The heroes' turns toward their foes: each hero's end calls the hero callback, and the first one the fight callback.
+/// Reused once every hero's turn has ended, so a fight allocates nothing.
+/// </summary>
+/// <remarks>Turns killed before their end leave the object to the collector.</remarks>
+internal sealed class FightTurn
+{
+    [ThreadStatic]
+    private static Stack<FightTurn>? free;
+
+    [ThreadStatic]
+    private static Stack<HeroTurn>? freeHeroes;
+
+    private Action<Hero>? heroReady;
+    private Action? fightReady;
+    private int pending;
+    private bool started;
+
+    /// <summary>A turn for <paramref name="heroes"/> heroes.</summary>
+    public static FightTurn Rent(Action<Hero> heroReady, Action? fightReady, int heroes)
+    {
+        var turn = free is { Count: > 0 } pool ? pool.Pop() : new FightTurn();
+        turn.heroReady = heroReady;
+        turn.fightReady = fightReady;
+        turn.pending = heroes;
+        turn.started = false;
+        return turn;
+    }
+
+    /// <summary>The state for one hero's turn, handed back to <see cref="HeroTurnEnded"/>.</summary>
+    public object For(Hero hero)
+    {
+        var each = freeHeroes is { Count: > 0 } pool ? pool.Pop() : new HeroTurn();
+        each.Turn = this;
+        each.Hero = hero;
+        return each;
+    }
+
+    /// <summary>What a hero's turn tween calls with the state from <see cref="For"/>.</summary>
+    public static void HeroTurnEnded(object? state)
+    {
+        var each = (HeroTurn)state!;
+        var (turn, hero) = (each.Turn!, each.Hero!);
+        each.Turn = null;
+        each.Hero = null;
+        (freeHeroes ??= new()).Push(each);
+        turn.Ready(hero);
+    }
+
+    private void Ready(Hero hero)
+    {
+        var onHero = heroReady!;
+        var onFight = fightReady;
+        bool first = !started;
+        started = true;
+        if (--pending == 0)
+        {
+            heroReady = null;
+            fightReady = null;
+            (free ??= new()).Push(this);
+        }
+
+        onHero(hero);
+        if (first)
+        {
+            onFight?.Invoke();
+        }
+    }
+
+    private sealed class HeroTurn
+    {
+        public FightTurn? Turn { get; set; }
+
+        public Hero? Hero { get; set; }
+    }
+}
