@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarvok.Engine.Core;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Board;
 using Tarvok.Game.Level;
@@ -13,7 +12,7 @@ public sealed partial class GameManager
     /// <summary>
     /// Builds the level a menu mode would start out of sight, places its hint arrows and frames the camera on it as a start
     /// does, and takes it down into the pool at once; nothing else changes, not even the random sequence or the camera.
-    /// The game's code is compiled meanwhile on a worker thread. Does nothing while a board is built or when the mode has no builder.
+    /// Does nothing while a board is built or when the mode has no builder.
     /// </summary>
     public void WarmUp(int levelInMode, int mode)
     {
@@ -21,8 +20,6 @@ public sealed partial class GameManager
         {
             return;
         }
-
-        CodeWarmer.WarmInBackground(typeof(GameManager).Assembly, typeof(Engine.Scene.Scene).Assembly);
 
         var random = Scene.Random.Capture();
         var (keptMode, keptLevel) = (gameMode, levelRestart);

@@ -3,6 +3,9 @@ using Tarvok.Engine.Core;
 
 namespace Tarvok.Engine.Tests.Basics;
 
+// Alone, so the worker's loading of types meets no test that counts what its own thread allocates.
+[Collection(nameof(CodeWarmerTests))]
+[CollectionDefinition(nameof(CodeWarmerTests), DisableParallelization = true)]
 public sealed class CodeWarmerTests
 {
     [Fact]
