@@ -206,12 +206,19 @@ public sealed class Scene
         where T : class
     {
         var results = new List<T>();
+        FindObjectsOfType(results, includeInactive);
+        return results;
+    }
+
+    /// <summary>Adds every component of the type in the scene to <paramref name="results"/>, for callers that reuse one list.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
         foreach (var root in RootList)
         {
             root.SceneObject.GetComponentsInChildren(results, includeInactive);
         }
-
-        return results;
     }
 
     internal void RunPendingStarts()
