@@ -1,26 +1,35 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tarvok.Engine.Core;
 using Tarvok.Engine.Raylib.Hosting;
 using Tarvok.Game.Flow;
+using Tarvok.Game.Level;
 
 namespace Tarvok.Benchmarks;
 
 /// <summary>
 /// The figures that are not one operation's time, each measured in the real window: the idle home screen's processor
-/// seconds per wall second, bytes allocated per frame over whole plays of the busiest path level (the first play of the
-/// process apart from later ones), and the first build of that level against later ones.
+/// seconds per wall second, and for the busiest level of each mode the bytes allocated per frame over whole plays (the
+/// first play in its window apart from later ones) and the first build of that level against later ones.
 /// </summary>
 internal static class PlayFigures
 {
     private const double IdleSettleSeconds = 2;
     private const double IdleMeasuredSeconds = 15;
+    private const double WarmUpLimitSeconds = 10;
     private const int HomeFrames = 120;
     private const int LaterPlays = 3;
+
+    /// <summary>The modes measured, in the order they are printed.</summary>
+    public static readonly LevelFileKind[] Kinds = [LevelFileKind.Path, LevelFileKind.Key, LevelFileKind.Rope];
 
     public static void Run(TextWriter output)
     {
         IdleHome(output);
-        Plays(output);
+        foreach (var kind in Kinds)
+        {
+            Plays(SolverLine.Busiest(kind), output);
+        }
     }
 
     /// <summary>
@@ -34,6 +43,9 @@ internal static class PlayFigures
         {
             var options = new LaunchOptions { Seed = 1, SaveDir = saveDir };
             using var game = DesktopGame.Open(options, new WindowSettings(), saveArgs: null, withSound: false);
+            var warming = Stopwatch.StartNew();
+            int frames = RunWhileWarming(game);
+            output.WriteLine(Line($"home warm-up: the game's code compiled {warming.Elapsed.TotalSeconds:0.00} s after the window opened ({frames} home frames)"));
             IdleFor(game, "idle home, tutorial hand pulsing", output);
             GameRes.Level = 1;
             game.Game.Home.OpenMenuUI(false);
@@ -60,6 +72,18 @@ internal static class PlayFigures
         output.WriteLine(Line($"{what}: {cpu / wall.Elapsed.TotalSeconds:0.000} processor seconds per wall second over {wall.Elapsed.TotalSeconds:0.0} s ({frames} frames, {game.Host.FramesDrawn - drawnBefore} drawn, {game.Host.FramesDrawnInPart - inPartBefore} of them in part)"));
     }
 
+    private static int RunWhileWarming(DesktopGame game)
+    {
+        var wall = Stopwatch.StartNew();
+        int frames = 0;
+        while ((frames < 2 || CodeWarmer.IsWarming) && wall.Elapsed.TotalSeconds < WarmUpLimitSeconds && game.Step())
+        {
+            frames++;
+        }
+
+        return frames;
+    }
+
     private static int RunFor(DesktopGame game, double seconds)
     {
         var wall = Stopwatch.StartNew();
@@ -72,16 +96,19 @@ internal static class PlayFigures
         return frames;
     }
 
-    private static void Plays(TextWriter output)
+    private static void Plays(SolverLine line, TextWriter output)
     {
-        using var play = WindowPlay.OpenHome();
+        using var play = WindowPlay.OpenHome(line);
+        string name = $"{line.Kind.ToString().ToLowerInvariant()} level {line.Level}";
+        output.WriteLine(Line($"{name}: the busiest of its mode ({line.Crowd} nodes, figures and objects on the board); its solver's line is {line.Count} {MoveName(line.Kind)}"));
 
-        // The home screen warms the level its play button starts; here that is the level measured.
-        play.Game.Game.Manager.WarmUp(play.Level, GameSessions.PathLevels);
+        // The home screen warms the level its play button or table starts; here that is the level measured.
+        play.Game.Game.Manager.WarmUp(line.Level, line.MenuMode);
+        RunWhileWarming(play.Game);
         play.Game.RunFrames(HomeFrames);
         var first = play.StartFromHome();
         var (firstBytes, firstFrames) = Allocated(play);
-        output.WriteLine(Line($"level {play.Level}, play 1 (the process's first): {firstBytes / (double)firstFrames:0.0} bytes per frame, {firstBytes} bytes over {firstFrames} frames; build {first.Build:0.00} ms, its first frame {first.Frame:0.00} ms"));
+        output.WriteLine(Line($"{name}, play 1 (the window's first): {firstBytes / (double)firstFrames:0.0} bytes per frame, {firstBytes} bytes over {firstFrames} frames; build {first.Build:0.00} ms, its first frame {first.Frame:0.00} ms"));
 
         long laterBytes = 0;
         long laterFrames = 0;
@@ -93,13 +120,20 @@ internal static class PlayFigures
             var (bytes, frames) = Allocated(play);
             laterBytes += bytes;
             laterFrames += frames;
-            output.WriteLine(Line($"level {play.Level}, play {i + 2}: {bytes / (double)frames:0.0} bytes per frame, {bytes} bytes over {frames} frames; build {later.Build:0.00} ms, its first frame {later.Frame:0.00} ms"));
+            output.WriteLine(Line($"{name}, play {i + 2}: {bytes / (double)frames:0.0} bytes per frame, {bytes} bytes over {frames} frames; build {later.Build:0.00} ms, its first frame {later.Frame:0.00} ms"));
         }
 
         builds.Sort();
         double laterBuild = builds[builds.Count / 2];
-        output.WriteLine(Line($"level {play.Level}, later plays: {laterBytes / (double)laterFrames:0.0} bytes per frame; first build {first.Build:0.00} ms against later builds' median {laterBuild:0.00} ms ({first.Build / laterBuild:0.0}x)"));
+        output.WriteLine(Line($"{name}, later plays: {laterBytes / (double)laterFrames:0.0} bytes per frame; first build {first.Build:0.00} ms against later builds' median {laterBuild:0.00} ms ({first.Build / laterBuild:0.0}x)"));
     }
+
+    private static string MoveName(LevelFileKind kind) => kind switch
+    {
+        LevelFileKind.Key => "key pulls",
+        LevelFileKind.Rope => "rope drops",
+        _ => "taps",
+    };
 
     private static (long Bytes, int Frames) Allocated(WindowPlay play)
     {

@@ -5,12 +5,15 @@ using Tarvok.Benchmarks;
 // figures; "figures --no-frames" only the latter. Anything else goes to BenchmarkDotNet's switcher.
 if (args is ["figures", .. var rest])
 {
+    // The builds are measured first, while the process has compiled nothing of play; their lines follow the frames' table.
+    var figures = new StringWriter();
+    PlayFigures.Run(figures);
     if (rest is not ["--no-frames", ..])
     {
         BenchmarkRunner.Run<WindowPlayFrameBenchmark>(args: rest);
     }
 
-    PlayFigures.Run(Console.Out);
+    Console.Out.Write(figures.ToString());
     return;
 }
 

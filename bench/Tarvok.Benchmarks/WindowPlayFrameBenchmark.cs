@@ -5,27 +5,54 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Perfolizer.Mathematics.OutlierDetection;
 using Raylib_cs;
+using Tarvok.Game.Level;
 
 namespace Tarvok.Benchmarks;
 
 /// <summary>
-/// Frames of the busiest path level played along its solver's line in the real window, each frame one iteration so the
-/// tail shows: drawn, without the window's drawing (the game's own work), and the empty frame (clear and present) as the floor.
-/// Runs in the process that asked, one window at a time. Needs a display; on a machine without one run it under xvfb-run.
+/// Frames of the busiest level of each mode played along its solver's line in the real window, each frame one iteration
+/// so the tail shows: drawn, without the window's drawing (the game's own work), and the empty frame (clear and present)
+/// as the floor beside them. Runs in the process that asked, one window at a time. Needs a display; on a machine without
+/// one run it under xvfb-run.
 /// </summary>
 [Config(typeof(FrameConfig))]
 public class WindowPlayFrameBenchmark
 {
     private WindowPlay play = null!;
 
+    /// <summary>The mode whose busiest level is played.</summary>
+    [ParamsSource(nameof(Kinds))]
+    public LevelFileKind Mode { get; set; }
+
+    /// <summary>The modes, in the order of the other figures.</summary>
+    public static IEnumerable<LevelFileKind> Kinds => PlayFigures.Kinds;
+
     /// <summary>Opens the window, plays the level once whole, and starts its second play.</summary>
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(PlayFrame))]
     public void Setup()
     {
-        play = WindowPlay.OpenHome();
+        play = WindowPlay.OpenHome(Mode);
         play.StartFromHome();
         play.PlayToEnd();
         play.Restart();
+    }
+
+    /// <summary>The same with the first play undrawn, as the measured frames are.</summary>
+    [GlobalSetup(Target = nameof(PlayFrameWithoutDrawing))]
+    public void SetupUndrawn()
+    {
+        play = WindowPlay.OpenHome(Mode);
+        play.StartFromHome();
+        play.PlayToEnd(play.Undrawn);
+        play.Restart();
+    }
+
+    /// <summary>Opens the window on the level; the empty frame draws none of it.</summary>
+    [GlobalSetup(Target = nameof(EmptyFrame))]
+    public void SetupEmpty()
+    {
+        play = WindowPlay.OpenHome(Mode);
+        play.StartFromHome();
     }
 
     /// <summary>Closes the window.</summary>
@@ -33,7 +60,7 @@ public class WindowPlayFrameBenchmark
     public void Cleanup() => play.Dispose();
 
     /// <summary>A finished play starts again before the next frame is measured.</summary>
-    [IterationSetup]
+    [IterationSetup(Targets = [nameof(PlayFrame), nameof(PlayFrameWithoutDrawing)])]
     public void NextPlay()
     {
         if (play.Play.IsOver)

@@ -141,6 +141,9 @@ public sealed class DesktopGame : IDisposable
         try
         {
             host.Open();
+
+            // The code of play is compiled on a worker while the home screen shows, so a level's first start does not wait for it.
+            CodeWarmer.WarmInBackground(typeof(DesktopHost).Assembly, typeof(TarvokGame).Assembly, typeof(Engine.Scene.Scene).Assembly);
             var timers = input is null ? null : new VirtualTimerSource(scene.Time.RealTime);
             game = Compose(scene, options, saveArgs, withSound, timers);
             game.Host = host;

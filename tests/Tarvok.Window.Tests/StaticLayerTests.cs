@@ -34,11 +34,12 @@ public sealed class StaticLayerTests
     [WindowFact]
     public void The_busiest_path_level_played_to_its_win_looks_the_same_with_the_layer_and_without()
     {
-        var (level, taps) = SolverPlay.BusiestLine();
-        using var game = Open(level, PathMenuMode);
+        var line = SolverLine.Busiest(LevelFileKind.Path);
+        using var game = Open(line.Level, PathMenuMode);
         var checker = new LayerChecker(game.Host);
-        var moves = new PlaySessionMoves(game.Game, Input(game), () => checker.Step(game.Step));
-        var play = new SolverPlay(game.Game, Input(game), moves, taps);
+        Func<bool> step = () => checker.Step(game.Step);
+        var moves = new PlaySessionMoves(game.Game, Input(game), step);
+        var play = new SolverPlay(game.Game, Input(game), moves, new PlaySessionPulls(game.Game, Input(game), moves), new PlaySessionRopeMoves(game.Game, Input(game), step), line);
         moves.WaitUntilReady();
         play.Begin();
         while (!play.IsOver)

@@ -17,10 +17,16 @@ public sealed class PlaySessionRopeMoves
     /// <summary>Pointer moves between the press and the release.</summary>
     public const int DragSteps = 8;
 
+    /// <summary>Frames a scripted drop takes: the press, the drag's moves and the release.</summary>
+    public const int DropFrames = DragSteps + 2;
+
     private readonly TarvokGame game;
     private readonly ScriptedInput input;
     private readonly Func<bool> step;
     private readonly PlaySessionMoves frames;
+
+    // Filled afresh for each drop, so scripting one allocates nothing.
+    private readonly Vector2[] dragPath = new Vector2[DragSteps];
 
     /// <summary>Drops on <paramref name="game"/>; <paramref name="step"/> runs one frame and returns false once frames can no longer run.</summary>
     public PlaySessionRopeMoves(TarvokGame game, ScriptedInput input, Func<bool> step)
@@ -63,25 +69,14 @@ public sealed class PlaySessionRopeMoves
     /// <summary>Drags the end from its peg to the peg of the drop through the real input; whether a rope moved.</summary>
     public bool DropNow(RopeDrop drop)
     {
-        var camera = game.Scene.MainCamera;
-        if (Board is not { } board || camera is null || !Knows(drop) || board.listRopes[drop.Rope].note[drop.End] is not { } end)
+        var controller = Board?.GetComponent<RopeController>();
+        int before = controller?.dropsTaken ?? 0;
+        if (!ScriptDrop(drop))
         {
-            game.Scene.Log.Line($"play: no rope {Text(drop.Rope)} end {Text(drop.End)} or peg {Text(drop.Peg)} on the board");
             return false;
         }
 
-        var controller = board.GetComponent<RopeController>();
-        int before = controller?.dropsTaken ?? 0;
-        var from = Screen(camera.WorldToScreenPoint(end.Position));
-        var to = Screen(camera.WorldToScreenPoint(board.FindPeg(drop.Peg)!.Transform.Position));
-        input.Press(from);
-        for (int i = 1; i <= DragSteps; i++)
-        {
-            input.Drag(Vector2.Lerp(from, to, i / (float)DragSteps));
-        }
-
-        input.Release();
-        for (int i = 0; i < DragSteps + 2 && step(); i++)
+        for (int i = 0; i < DropFrames && step(); i++)
         {
         }
 
@@ -93,6 +88,30 @@ public sealed class PlaySessionRopeMoves
         }
 
         Taken++;
+        return true;
+    }
+
+    /// <summary>
+    /// Queues the press on the rope end, the drag to the drop's peg and the release, one step a frame from the next frame
+    /// on; false, with nothing queued, when the board has no such rope, end or peg. The drop is taken once the steps have run.
+    /// </summary>
+    public bool ScriptDrop(RopeDrop drop)
+    {
+        var camera = game.Scene.MainCamera;
+        if (Board is not { } board || camera is null || !Knows(drop) || board.listRopes[drop.Rope].note[drop.End] is not { } end)
+        {
+            game.Scene.Log.Line($"play: no rope {Text(drop.Rope)} end {Text(drop.End)} or peg {Text(drop.Peg)} on the board");
+            return false;
+        }
+
+        var from = Screen(camera.WorldToScreenPoint(end.Position));
+        var to = Screen(camera.WorldToScreenPoint(board.FindPeg(drop.Peg)!.Transform.Position));
+        for (int i = 1; i <= DragSteps; i++)
+        {
+            dragPath[i - 1] = Vector2.Lerp(from, to, i / (float)DragSteps);
+        }
+
+        input.Press(from).Drag(dragPath).Release();
         return true;
     }
 

@@ -1,5 +1,6 @@
 using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
+using Tarvok.Game.Ui;
 
 namespace Tarvok.Game.Tests.Flow;
 
@@ -8,22 +9,33 @@ namespace Tarvok.Game.Tests.Flow;
 public sealed class GameManagerWarmUpTests : IDisposable
 {
     private const int BusyLevel = 47;
-    private const int PathMenuMode = 1;
 
     private readonly PlaySession session = PlaySession.Open(seed: 1);
 
     public void Dispose() => session.Dispose();
 
-    [Fact]
-    public void A_warmed_level_is_built_from_the_pool_and_the_warming_left_no_trace()
+    // The busiest path, key and rope levels.
+    public static TheoryData<int, int> Levels() => new()
+    {
+        { BusyLevel, MenuModes.Path },
+        { 35, MenuModes.Key },
+        { 21, MenuModes.Rope },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_warmed_level_is_built_from_the_pool_and_the_warming_left_no_trace(int level, int mode)
     {
         // The pool's own preloading of a spare per template runs over the first frames; it is done by now.
         session.Run(1);
         int before = Made();
         var random = session.Scene.Random.Capture();
         int lines = session.Log.Count;
+        var camera = session.Scene.MainCamera!.Transform;
+        var (position, rotation) = (camera.Position, camera.Rotation);
+        var rest = session.Game.Manager.CameraRest;
 
-        session.Game.Manager.WarmUp(BusyLevel, PathMenuMode);
+        session.Game.Manager.WarmUp(level, mode);
         int made = Made();
 
         Assert.True(made > before, "the warming made no objects");
@@ -31,8 +43,25 @@ public sealed class GameManagerWarmUpTests : IDisposable
         Assert.Null(session.Game.Manager.GameBoard);
         Assert.Equal(GameState.Menu, session.Game.Manager.gameStatus());
         Assert.Equal(lines, session.Log.Count);
+        Assert.Equal((position, rotation, rest), (camera.Position, camera.Rotation, session.Game.Manager.CameraRest));
 
-        session.StartLevel(BusyLevel, PathMenuMode);
+        session.StartLevel(level, mode);
+
+        Assert.NotNull(session.Game.Manager.GameBoard);
+        Assert.Equal(made, Made());
+    }
+
+    [Fact]
+    public void Opening_a_mode_table_warms_its_current_level()
+    {
+        GameRes.Level = 30;
+        GameRes.LevelMapKey = 35;
+        session.Run(1);
+
+        session.Game.Home.OpenPanelTabLevel(MenuModes.Key);
+        session.Run(0.1);
+        int made = Made();
+        session.StartLevel(35, MenuModes.Key);
 
         Assert.NotNull(session.Game.Manager.GameBoard);
         Assert.Equal(made, Made());
@@ -41,10 +70,10 @@ public sealed class GameManagerWarmUpTests : IDisposable
     [Fact]
     public void A_level_being_played_is_not_warmed_over()
     {
-        session.StartLevel(BusyLevel, PathMenuMode);
+        session.StartLevel(BusyLevel, MenuModes.Path);
         var board = session.Game.Manager.GameBoard;
 
-        session.Game.Manager.WarmUp(BusyLevel, PathMenuMode);
+        session.Game.Manager.WarmUp(BusyLevel, MenuModes.Path);
 
         Assert.Same(board, session.Game.Manager.GameBoard);
         Assert.Equal(GameState.Playing, session.Game.Manager.gameStatus());

@@ -2,6 +2,7 @@ using Tarvok.Engine.Content;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Threading;
 using Tarvok.Game.Flow;
+using Tarvok.Game.Level;
 using Tarvok.Game.Services;
 using SceneGraph = Tarvok.Engine.Scene;
 
@@ -19,18 +20,20 @@ internal sealed class SolverLinePlay : IDisposable
 
     public SolverLinePlay()
     {
-        (Level, var taps) = SolverPlay.BusiestLine();
+        var line = SolverLine.Busiest(LevelFileKind.Path);
+        Level = line.Level;
         var scene = new SceneGraph.Scene(1, ContentStore.BesideExecutable());
         Host = new HeadlessHost(scene);
         timers = new VirtualTimerSource(Host);
         Game = TarvokGame.Build(scene, new GameOptions { Seed = 1, Timers = timers, AdPresenter = new HeadlessAdPresenter() });
         step = Host.Step;
-        var moves = new PlaySessionMoves(Game, Host.Input, () =>
+        Func<bool> frame = () =>
         {
             Host.Step();
             return true;
-        });
-        play = new SolverPlay(Game, Host.Input, moves, taps);
+        };
+        var moves = new PlaySessionMoves(Game, Host.Input, frame);
+        play = new SolverPlay(Game, Host.Input, moves, new PlaySessionPulls(Game, Host.Input, moves), new PlaySessionRopeMoves(Game, Host.Input, frame), line);
         Host.RunFrames(2);
     }
 

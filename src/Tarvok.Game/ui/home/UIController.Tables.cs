@@ -31,6 +31,10 @@ public sealed partial class UIController
 
         LoadMission(pageMission, mode);
         Scene.Log.Line($"home: table {textNameMode?.Value} page {(pageMission + 1).ToString(CultureInfo.InvariantCulture)}");
+
+        // The table's current level is the one most likely started from it: it is built into the pool next frame.
+        int current = MenuModes.Reached(mode);
+        Scene.Dispatcher.Enqueue(() => Flow.GameManager.Instance?.WarmUp(current, mode));
     }
 
     /// <summary>Fills the twelve level buttons of a page: passed below the reached level, current at it, locked above.</summary>
