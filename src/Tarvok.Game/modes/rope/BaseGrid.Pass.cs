@@ -71,13 +71,17 @@ public sealed partial class BaseGrid
         ArgumentNullException.ThrowIfNull(enemyNote);
         ArgumentNullException.ThrowIfNull(enemyPath);
         note = null;
-        path = [];
         enemyNote.Clear();
         enemyPath.Clear();
         if (grid is null || pathfinding is null || currNode is not { } hero)
         {
+            path = [];
             return;
         }
+
+        // A pass reads its paths at once; the lists of the passes before are free again.
+        grid.ReusePaths();
+        path = grid.RentPath();
 
         var start = findCounter <= 0 || hero.strongHold.FirstHero is not { } walker ? hero.strongHold.Transform.Position : walker.Transform.Position;
         foreach (var n in listNodes)
@@ -87,7 +91,7 @@ public sealed partial class BaseGrid
                 continue;
             }
 
-            grid.FinalPath = [];
+            grid.ForgetPath();
             var hold = n.strongHold;
             bool foes = hold.listEnemy.Count > 0 || hold.listBoss.Count > 0;
             pathfinding.FindPath(start, foes ? hold.Transform.Position : n.Transform.Position);
@@ -136,12 +140,12 @@ public sealed partial class BaseGrid
     {
         ArgumentNullException.ThrowIfNull(noteInput);
         ArgumentNullException.ThrowIfNull(HeroPath);
-        var way = new List<Node>();
         if (grid is null || pathfinding is null)
         {
-            return way;
+            return [];
         }
 
+        var way = grid.RentPath();
         var points = grid.ConvertPath(HeroPath, true, false, true);
         if (points.Length == 0)
         {
@@ -150,7 +154,7 @@ public sealed partial class BaseGrid
 
         int c = HeroPath.Count;
         int k = c >= FarMeetCells ? (c / 2) + 5 : points.Length - 1;
-        grid.FinalPath = [];
+        grid.ForgetPath();
         pathfinding.FindPath(points[Math.Min(k, points.Length - 1)], noteInput.Transform.Position);
         if (!grid.CheckPoint())
         {
