@@ -206,12 +206,20 @@ public sealed class Scene
         where T : class
     {
         var results = new List<T>();
+        FindObjectsOfType(results, includeInactive);
+        return results;
+    }
+
+    /// <summary>As <see cref="FindObjectsOfType{T}(bool)"/>, into <paramref name="results"/> (cleared first), so a caller may reuse one list.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
         foreach (var root in RootList)
         {
             root.SceneObject.GetComponentsInChildren(results, includeInactive);
         }
-
-        return results;
     }
 
     internal void RunPendingStarts()

@@ -12,6 +12,8 @@ namespace Tarvok.Game.Flow;
 public sealed partial class GameManager
 {
     private readonly List<BaseEnemy> enemyScratch = [];
+    private readonly List<BubbleChat> closeUpBubbles = [];
+    private Action? winWrites;
     private bool winPopupDue;
 
     // Made once: the win popup's timer is started at every win.
@@ -33,11 +35,7 @@ public sealed partial class GameManager
         SetLogAnalytics("win");
 
         // The reward is stored with the level, so a kill before the popup pays it loses neither.
-        KeyValueStore.Instance().Together(() =>
-        {
-            CheckWinNextLevel();
-            PendingReward.Hold(UIWin.BaseReward, UIWin.RewardReason);
-        });
+        KeyValueStore.Instance().Together(winWrites ??= WriteWin);
         fxWin?.Play();
         HideBubblesForCloseUp();
         SetLevelLabel(true);
@@ -203,13 +201,23 @@ public sealed partial class GameManager
         }
     }
 
+    // The next level and the held reward, in the one atomic save of the win.
+    private void WriteWin()
+    {
+        CheckWinNextLevel();
+        PendingReward.Hold(UIWin.BaseReward, UIWin.RewardReason);
+    }
+
     // The win camera sweeps in close over the hero: bubbles that near would fill the view cut off, so they go at once.
     private void HideBubblesForCloseUp()
     {
-        foreach (var bubble in Scene.FindObjectsOfType<BubbleChat>())
+        Scene.FindObjectsOfType(closeUpBubbles);
+        foreach (var bubble in closeUpBubbles)
         {
             bubble.SceneObject.SetActive(false);
         }
+
+        closeUpBubbles.Clear();
     }
 
     private void ScheduleWinPopup()

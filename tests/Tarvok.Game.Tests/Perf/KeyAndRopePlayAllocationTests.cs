@@ -17,9 +17,9 @@ public sealed class KeyAndRopePlayAllocationTests
     private const double WinSequenceSeconds = 7;
 
     // Not yet 0, for the same reasons as the path board's later play: the mission document saved at each counted merge,
-    // the win popup built anew, number labels. Rope plays made a new walkability grid at every move check (about 735 KB).
-    private const long KeyLaterPlayBoundBytes = 36_000;
-    private const long RopeLaterPlayBoundBytes = 44_000;
+    // the win popup built anew, the captured log lines. Rope plays made a new walkability grid at every move check (about 735 KB).
+    private const long KeyLaterPlayBoundBytes = 29_000;
+    private const long RopeLaterPlayBoundBytes = 33_000;
 
     private static readonly ContentStore Content = ContentStore.BesideExecutable();
 

@@ -7,10 +7,10 @@ namespace Tarvok.Game.Tests.Perf;
 [Collection(GameStaticsCollection.Name)]
 public sealed class WholePlayAllocationTests
 {
-    // Not yet 0 (about 37 KB now): each counted merge still saves the mission progress as fresh JSON text, the win popup is
-    // built anew, and gold, pick-up and merge labels still format their numbers. Moves, fights, routines, waits, tween
+    // Not yet 0 (about 36 KB now): each counted merge still saves the mission progress as fresh JSON text, the win popup is
+    // built anew, and gold and pick-up labels still format their numbers. Moves, fights, routines, waits, tween
     // callbacks and delayed calls no longer allocate. The bound only keeps what was removed away.
-    private const long LaterPlayBoundBytes = 40_000;
+    private const long LaterPlayBoundBytes = 38_000;
 
     [Fact]
     public void A_later_play_of_the_busiest_path_level_stays_within_the_bytes_reached_so_far()

@@ -23,6 +23,8 @@ public sealed partial class BaseGrid
     /// <summary>Enemy path length from which a farther group meets the hero where his own walk ends.</summary>
     public const int FarMeetCells = 12;
 
+    private static readonly string[] EnemyNoteHeads = [.. Enumerable.Range(0, 16).Select(n => "enemyNote" + Count(n) + " path")];
+
     private readonly List<GridNote> enemyNotes = [];
     private readonly List<List<Node>> enemyPaths = [];
 
@@ -43,7 +45,7 @@ public sealed partial class BaseGrid
         HideCaption();
         grid.CreateGrid();
         GetPath(out var note, out var path, enemyNotes, enemyPaths);
-        Scene.Log.Line("enemyNote" + Count(enemyNotes.Count) + " path" + Count(path.Count));
+        Scene.Log.Line(EnemyNoteHead(enemyNotes.Count), Count(path.Count));
         findCounter++;
         if (enemyNotes.Count == 0)
         {
@@ -433,4 +435,8 @@ public sealed partial class BaseGrid
         Scene.Find(UIInGame.ObjectName, includeInactive: true)?.Transform.Find(BoardNodeUtil.CaptionName)?.SceneObject.SetActive(false);
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // The pass's log line goes out in two parts; its head is made once for the usual counts of groups in reach.
+    private static string EnemyNoteHead(int count) =>
+        count < EnemyNoteHeads.Length ? EnemyNoteHeads[count] : "enemyNote" + Count(count) + " path";
 }
