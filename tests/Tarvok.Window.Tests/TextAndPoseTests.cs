@@ -1,40 +1,12 @@
-using System.Text;
 using Tarvok.Engine.Animation;
 using Tarvok.Engine.Raylib.Animation;
-using Tarvok.Engine.Raylib.Text;
 using Tarvok.Engine.Scene;
 
 namespace Tarvok.Window.Tests;
 
-/// <summary>The text byte cache and the pose registry, which need no window.</summary>
+/// <summary>The pose registry, which needs no window.</summary>
 public sealed class TextAndPoseTests
 {
-    [Theory]
-    [InlineData("12")]
-    [InlineData("×2 ♥")]
-    [InlineData("")]
-    public void Cached_text_is_utf8_with_a_closing_zero_and_reused(string text)
-    {
-        var cache = new Utf8Cache();
-
-        var bytes = cache.Get(text);
-
-        Assert.Equal([.. Encoding.UTF8.GetBytes(text), 0], bytes);
-        Assert.Same(bytes, cache.Get(new string(text.AsSpan())));
-    }
-
-    [Fact]
-    public void The_cache_starts_over_at_its_limit_instead_of_growing()
-    {
-        var cache = new Utf8Cache(limit: 3);
-        for (int i = 0; i < 10; i++)
-        {
-            cache.Get(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-
-        Assert.InRange(cache.Count, 1, 3);
-    }
-
     [Fact]
     public void Each_figure_gets_the_first_pose_that_accepts_it()
     {

@@ -17,8 +17,10 @@ internal sealed class WorldTextPainter
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
+    // Longer texts than this are encoded into a buffer on the heap; world labels are counts and short words.
+    private const int StackBytes = 256;
+
     private readonly List<Label> labels = [];
-    private readonly Utf8Cache utf8 = new();
 
     /// <summary>Draws the texts in screen space; call after the 3D pass, inside BeginDrawing.</summary>
     public void Draw(Camera camera, List<TextMesh> texts)
@@ -59,7 +61,11 @@ internal sealed class WorldTextPainter
 
     private unsafe void DrawLabel(Raylib_cs.Font font, Label label)
     {
-        var bytes = utf8.Get(label.Text.Text);
+        // Encoded afresh each frame onto the stack: a count that changes every frame then makes nothing to keep.
+        string value = label.Text.Text;
+        int most = System.Text.Encoding.UTF8.GetMaxByteCount(value.Length) + 1;
+        Span<byte> bytes = most <= StackBytes ? stackalloc byte[most] : new byte[most];
+        bytes[System.Text.Encoding.UTF8.GetBytes(value, bytes)] = 0;
         float size = label.Pixels;
         float spacing = Fonts.Spacing(size);
         fixed (byte* p = bytes)

@@ -9,6 +9,7 @@ namespace Tarvok.Engine.Raylib.Ui;
 internal sealed class TextLayout
 {
     private readonly List<TextLine> lines = [];
+    private readonly List<TextLine> spare = [];
     private readonly List<string> words = [];
     private string? source;
     private float size;
@@ -84,57 +85,126 @@ internal sealed class TextLayout
 
     private void BreakLines(Font font, float fontSize)
     {
+        // Lines are reused: a counter that changes every frame lays itself out again without allocating.
+        spare.AddRange(lines);
         lines.Clear();
         float spacing = Text.Fonts.Spacing(fontSize);
-        foreach (var paragraph in source!.Split('\n'))
+        var rest = source.AsSpan();
+        while (true)
         {
-            if (!wrap)
+            int end = rest.IndexOf('\n');
+            var paragraph = end < 0 ? rest : rest[..end];
+            if (wrap)
             {
-                lines.Add(new TextLine(paragraph, Measure(font, paragraph, fontSize, spacing)));
-                continue;
+                Wrap(font, paragraph.ToString(), fontSize, spacing);
+            }
+            else
+            {
+                AddLine(font, paragraph, fontSize, spacing);
             }
 
-            words.Clear();
-            words.AddRange(paragraph.Split(' '));
-            var current = new StringBuilder();
-            foreach (var word in words)
+            if (end < 0)
             {
-                string candidate = current.Length == 0 ? word : $"{current} {word}";
-                if (current.Length > 0 && Measure(font, candidate, fontSize, spacing) > width)
-                {
-                    string done = current.ToString();
-                    lines.Add(new TextLine(done, Measure(font, done, fontSize, spacing)));
-                    current.Clear().Append(word);
-                    continue;
-                }
-
-                current.Clear().Append(candidate);
+                break;
             }
 
-            string last = current.ToString();
-            lines.Add(new TextLine(last, Measure(font, last, fontSize, spacing)));
+            rest = rest[(end + 1)..];
         }
     }
 
-    private static float Measure(Font font, string value, float fontSize, float spacing) =>
-        value.Length == 0 ? 0f : Rl.MeasureTextEx(font, value, fontSize, spacing).X;
-}
-
-/// <summary>One laid-out line: its text as zero-terminated UTF-8 for drawing, and its width.</summary>
-internal sealed class TextLine
-{
-    /// <summary>A measured line.</summary>
-    public TextLine(string value, float width)
+    private void Wrap(Font font, string paragraph, float fontSize, float spacing)
     {
-        var bytes = new byte[Encoding.UTF8.GetByteCount(value) + 1];
-        Encoding.UTF8.GetBytes(value, bytes);
-        Bytes = bytes;
-        Width = width;
+        words.Clear();
+        words.AddRange(paragraph.Split(' '));
+        var current = new StringBuilder();
+        foreach (var word in words)
+        {
+            string candidate = current.Length == 0 ? word : $"{current} {word}";
+            if (current.Length > 0 && AddLineIfWider(font, candidate, current, fontSize, spacing))
+            {
+                current.Clear().Append(word);
+                continue;
+            }
+
+            current.Clear().Append(candidate);
+        }
+
+        AddLine(font, current.ToString(), fontSize, spacing);
     }
 
-    /// <summary>UTF-8 bytes with a closing zero.</summary>
-    public byte[] Bytes { get; }
+    // Adds the line so far when the candidate would be wider than the rectangle.
+    private bool AddLineIfWider(Font font, string candidate, StringBuilder current, float fontSize, float spacing)
+    {
+        var probe = NextLine();
+        probe.Set(candidate);
+        bool wider = Measure(font, probe, fontSize, spacing) > width;
+        spare.Add(probe);
+        if (wider)
+        {
+            AddLine(font, current.ToString(), fontSize, spacing);
+        }
+
+        return wider;
+    }
+
+    private void AddLine(Font font, ReadOnlySpan<char> value, float fontSize, float spacing)
+    {
+        var line = NextLine();
+        line.Set(value);
+        line.Width = Measure(font, line, fontSize, spacing);
+        lines.Add(line);
+    }
+
+    private TextLine NextLine()
+    {
+        if (spare.Count == 0)
+        {
+            return new TextLine();
+        }
+
+        var line = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        return line;
+    }
+
+    private static unsafe float Measure(Font font, TextLine line, float fontSize, float spacing)
+    {
+        if (line.IsEmpty)
+        {
+            return 0f;
+        }
+
+        fixed (byte* bytes = line.Bytes)
+        {
+            return Rl.MeasureTextEx(font, (sbyte*)bytes, fontSize, spacing).X;
+        }
+    }
+}
+
+/// <summary>One laid-out line: its text as zero-terminated UTF-8 for drawing, and its width; rewritten in place when the text changes.</summary>
+internal sealed class TextLine
+{
+    private byte[] bytes = new byte[16];
+
+    /// <summary>UTF-8 bytes with a closing zero; the buffer may run on past the zero.</summary>
+    public byte[] Bytes => bytes;
+
+    /// <summary>Whether the line holds no text.</summary>
+    public bool IsEmpty => bytes[0] == 0;
 
     /// <summary>Width at the layout size in design units.</summary>
-    public float Width { get; }
+    public float Width { get; set; }
+
+    /// <summary>Takes the line's text.</summary>
+    public void Set(ReadOnlySpan<char> value)
+    {
+        int count = Encoding.UTF8.GetByteCount(value);
+        if (count + 1 > bytes.Length)
+        {
+            bytes = new byte[Math.Max(count + 1, bytes.Length * 2)];
+        }
+
+        Encoding.UTF8.GetBytes(value, bytes);
+        bytes[count] = 0;
+    }
 }

@@ -33,6 +33,18 @@ public sealed class Logger
         }
     }
 
+    /// <summary>Writes one line put together in a caller's buffer; the console and file take it as it is, only a text sink makes a string of it.</summary>
+    public void Line(ReadOnlySpan<char> text)
+    {
+        lock (gate)
+        {
+            foreach (var sink in sinks)
+            {
+                sink.Write(text);
+            }
+        }
+    }
+
     /// <summary>Adds a sink; returns a handle that removes it again.</summary>
     public IDisposable Attach(Action<string> sink) => Add(new TextSink(sink));
 
@@ -90,12 +102,16 @@ public sealed class Logger
     private abstract class Sink
     {
         public abstract void Write(string head, string tail);
+
+        public abstract void Write(ReadOnlySpan<char> text);
     }
 
     /// <summary>A sink that wants whole lines as strings.</summary>
     private sealed class TextSink(Action<string> write) : Sink
     {
         public override void Write(string head, string tail) => write(tail.Length == 0 ? head : head + tail);
+
+        public override void Write(ReadOnlySpan<char> text) => write(new string(text));
     }
 
     /// <summary>The console takes the parts one after the other.</summary>
@@ -107,6 +123,8 @@ public sealed class Logger
             console.Write(head);
             console.WriteLine(tail);
         }
+
+        public override void Write(ReadOnlySpan<char> text) => Console.Out.WriteLine(text);
     }
 
     private sealed class Detacher(Logger logger, Sink sink) : IDisposable
@@ -121,8 +139,12 @@ public sealed class Logger
 
         public IDisposable? Handle { get; set; }
 
+        public override void Write(string head, string tail) => Write(head.AsSpan(), tail.AsSpan());
+
+        public override void Write(ReadOnlySpan<char> text) => Write(text, []);
+
         // A log line is never worth stopping the game for.
-        public override void Write(string head, string tail)
+        private void Write(ReadOnlySpan<char> head, ReadOnlySpan<char> tail)
         {
             if (broken)
             {

@@ -39,6 +39,9 @@ internal sealed class ColliderRegistry
         holes++;
     }
 
+    /// <summary>Makes room for that many colliders.</summary>
+    public void Reserve(int capacity) => items.EnsureCapacity(capacity);
+
     /// <summary>Closes the gaps left by removals; never called while user code runs over the slots.</summary>
     public void Compact()
     {

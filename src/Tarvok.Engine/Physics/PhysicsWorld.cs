@@ -31,6 +31,13 @@ public sealed class PhysicsWorld
     /// <summary>Number of live colliders.</summary>
     public int ColliderCount => colliders.Count;
 
+    /// <summary>Makes room for <paramref name="capacity"/> live colliders, so a level that brings that many in during its play allocates nothing for them.</summary>
+    public void Reserve(int capacity)
+    {
+        colliders.Reserve(capacity);
+        contacts.Reserve(capacity);
+    }
+
     /// <summary>The nearest collider along the ray, on every layer but "Ignore Raycast", with no length limit.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit) =>
         Raycast(ray.Origin, ray.Direction, float.PositiveInfinity, DefaultRaycastLayers, out hit);

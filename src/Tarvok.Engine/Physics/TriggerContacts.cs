@@ -11,6 +11,9 @@ internal sealed class TriggerContacts
     // Cells a collider may span before it is tested against everyone instead.
     private const int MaxCellsPerShape = 64;
 
+    // A shape covers two or three grid cells on average: room for four each.
+    private const int CellsPerShapeReserved = 4;
+
     // Cell coordinates are clamped to this, so far-flung colliders share edge cells instead of overflowing the key.
     private const int CellLimit = 1 << 20;
 
@@ -78,12 +81,39 @@ internal sealed class TriggerContacts
         }
     }
 
-    // Keeps what is there: the arrays grow while they are filled.
+    // Keeps what is there: the arrays grow while they are filled, to twice what is needed, so what a level spawns
+    // during its play fits in what its first frames made.
     private static void Grow<T>(ref T[] array, int needed)
     {
         if (array.Length < needed)
         {
-            Array.Resize(ref array, Math.Max(needed, array.Length * 2));
+            Array.Resize(ref array, Math.Max(needed, array.Length) * 2);
+        }
+    }
+
+    /// <summary>Makes room for <paramref name="capacity"/> colliders at once, so contacts among that many allocate nothing.</summary>
+    public void Reserve(int capacity)
+    {
+        if (colliders.Length >= capacity)
+        {
+            return;
+        }
+
+        colliders = new Collider[capacity];
+        shapes = new WorldShape[capacity];
+        sortKeys = new float[capacity];
+        sizes = new float[capacity];
+        order = new int[capacity];
+        rank = new int[capacity];
+        cellX0 = new int[capacity];
+        cellZ0 = new int[capacity];
+        cellX1 = new int[capacity];
+        cellZ1 = new int[capacity];
+        int cells = capacity * CellsPerShapeReserved;
+        if (cellKeys.Length < cells)
+        {
+            Array.Resize(ref cellKeys, cells);
+            Array.Resize(ref cellItems, cells);
         }
     }
 
@@ -93,17 +123,7 @@ internal sealed class TriggerContacts
         int count = registry.Count;
         if (colliders.Length < count)
         {
-            int capacity = Math.Max(count, colliders.Length * 2);
-            colliders = new Collider[capacity];
-            shapes = new WorldShape[capacity];
-            sortKeys = new float[capacity];
-            sizes = new float[capacity];
-            order = new int[capacity];
-            rank = new int[capacity];
-            cellX0 = new int[capacity];
-            cellZ0 = new int[capacity];
-            cellX1 = new int[capacity];
-            cellZ1 = new int[capacity];
+            Reserve(Math.Max(count, colliders.Length) * 2);
         }
 
         anyTrigger = false;

@@ -210,12 +210,11 @@ public sealed class Scene
         return results;
     }
 
-    /// <summary>As <see cref="FindObjectsOfType{T}(bool)"/>, into <paramref name="results"/> (cleared first), so a caller may reuse one list.</summary>
+    /// <summary>Adds every component of the type in the scene to <paramref name="results"/>, for callers that reuse one list.</summary>
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(results);
-        results.Clear();
         foreach (var root in RootList)
         {
             root.SceneObject.GetComponentsInChildren(results, includeInactive);

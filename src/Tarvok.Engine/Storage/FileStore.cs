@@ -59,16 +59,13 @@ public sealed class FileStore : IPersistentStore
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <inheritdoc/>
-    public int GetInt(string key, int fallback = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.IntValue : fallback;
+    public int GetInt(string key, int fallback = 0) => StoredValue.IntOr(values, key, fallback);
 
     /// <inheritdoc/>
-    public float GetFloat(string key, float fallback = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.FloatValue : fallback;
+    public float GetFloat(string key, float fallback = 0f) => StoredValue.FloatOr(values, key, fallback);
 
     /// <inheritdoc/>
-    public string GetString(string key, string fallback = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.Text! : fallback;
+    public string GetString(string key, string fallback = "") => StoredValue.StringOr(values, key, fallback);
 
     /// <inheritdoc/>
     public void SetInt(string key, int value) => Put(key, StoredValue.Of(value));
@@ -82,6 +79,18 @@ public sealed class FileStore : IPersistentStore
         ArgumentNullException.ThrowIfNull(value);
         RequireWellFormed(value, nameof(value));
         Put(key, StoredValue.Of(value));
+    }
+
+    /// <inheritdoc/>
+    public void SetText(string key, ReadOnlySpan<char> value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        RequireWellFormed(value, nameof(value));
+        RequireWellFormed(key, nameof(key));
+        if (StoredValue.PutText(values, key, value))
+        {
+            MarkChanged();
+        }
     }
 
     /// <inheritdoc/>
@@ -157,7 +166,7 @@ public sealed class FileStore : IPersistentStore
         ex is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
 
     /// <summary>Text that UTF-8 cannot carry would make every later save fail, so it is refused where it comes in.</summary>
-    private static void RequireWellFormed(string text, string paramName)
+    private static void RequireWellFormed(ReadOnlySpan<char> text, string paramName)
     {
         for (int i = 0; i < text.Length; i++)
         {

@@ -24,6 +24,9 @@ public interface IPersistentStore
     /// <summary>Stores a string.</summary>
     void SetString(string key, string value);
 
+    /// <summary>Stores text given as characters; a store that keeps it in a buffer of its own rewrites that buffer in place, so storing a document again allocates nothing.</summary>
+    void SetText(string key, ReadOnlySpan<char> value) => SetString(key, new string(value));
+
     /// <summary>Removes one key.</summary>
     void DeleteKey(string key);
 

@@ -1,30 +1,37 @@
 namespace Tarvok.Engine.Storage;
 
-/// <summary>A store that lives only as long as the process; for tests and throw-away runs.</summary>
+/// <summary>A store that lives only as long as the process; for tests and throw-away runs. Values are held unboxed, so writing numbers or rewriting a text allocates nothing.</summary>
 public sealed class MemoryStore : IPersistentStore
 {
-    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
 
     /// <inheritdoc/>
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <inheritdoc/>
-    public int GetInt(string key, int fallback = 0) => values.TryGetValue(key, out var v) && v is int i ? i : fallback;
+    public int GetInt(string key, int fallback = 0) => StoredValue.IntOr(values, key, fallback);
 
     /// <inheritdoc/>
-    public float GetFloat(string key, float fallback = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : fallback;
+    public float GetFloat(string key, float fallback = 0f) => StoredValue.FloatOr(values, key, fallback);
 
     /// <inheritdoc/>
-    public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) && v is string s ? s : fallback;
+    public string GetString(string key, string fallback = "") => StoredValue.StringOr(values, key, fallback);
 
     /// <inheritdoc/>
-    public void SetInt(string key, int value) => values[key] = value;
+    public void SetInt(string key, int value) => values[key] = StoredValue.Of(value);
 
     /// <inheritdoc/>
-    public void SetFloat(string key, float value) => values[key] = value;
+    public void SetFloat(string key, float value) => values[key] = StoredValue.Of(value);
 
     /// <inheritdoc/>
-    public void SetString(string key, string value) => values[key] = value;
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = StoredValue.Of(value);
+    }
+
+    /// <inheritdoc/>
+    public void SetText(string key, ReadOnlySpan<char> value) => StoredValue.PutText(values, key, value);
 
     /// <inheritdoc/>
     public void DeleteKey(string key) => values.Remove(key);

@@ -77,7 +77,7 @@ internal static class SaveFileFormat
                 writer.WriteString(FloatTag, value.FloatValue.ToString(CultureInfo.InvariantCulture));
                 break;
             default:
-                writer.WriteString(StringTag, value.Text);
+                writer.WriteString(StringTag, value.Chars);
                 break;
         }
     }

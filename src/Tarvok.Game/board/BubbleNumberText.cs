@@ -9,6 +9,19 @@ public static class BubbleNumberText
     private const int Highest = 9999;
     private static readonly string?[] Cache = new string?[Highest - Lowest + 1];
 
+    // The numbers a level shows most: made at its start, so counting them out during play makes no string.
+    private const int PreparedLowest = -99;
+    private const int PreparedHighest = 999;
+
+    /// <summary>Makes the texts of the usual numbers ahead; cheap after the first call.</summary>
+    public static void Prepare()
+    {
+        for (int value = PreparedLowest; value <= PreparedHighest; value++)
+        {
+            Of(value);
+        }
+    }
+
     /// <summary>The number in decimal without separators.</summary>
     public static string Of(int value)
     {

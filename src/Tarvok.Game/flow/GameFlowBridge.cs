@@ -6,7 +6,7 @@ namespace Tarvok.Game.Flow;
 public sealed class GameFlowBridge : IGameFlow, IHomeFlow
 {
     /// <inheritdoc/>
-    public string BoardModeName => (GameManager.Instance?.gameMode ?? GameMode.Default).ToString();
+    public string BoardModeName => ModeName(GameManager.Instance?.gameMode ?? GameMode.Default);
 
     /// <inheritdoc/>
     public bool CanPause => GameManager.Instance is { _gameState: GameState.Playing, isAllowRun: true, GameBoard: not null } manager
@@ -46,4 +46,7 @@ public sealed class GameFlowBridge : IGameFlow, IHomeFlow
         GameMaster.Instance?.StartGameTarvok();
         GameManager.Instance?.StartGame(level, menuMode, false);
     }
+
+    // The name kept by the runtime, so asking for it every win makes no new string.
+    private static string ModeName(GameMode mode) => Enum.GetName(mode) ?? mode.ToString();
 }

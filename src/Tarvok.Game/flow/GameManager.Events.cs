@@ -7,6 +7,10 @@ namespace Tarvok.Game.Flow;
 /// <summary>The per-level analytics event and server log record, named by menu mode and level.</summary>
 public sealed partial class GameManager
 {
+    private static readonly string[] PlayActions = ["play", "win", "lose"];
+
+    private readonly LevelEventNames eventNames = new();
+
     /// <summary>The analytics name of a level moment: the menu mode's prefix with the three-digit level, then the action; null for an unknown mode.</summary>
     public static string? AnalyticsName(int menuMode, int level, string action)
     {
@@ -39,7 +43,7 @@ public sealed partial class GameManager
     public void SetLogAnalytics(string action)
     {
         var home = UIController.Instance;
-        var name = AnalyticsName(home?.mode ?? 0, home?.levelCheck ?? 0, action);
+        var name = eventNames.Analytics(home?.mode ?? 0, home?.levelCheck ?? 0, action);
         if (name is not null)
         {
             AnalyticsHelper.logEvent(name);
@@ -50,10 +54,23 @@ public sealed partial class GameManager
     public void SetLogAPI(string action, LevelPassStatus lvStatus)
     {
         var home = UIController.Instance;
-        var name = ServerLogName(home?.mode ?? 0, action);
+        var name = eventNames.Server(home?.mode ?? 0, action);
         if (name is not null)
         {
             LogEventApi.Instance().logLevel(home!.levelCheck, TypeDif.Normal, lvStatus, name);
+        }
+    }
+
+    /// <summary>Makes the names a play sends after its start (its first tap, its end), so the play builds none.</summary>
+    private void PreparePlayNames()
+    {
+        var home = UIController.Instance;
+        int mode = home?.mode ?? 0;
+        int level = home?.levelCheck ?? 0;
+        foreach (string action in PlayActions)
+        {
+            eventNames.Analytics(mode, level, action);
+            eventNames.Server(mode, action);
         }
     }
 }

@@ -1,6 +1,7 @@
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Audio;
 using Tarvok.Game.Level;
+using Tarvok.Game.Meta;
 using Tarvok.Game.Services;
 using Tarvok.Game.Ui;
 
@@ -15,6 +16,7 @@ public sealed partial class GameManager
     /// <summary>Ends whatever the level was doing, tears the board down and brings the home scene back with the home music.</summary>
     public void OnHome()
     {
+        MissionController.Instance?.SaveProgress();
         AdsHelper.Instance?.hideBanner();
         var audio = AudioManager.Instance;
         audio?.Stop(SoundNames.ActionSound);

@@ -3,6 +3,7 @@ using Tarvok.Game.Audio;
 using Tarvok.Game.Board;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Level;
+using Tarvok.Game.Meta;
 using Tarvok.Game.Services;
 using Tarvok.Game.Ui;
 
@@ -12,8 +13,8 @@ namespace Tarvok.Game.Flow;
 public sealed partial class GameManager
 {
     private readonly List<BaseEnemy> enemyScratch = [];
-    private readonly List<BubbleChat> closeUpBubbles = [];
-    private Action? winWrites;
+    private readonly List<BubbleChat> bubbleScratch = [];
+    private Action? storeWin;
     private bool winPopupDue;
 
     // Made once: the win popup's timer is started at every win.
@@ -23,7 +24,7 @@ public sealed partial class GameManager
     public void GameWin(int playerLevel)
     {
         _ = playerLevel;
-        AttributionHelper.logEvent(AttributionEventName.LevelPass, LevelParameters());
+        LogLevelAttribution(AttributionEventName.LevelPass);
         SetLogAPI("win", LevelPassStatus.Win);
         var audio = AudioManager.Instance;
         audio?.Stop(SoundNames.ActionSound);
@@ -35,7 +36,7 @@ public sealed partial class GameManager
         SetLogAnalytics("win");
 
         // The reward is stored with the level, so a kill before the popup pays it loses neither.
-        KeyValueStore.Instance().Together(winWrites ??= WriteWin);
+        KeyValueStore.Instance().Together(storeWin ??= StoreWin);
         fxWin?.Play();
         HideBubblesForCloseUp();
         SetLevelLabel(true);
@@ -44,11 +45,30 @@ public sealed partial class GameManager
         GameRes.endLevel();
     }
 
+    /// <summary>
+    /// Builds ahead what a play shows and sends (the pools' owed preloads, the win popup, number and balance texts, the
+    /// event names) and room for the colliders of every pooled object, so the play builds none of it; run at every level start.
+    /// </summary>
+    public void PrepareForPlay()
+    {
+        foreach (var pool in PoolManager.Instance?.ListPool ?? [])
+        {
+            pool.CompletePreloads();
+        }
+
+        Scene.Physics.Reserve(Scene.Physics.ColliderCount + PooledInstances());
+        UIWin.Prepare();
+        BubbleNumberText.Prepare();
+        BalanceText.Prepare(Math.Max(0, GameRes.Gold) + UIWin.BaseReward);
+        PreparePlayNames();
+    }
+
     /// <summary>Ends the level as lost and opens the defeat popup at once.</summary>
     public void GameLose()
     {
-        AttributionHelper.logEvent(AttributionEventName.LevelFail, LevelParameters());
+        LogLevelAttribution(AttributionEventName.LevelFail);
         SetLogAPI("lose", LevelPassStatus.Lose);
+        MissionController.Instance?.SaveProgress();
         AudioManager.Instance?.Stop(SoundNames.ActionSound);
         HideRestartHome();
         changeGameStatus(GameState.Lose);
@@ -178,7 +198,7 @@ public sealed partial class GameManager
         }
     }
 
-    private (string Key, string Value)[] LevelParameters()
+    private static void LogLevelAttribution(AttributionEventName name)
     {
         var home = UIController.Instance;
         string mode = (home?.mode ?? 0) switch
@@ -188,7 +208,7 @@ public sealed partial class GameManager
             3 => "key",
             _ => "random",
         };
-        return [("level", (home?.levelCheck ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)), ("mode", mode)];
+        AttributionHelper.logEvent(name, ServiceParameter.Of("level", home?.levelCheck ?? 0), ("mode", mode));
     }
 
     /// <summary>The eighth child of the HUD, the boss health bar, goes.</summary>
@@ -201,23 +221,38 @@ public sealed partial class GameManager
         }
     }
 
-    // The next level and the held reward, in the one atomic save of the win.
-    private void WriteWin()
+    private static int PooledInstances()
+    {
+        int count = 0;
+        foreach (var pool in PoolManager.Instance?.ListPool ?? [])
+        {
+            foreach (var template in pool.TemplatePools)
+            {
+                count += template.totalCount;
+            }
+        }
+
+        return count;
+    }
+
+    private void StoreWin()
     {
         CheckWinNextLevel();
         PendingReward.Hold(UIWin.BaseReward, UIWin.RewardReason);
+        MissionController.Instance?.SaveProgress();
     }
 
     // The win camera sweeps in close over the hero: bubbles that near would fill the view cut off, so they go at once.
     private void HideBubblesForCloseUp()
     {
-        Scene.FindObjectsOfType(closeUpBubbles);
-        foreach (var bubble in closeUpBubbles)
+        bubbleScratch.Clear();
+        Scene.FindObjectsOfType(bubbleScratch);
+        foreach (var bubble in bubbleScratch)
         {
             bubble.SceneObject.SetActive(false);
         }
 
-        closeUpBubbles.Clear();
+        bubbleScratch.Clear();
     }
 
     private void ScheduleWinPopup()

@@ -4,6 +4,7 @@ using Tarvok.Engine.Routines;
 using Tarvok.Game.Audio;
 using Tarvok.Game.Board;
 using Tarvok.Game.Level;
+using Tarvok.Game.Meta;
 using Tarvok.Game.Modes.Path;
 using Tarvok.Game.Services;
 using Tarvok.Game.Ui;
@@ -16,6 +17,8 @@ public sealed partial class GameManager
     /// <summary>Builds and starts a level of a menu mode (1 path, 2 rope, 3 key, 4 main progression).</summary>
     public void StartGame(int levelInMode, int mode, bool isRestart)
     {
+        // A restart or skip leaves the level unfinished: what it counted is kept all the same.
+        MissionController.Instance?.SaveProgress();
         var plan = PlanBuild(levelInMode, mode, isRestart);
         // The level and mode go to the home controller first, so the start record names this level, not the last one.
         var home = UIController.Instance;
@@ -75,6 +78,7 @@ public sealed partial class GameManager
         PlaceHintArrows(built);
         MapColorChange.Instance?.SetColorInGame(false);
         TutController.Instance?.StartFor(built, gameMode, levelRestart);
+        PrepareForPlay();
     }
 
     /// <summary>The home controller's level caption and its level and mode; the tutorial hand goes.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Tarvok.Engine.Routines;
 using Tarvok.Game.Services;
 
@@ -39,7 +38,7 @@ public sealed partial class GameRes
     {
         if (delayTime > 0f)
         {
-            Defer(() => ApplyGold(gold, desUpdate, isLog), delayTime);
+            DeferGold(gold, desUpdate, isLog, delayTime);
             return true;
         }
 
@@ -51,7 +50,7 @@ public sealed partial class GameRes
     {
         if (delayTime > 0f)
         {
-            Defer(() => ApplyCrystal(crystal, desUpdate, isLog), delayTime);
+            DeferCrystal(crystal, desUpdate, isLog, delayTime);
             return true;
         }
 
@@ -110,9 +109,16 @@ public sealed partial class GameRes
     private static void Report(string currency, int itemId, int change, int before, int after, string desUpdate)
     {
         var name = change > 0 ? AttributionEventName.ResGet : AttributionEventName.ResSpend;
-        AttributionHelper.logEvent(name, (currency, change.ToString(CultureInfo.InvariantCulture)), ("des", desUpdate));
+        AttributionHelper.logEvent(name, ServiceParameter.Of(currency, change), ("des", desUpdate));
         LogEventApi.Instance().logResource(Level, change > 0 ? "source" : "sink", currency, itemId, currency, change, before, after, desUpdate);
     }
+
+    // Apart from the immediate path, so that only a deferred change makes its closure.
+    private static void DeferGold(int gold, string desUpdate, bool isLog, float seconds) =>
+        Defer(() => ApplyGold(gold, desUpdate, isLog), seconds);
+
+    private static void DeferCrystal(int crystal, string desUpdate, bool isLog, float seconds) =>
+        Defer(() => ApplyCrystal(crystal, desUpdate, isLog), seconds);
 
     private static void Defer(Action apply, float seconds)
     {

@@ -65,6 +65,9 @@ public sealed class KeyValueStore
     /// <summary>Stores a string.</summary>
     public void setString(string key, string val) => Backing.SetString(key, val);
 
+    /// <summary>Stores text given as characters, rewriting the store's own copy in place where it keeps one.</summary>
+    public void setText(string key, ReadOnlySpan<char> val) => Backing.SetText(key, val);
+
     /// <summary>Runs several writes that must be stored together (a spend and what it buys), so a crash keeps all or none.</summary>
     public void Atomically(Action writes) => Backing.Atomically(writes);
 }

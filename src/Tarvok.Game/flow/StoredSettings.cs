@@ -47,6 +47,9 @@ public static class StoredSettings
         set => Store.setString(StoreKeys.MissionData, value);
     }
 
+    /// <summary>Stores the mission document from characters, so storing it again makes no new string.</summary>
+    public static void WriteMissionData(ReadOnlySpan<char> json) => Store.setText(StoreKeys.MissionData, json);
+
     /// <summary>Index of the hat selected in the shop list.</summary>
     public static int CurrentHat
     {

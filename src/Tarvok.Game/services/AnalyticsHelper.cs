@@ -4,6 +4,6 @@ namespace Tarvok.Game.Services;
 public static class AnalyticsHelper
 {
     /// <summary>Sends an analytics event under its exact name.</summary>
-    public static void logEvent(string name, params (string Key, string Value)[] parameters) =>
+    public static void logEvent(string name, params ReadOnlySpan<ServiceParameter> parameters) =>
         GameServices.Send(GameServices.AnalyticsChannel, name, parameters);
 }

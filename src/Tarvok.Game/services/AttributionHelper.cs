@@ -4,6 +4,6 @@ namespace Tarvok.Game.Services;
 public static class AttributionHelper
 {
     /// <summary>Sends an attribution event.</summary>
-    public static void logEvent(AttributionEventName name, params (string Key, string Value)[] parameters) =>
-        GameServices.Send(GameServices.AttributionChannel, name.ToString(), parameters);
+    public static void logEvent(AttributionEventName name, params ReadOnlySpan<ServiceParameter> parameters) =>
+        GameServices.Send(GameServices.AttributionChannel, Enum.GetName(name) ?? name.ToString(), parameters);
 }

@@ -20,6 +20,9 @@ public static class GameServices
     /// <summary>The file in the save folder that receives one JSON line per event.</summary>
     public const string EventFileName = "events.jsonl";
 
+    [ThreadStatic]
+    private static LineBuilder? lineBuilder;
+
     /// <summary>Diagnostic log of the services; a sinkless logger until attached.</summary>
     public static Logger Log { get; private set; } = new();
 
@@ -38,19 +41,44 @@ public static class GameServices
     }
 
     /// <summary>Logs one event and hands it to the sink.</summary>
-    public static void Send(string channel, string name, params (string Key, string Value)[] parameters)
+    public static void Send(string channel, string name, params ReadOnlySpan<ServiceParameter> parameters)
     {
-        // Nobody reads the event: it is not built, so a play without a log or a save folder allocates nothing for it.
-        if (Sink is null && !Log.IsListening)
+        // The log line goes together in a reused buffer; only a sink, which keeps events, gets them as objects.
+        if (Log.IsListening)
         {
-            return;
+            Log.Line(LineOf(channel, name, parameters));
         }
 
-        var evt = new ServiceEvent(channel, name, parameters);
-        Log.Line(evt.ToString());
-        Sink?.Record(evt);
+        if (Sink is { } sink)
+        {
+            sink.Record(new ServiceEvent(channel, name, Materialise(parameters)));
+        }
     }
 
     /// <summary>Asks the platform to open its review prompt; there is no store here, so it is logged.</summary>
     public static void RequestReview() => Log.Line("services: review prompt requested");
+
+    /// <summary>The log line, as <see cref="ServiceEvent.ToString"/> writes it.</summary>
+    private static ReadOnlySpan<char> LineOf(string channel, string name, ReadOnlySpan<ServiceParameter> parameters)
+    {
+        var line = (lineBuilder ??= new LineBuilder()).Clear().Append(channel).Append(": ").Append(name);
+        foreach (var parameter in parameters)
+        {
+            line.Append(' ').Append(parameter.Key).Append('=');
+            parameter.AppendValue(line);
+        }
+
+        return line.Text;
+    }
+
+    private static (string Key, string Value)[] Materialise(ReadOnlySpan<ServiceParameter> parameters)
+    {
+        var pairs = new (string Key, string Value)[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            pairs[i] = (parameters[i].Key, parameters[i].ValueText);
+        }
+
+        return pairs;
+    }
 }

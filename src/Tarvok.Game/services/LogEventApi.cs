@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tarvok.Game.Flow;
 
 namespace Tarvok.Game.Services;
@@ -27,11 +26,11 @@ public sealed class LogEventApi
         GameServices.Send(
             GameServices.EventLogChannel,
             "level",
-            ("level", Text(level)),
-            ("dif", dif.ToString()),
-            ("status", status.ToString()),
+            ServiceParameter.Of("level", level),
+            ("dif", NameOf(dif)),
+            ("status", NameOf(status)),
             ("name", name),
-            ("duration_ms", Text(played)));
+            ServiceParameter.Of("duration_ms", played));
     }
 
     /// <summary>Records a currency gain ("source") or spend ("sink") with the balance before and after.</summary>
@@ -40,14 +39,14 @@ public sealed class LogEventApi
         GameServices.Send(
             GameServices.EventLogChannel,
             "resource",
-            ("level", Text(level)),
+            ServiceParameter.Of("level", level),
             ("flow", flowType),
             ("item_type", itemType),
-            ("item_id", Text(itemId)),
+            ServiceParameter.Of("item_id", itemId),
             ("currency", currency),
-            ("amount", Text(amount)),
-            ("before", Text(before)),
-            ("after", Text(after)),
+            ServiceParameter.Of("amount", amount),
+            ServiceParameter.Of("before", before),
+            ServiceParameter.Of("after", after),
             ("des", des));
     }
 
@@ -63,5 +62,7 @@ public sealed class LogEventApi
         return Math.Max(0, end - start);
     }
 
-    private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
+    // The runtime keeps enum names: asking for one makes no string.
+    private static string NameOf<T>(T value)
+        where T : struct, Enum => Enum.GetName(value) ?? value.ToString();
 }

@@ -223,5 +223,5 @@ public sealed partial class UIController : Component
         Wire(btnModeRope, () => CheckStatusPlay(GameRes.LevelMapRope, MenuModes.Rope, MenuModes.RopeUnlockLevel));
     }
 
-    private void ShowCoins(int balance) => SetText(coinDisplay, balance.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private void ShowCoins(int balance) => SetText(coinDisplay, Meta.BalanceText.Of(balance));
 }

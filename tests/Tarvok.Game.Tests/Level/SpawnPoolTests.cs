@@ -127,6 +127,21 @@ public sealed class SpawnPoolTests
     }
 
     [Fact]
+    public void Completing_a_spread_preload_makes_what_it_still_owes_at_once_and_its_routine_then_makes_no_more()
+    {
+        var f = new PoolFixture(p => (p.preloadAmount, p.preloadTime, p.preloadFrames, p.preloadDelay) = (5, true, 5, 0.1f));
+        f.Host.Step();
+        f.Spawn();
+
+        f.Pool.CompletePreloads();
+        Assert.Equal(5, f.Sub.totalCount);
+        f.Host.RunSeconds(1.0);
+
+        Assert.Equal(5, f.Sub.totalCount);
+        Assert.Equal(4, f.Sub._despawned.Count);
+    }
+
+    [Fact]
     public void A_spread_preload_counts_instances_spawned_meanwhile()
     {
         var f = new PoolFixture(p => (p.preloadAmount, p.preloadTime, p.preloadFrames, p.preloadDelay) = (3, true, 3, 0.5f));

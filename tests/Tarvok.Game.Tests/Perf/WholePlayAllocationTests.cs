@@ -7,10 +7,18 @@ namespace Tarvok.Game.Tests.Perf;
 [Collection(GameStaticsCollection.Name)]
 public sealed class WholePlayAllocationTests
 {
-    // Not yet 0 (about 36 KB now): each counted merge still saves the mission progress as fresh JSON text, the win popup is
-    // built anew, and gold and pick-up labels still format their numbers. Moves, fights, routines, waits, tween
-    // callbacks and delayed calls no longer allocate. The bound only keeps what was removed away.
-    private const long LaterPlayBoundBytes = 38_000;
+    // Not yet 0 (0.8 to 2 KB now): a few small objects at taps, merges and the win popup's show. Moves, fights, routines,
+    // waits, callbacks, mission saves, service events and the win popup's build no longer allocate. The bound only keeps
+    // what was removed away.
+    private const long LaterPlayBoundBytes = 4_000;
+
+    // About 21 KB now, after the home screen warmed the level: what later plays allocate, and things made the first time
+    // a fight needs them. Pools, texts, the win popup, the mission buffers and the contact arrays are made before it.
+    private const long FirstPlayBoundBytes = 30_000;
+
+    private const int HomeFrames = 120;
+
+    private const int PathMenuMode = 1;
 
     [Fact]
     public void A_later_play_of_the_busiest_path_level_stays_within_the_bytes_reached_so_far()
@@ -27,5 +35,21 @@ public sealed class WholePlayAllocationTests
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(frames > 1000, $"{frames} frames: the line did not play through.");
         Assert.True(allocated <= LaterPlayBoundBytes, $"{allocated} bytes over {frames} frames.");
+    }
+
+    [Fact]
+    public void A_first_play_after_the_home_screen_warmed_its_level_builds_nothing_the_level_start_could_have_built()
+    {
+        using var play = new SolverLinePlay();
+        play.Game.Manager.WarmUp(play.Level, PathMenuMode);
+        play.Host.RunFrames(HomeFrames);
+        play.StartFromHome();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int frames = play.PlayToEnd();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
+        Assert.True(allocated <= FirstPlayBoundBytes, $"{allocated} bytes over {frames} frames.");
     }
 }

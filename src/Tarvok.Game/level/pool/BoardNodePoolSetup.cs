@@ -5,18 +5,24 @@ namespace Tarvok.Game.Level;
 /// <summary>Creates the scene's pool registry and the "BoardNodePool" pool holding every catalogue template.</summary>
 public static class BoardNodePoolSetup
 {
-    /// <summary>Instances made ahead, spread over frames, for the templates every level uses.</summary>
+    /// <summary>
+    /// Instances made ahead, spread over the home screen's frames, for the templates every level uses: as many as the
+    /// busiest level has out at once (its puffs, recruits, merge flashes and win coins), so no play builds one.
+    /// </summary>
     public static readonly IReadOnlyDictionary<string, int> Preloads = new Dictionary<string, int>(StringComparer.Ordinal)
     {
         ["NodeCircle"] = 16,
         ["NodeSquare"] = 16,
-        ["Army"] = 8,
-        ["Enemy"] = 8,
+        ["Army"] = 16,
+        ["Enemy"] = 16,
         ["Bubble_CHARACTER"] = 12,
-        ["FxSword"] = 4,
+        ["FxSword"] = 6,
         ["ArrawHint"] = 4,
-        ["LineNode"] = 16,
-        ["Dead_FX"] = 4,
+        ["LineNode"] = 24,
+        ["Dead_FX"] = 12,
+        ["FxDeadNew"] = 4,
+        ["FxUpgrade"] = 4,
+        ["Coin"] = 10,
         ["Bullet"] = MaxBullets,
     }.AsReadOnly();
 

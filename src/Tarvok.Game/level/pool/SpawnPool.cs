@@ -166,6 +166,15 @@ public sealed class SpawnPool : Component
 
     internal void ForgetInstance(Transform instance) => byInstance.Remove(instance);
 
+    /// <summary>Makes at once what the spread preloads still owe, so a level started before they finished builds none during its play; their routines then find nothing left.</summary>
+    public void CompletePreloads()
+    {
+        foreach (var pool in pendingPreloads)
+        {
+            pool.PreloadRemaining();
+        }
+    }
+
     internal void QueuePreload(TemplatePool pool)
     {
         pendingPreloads.Add(pool);

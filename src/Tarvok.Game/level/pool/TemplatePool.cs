@@ -217,11 +217,7 @@ public sealed class TemplatePool
 
         if (!preloadTime)
         {
-            while (totalCount < preloadAmount && SpawnNew(Vector3.Zero, Quaternion.Identity) is { } made)
-            {
-                DespawnInstance(made);
-            }
-
+            PreloadRemaining();
             return;
         }
 
@@ -231,6 +227,15 @@ public sealed class TemplatePool
         }
 
         Owner.QueuePreload(this);
+    }
+
+    /// <summary>Makes at once the preloaded instances not made yet.</summary>
+    internal void PreloadRemaining()
+    {
+        while (totalCount < preloadAmount && SpawnNew(Vector3.Zero, Quaternion.Identity) is { } made)
+        {
+            DespawnInstance(made);
+        }
     }
 
     /// <summary>The spread preload: after the delay, one new instance per frame until the amount is reached.</summary>

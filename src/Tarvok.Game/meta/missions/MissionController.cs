@@ -6,7 +6,8 @@ namespace Tarvok.Game.Meta;
 
 /// <summary>
 /// The missions: loads the stored document (or the built-in one), offers the first five open missions, counts the
-/// events of play, and pays claims. Every change is stored at once; a claim's coins and its new target go in one write.
+/// events of play, and pays claims. Counted events wait in memory until the level ends, the player leaves it (home, a
+/// new start) or the game closes, so counting allocates nothing; a claim is stored at once, its coins and new target in one write.
 /// </summary>
 public sealed class MissionController : Component
 {
@@ -34,7 +35,13 @@ public sealed class MissionController : Component
     /// <summary>The main mission in progress.</summary>
     public Mission? currentMainMission { get; private set; }
 
-    /// <summary>Reads the stored document; one too short is replaced by the built-in one, one that does not parse is set aside first.</summary>
+    /// <summary>Whether counted events wait to be stored.</summary>
+    public bool HasUnsavedProgress { get; private set; }
+
+    /// <summary>
+    /// Reads the stored document; one too short is replaced by the built-in one, one that does not parse is set aside
+    /// first. The document read is stored again in the form saves write, so the buffers saving needs are made here.
+    /// </summary>
     public void Load()
     {
         string text = StoredSettings.MissionData;
@@ -42,6 +49,7 @@ public sealed class MissionController : Component
         if (text.Length >= 6 && MissionJson.TryRead(text, out var stored, out problem))
         {
             Use(stored);
+            Save();
             return;
         }
 
@@ -61,6 +69,7 @@ public sealed class MissionController : Component
 
         StoredSettings.MissionData = builtIn;
         Use(fresh);
+        Save();
     }
 
     /// <summary>Refills the offered missions, finds the main mission, and lights the badge when something can be claimed.</summary>
@@ -105,7 +114,13 @@ public sealed class MissionController : Component
             }
         }
 
-        if (counted)
+        HasUnsavedProgress |= counted;
+    }
+
+    /// <summary>Stores the counted events, when any wait; called at every level end, on leaving a level and on closing.</summary>
+    public void SaveProgress()
+    {
+        if (HasUnsavedProgress)
         {
             Save();
         }
@@ -141,7 +156,11 @@ public sealed class MissionController : Component
     public void CompleteMainMission() => Save();
 
     /// <summary>Stores the document.</summary>
-    public void Save() => StoredSettings.MissionData = MissionJson.Write(missionObject);
+    public void Save()
+    {
+        StoredSettings.WriteMissionData(MissionJson.WriteChars(missionObject));
+        HasUnsavedProgress = false;
+    }
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -154,6 +173,8 @@ public sealed class MissionController : Component
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
+        // Closing the game takes the scene down: what was counted since the last level end goes to the store first.
+        SaveProgress();
         if (Instance == this)
         {
             Instance = null;
@@ -168,6 +189,7 @@ public sealed class MissionController : Component
     private void Use(MissionData data)
     {
         missionObject = data;
+        HasUnsavedProgress = false;
         currentMission.Clear();
         currentMainMission = null;
     }

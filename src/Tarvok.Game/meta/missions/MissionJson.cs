@@ -7,15 +7,21 @@ namespace Tarvok.Game.Meta;
 /// <summary>The mission document's JSON form: an object with the two arrays, each mission an object with its eight keys in order.</summary>
 public static class MissionJson
 {
-    // Progress is saved at every counted merge: the buffer and writer are kept per thread so a save makes only its text.
+    // Progress is stored at every level end: the buffers and writer are kept per thread so storing it allocates nothing.
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? buffer;
 
     [ThreadStatic]
     private static Utf8JsonWriter? writer;
 
+    [ThreadStatic]
+    private static char[]? chars;
+
     /// <summary>The document as JSON text.</summary>
-    public static string Write(MissionData data)
+    public static string Write(MissionData data) => new(WriteChars(data));
+
+    /// <summary>The document as JSON characters in a buffer of this thread, valid until its next write.</summary>
+    public static ReadOnlySpan<char> WriteChars(MissionData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         buffer ??= new ArrayBufferWriter<byte>();
@@ -34,7 +40,15 @@ public static class MissionJson
         WriteList(writer, nameof(MissionData.mainMission), data.mainMission);
         writer.WriteEndObject();
         writer.Flush();
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        var bytes = buffer.WrittenSpan;
+        int length = Encoding.UTF8.GetCharCount(bytes);
+        if (chars is null || chars.Length < length)
+        {
+            chars = new char[Math.Max(length, (chars?.Length ?? 0) * 2)];
+        }
+
+        Encoding.UTF8.GetChars(bytes, chars);
+        return chars.AsSpan(0, length);
     }
 
     /// <summary>Reads a document; false for text that is not one, or one without a main mission.</summary>

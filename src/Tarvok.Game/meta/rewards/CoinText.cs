@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tarvok.Engine.Scene;
 using Tarvok.Engine.UI;
 using Tarvok.Game.Flow;
@@ -53,7 +52,7 @@ public sealed class CoinText : Component
     {
         if (text is not null)
         {
-            text.Value = balance.ToString(CultureInfo.InvariantCulture);
+            text.Value = BalanceText.Of(balance);
         }
     }
 }

@@ -10,10 +10,21 @@ namespace Tarvok.Game.Ui;
 /// </summary>
 public abstract class BasePopup : Component, ISortedElement
 {
+    private readonly Action animateShow;
+    private readonly Action finishShow;
+    private readonly Action destroyAfterClip;
     private bool created;
     private Routine? pendingShow;
     private Routine? pendingDestroy;
     private Routine? pendingShowFinish;
+
+    /// <summary>A popup whose clip callbacks are made with it, so showing and closing it makes none.</summary>
+    protected BasePopup()
+    {
+        animateShow = AnimateShow;
+        finishShow = FinishShow;
+        destroyAfterClip = DestroyAfterClip;
+    }
 
     /// <summary>The clip player on the popup's own object, found at creation.</summary>
     public UiAnimation? animation { get; private set; }
@@ -61,7 +72,7 @@ public abstract class BasePopup : Component, ISortedElement
         EnsureCreated();
         var manager = Manager;
         var stack = manager.popupStacks;
-        Scene.Log.Line("mysdk: popup Show " + Name);
+        Scene.Log.Line("mysdk: popup Show ", Name);
         if (stack.Count == 0)
         {
             ScreenManager.Instance?.OnPopupOpening();
@@ -107,7 +118,7 @@ public abstract class BasePopup : Component, ISortedElement
             return;
         }
 
-        pendingShow = manager.After(wait, AnimateShow);
+        pendingShow = manager.After(wait, animateShow);
     }
 
     /// <summary>Closes the popup; <paramref name="hideCompletedCallback"/>, when given, runs once it has finished closing. A closed popup ignores it.</summary>
@@ -115,7 +126,7 @@ public abstract class BasePopup : Component, ISortedElement
     {
         EnsureCreated();
         var manager = Manager;
-        Scene.Log.Line("mysdk: popup hide " + Name);
+        Scene.Log.Line("mysdk: popup hide ", Name);
         SetCamera(manager, isRenderCamera);
         if (!isShowed)
         {
@@ -142,7 +153,7 @@ public abstract class BasePopup : Component, ISortedElement
     {
         var manager = Manager;
         StopPending();
-        Scene.Log.Line("mysdk: popup Destroy " + Name);
+        Scene.Log.Line("mysdk: popup Destroy ", Name);
         UiStack.Remove(manager.popupStacks, this);
         if (isCache && manager.isCache)
         {
@@ -186,20 +197,22 @@ public abstract class BasePopup : Component, ISortedElement
         mTransform = Transform;
         mSortOrder = Transform.SiblingIndex;
         refStacks = Manager.popupStacks;
-        if (animation is null)
-        {
-            return;
-        }
-
-        if (showAnimationClip is not null)
+        if (animation is not null && showAnimationClip is not null)
         {
             animation.AddClip(showAnimationClip);
         }
 
-        if (hideAnimationClip is not null)
+        if (animation is not null && hideAnimationClip is not null)
         {
             animation.AddClip(hideAnimationClip);
         }
+
+        OnCreated();
+    }
+
+    /// <summary>Runs once when the popup is made, before it first shows: the place for what need not wait for the show.</summary>
+    protected virtual void OnCreated()
+    {
     }
 
     /// <inheritdoc/>
@@ -219,7 +232,7 @@ public abstract class BasePopup : Component, ISortedElement
 
     private void Reshow(PopupManager manager)
     {
-        Scene.Log.Line("mysdk: popup Reshow " + Name);
+        Scene.Log.Line("mysdk: popup Reshow ", Name);
         var stack = manager.popupStacks;
         if (stack.Count > 1 && stack.Peek() != this)
         {
@@ -248,7 +261,7 @@ public abstract class BasePopup : Component, ISortedElement
         pendingShowFinish = null;
         if (animation is not null && showAnimationClip is not null && animation.Play(showAnimationClip.Name))
         {
-            pendingShowFinish = manager.After(showAnimationClip.Length, FinishShow);
+            pendingShowFinish = manager.After(showAnimationClip.Length, finishShow);
             return;
         }
 
@@ -270,7 +283,7 @@ public abstract class BasePopup : Component, ISortedElement
         // A paused game would never finish a delayed close, so with time scale 0 the popup closes at once.
         if (canPlay && Scene.Time.TimeScale != 0f && animation!.Play(hideAnimationClip!.Name))
         {
-            pendingDestroy = manager.After(hideAnimationClip.Length, DestroyAfterClip);
+            pendingDestroy = manager.After(hideAnimationClip.Length, destroyAfterClip);
             return;
         }
 

@@ -76,14 +76,14 @@ public abstract class BaseScreen : Component, ISortedElement
     /// <summary>Takes the screen out of the stack into the cache; the screen below comes back to the front.</summary>
     public void Hide(Action? hideCompletedCallback = null)
     {
-        Scene.Log.Line("mysdk: Screen hide " + Name);
+        Scene.Log.Line("mysdk: Screen hide ", Name);
         Close(isAniHide, hideCompletedCallback, ScreenStatus.Background, keep: true);
     }
 
     /// <summary>Closes the screen for good (kept for reuse only when <see cref="isCache"/>); the screen below comes back.</summary>
     public void Finish(bool isAni = false, Action? hideCompletedCallback = null)
     {
-        Scene.Log.Line("mysdk: Screen finish " + Name);
+        Scene.Log.Line("mysdk: Screen finish ", Name);
         Close(isAni, hideCompletedCallback, ScreenStatus.Destroy, keep: isCache);
     }
 
@@ -95,10 +95,10 @@ public abstract class BaseScreen : Component, ISortedElement
     }
 
     /// <summary>The screen came to the front: its controls may act. The base only logs.</summary>
-    protected internal virtual void onEnableControl() => Scene.Log.Line("mysdk: Screen onEnableControl " + Name);
+    protected internal virtual void onEnableControl() => Scene.Log.Line("mysdk: Screen onEnableControl ", Name);
 
     /// <summary>The screen went behind a popup or another screen: its controls must not act. The base only logs.</summary>
-    protected internal virtual void onDisableControl() => Scene.Log.Line("mysdk: Screen onDisableControl " + Name);
+    protected internal virtual void onDisableControl() => Scene.Log.Line("mysdk: Screen onDisableControl ", Name);
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -164,7 +164,7 @@ public abstract class BaseScreen : Component, ISortedElement
     private void Open(bool isAni, Action? onShown, Action? onHidden)
     {
         var manager = Manager;
-        Scene.Log.Line("mysdk: Screen show " + Name);
+        Scene.Log.Line("mysdk: Screen show ", Name);
         Prepare();
         isAniShow = isAni;
         isAniHide = isAni;

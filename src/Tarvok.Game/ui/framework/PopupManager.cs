@@ -267,7 +267,7 @@ public sealed class PopupManager : Component
         var popup = template.Build(obj);
         ExistPopup.Add(popup);
         popup.EnsureCreated();
-        Scene.Log.Line("mysdk: popup Create " + obj.Name);
+        Scene.Log.Line("mysdk: popup Create ", obj.Name);
         return popup;
     }
 

@@ -120,7 +120,7 @@ public sealed class ScreenManager : Component
         obj.SetActive(false);
         var screen = template.Build(obj);
         ExistScreen.Add(screen);
-        Scene.Log.Line("mysdk: Screen Create " + obj.Name);
+        Scene.Log.Line("mysdk: Screen Create ", obj.Name);
         return screen;
     }
 

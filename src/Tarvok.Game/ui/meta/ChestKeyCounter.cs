@@ -8,6 +8,9 @@ namespace Tarvok.Game.Ui;
 /// <summary>The HUD's chest keys: how many of the three that open the chest room are kept.</summary>
 public sealed class ChestKeyCounter : Component
 {
+    // "0/3" to "3/3", made once.
+    private static readonly string[] Counts = [.. Enumerable.Range(0, RewardRooms.KeysForRoom + 1).Select(Count)];
+
     /// <summary>The count's text.</summary>
     public Text? text { get; set; }
 
@@ -25,7 +28,10 @@ public sealed class ChestKeyCounter : Component
     {
         if (text is not null)
         {
-            text.Value = Math.Min(keys, RewardRooms.KeysForRoom).ToString(CultureInfo.InvariantCulture) + "/" + RewardRooms.KeysForRoom.ToString(CultureInfo.InvariantCulture);
+            text.Value = Counts[Math.Clamp(keys, 0, RewardRooms.KeysForRoom)];
         }
     }
+
+    private static string Count(int keys) =>
+        keys.ToString(CultureInfo.InvariantCulture) + "/" + RewardRooms.KeysForRoom.ToString(CultureInfo.InvariantCulture);
 }

@@ -26,11 +26,13 @@ public sealed class UIWin : SingletonPopup<UIWin>
     private bool counting;
     private float countTime;
     private bool awaitingInterstitial;
+    private readonly Action payBase;
 
     /// <summary>A popup that is made anew for every win.</summary>
     public UIWin()
     {
         isCache = false;
+        payBase = PayBase;
     }
 
     /// <summary>The level reward; counts up after the ad reward.</summary>
@@ -67,7 +69,19 @@ public sealed class UIWin : SingletonPopup<UIWin>
     public bool IsCounting => counting;
 
     /// <summary>The reward reason text: "UIWin " and the board mode.</summary>
-    public static string RewardReason => "UIWin " + (GameFlow.Current?.BoardModeName ?? "Default");
+    public static string RewardReason => RewardReasons.For(GameFlow.Current?.BoardModeName ?? "Default");
+
+    /// <summary>Builds the popup ahead, hidden, so that a win shows it without building anything; run at every level start and from the warm-up.</summary>
+    public static void Prepare()
+    {
+        if (PopupManager.Instance?.Knows<UIWin>() != true)
+        {
+            return;
+        }
+
+        _ = Instance;
+        _ = RewardReason;
+    }
 
     /// <summary>Watches a rewarded ad; when it pays, adds the bonus, counts the shown number up and hides the reward button.</summary>
     public void OnReward()
@@ -125,7 +139,7 @@ public sealed class UIWin : SingletonPopup<UIWin>
     }
 
     /// <inheritdoc/>
-    protected override void Start()
+    protected override void OnCreated()
     {
         nextBtn?.OnClick += OnNext;
         rewardBtn?.OnClick += OnReward;
@@ -133,11 +147,13 @@ public sealed class UIWin : SingletonPopup<UIWin>
         goldReward = BaseReward;
         SetText(moneyText, goldReward.ToString(CultureInfo.InvariantCulture));
         SetText(moneyRewardText, (goldReward * rewardX).ToString(CultureInfo.InvariantCulture));
-        KeyValueStore.Instance().Together(() =>
-        {
-            AddCoins(goldReward);
-            PendingReward.Clear();
-        });
+    }
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        goldReward = BaseReward;
+        KeyValueStore.Instance().Together(payBase);
     }
 
     /// <inheritdoc/>
@@ -192,6 +208,12 @@ public sealed class UIWin : SingletonPopup<UIWin>
         flow?.StopFxWin();
         flow?.clickNext();
     });
+
+    private void PayBase()
+    {
+        AddCoins(goldReward);
+        PendingReward.Clear();
+    }
 
     private void PayBonus()
     {
