@@ -26,7 +26,8 @@ public static class MsaaPolicy
             || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase)
             || renderer.Contains("GDI Generic", StringComparison.OrdinalIgnoreCase));
 
-    private static bool? Forced(string? setting) => setting?.Trim().ToUpperInvariant() switch
+    /// <summary>On or off as an on|off switch says, or null when it says neither.</summary>
+    internal static bool? Forced(string? setting) => setting?.Trim().ToUpperInvariant() switch
     {
         "ON" or "1" or "TRUE" => true,
         "OFF" or "0" or "FALSE" => false,

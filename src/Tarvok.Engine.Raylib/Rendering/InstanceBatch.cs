@@ -21,10 +21,11 @@ internal sealed unsafe class InstanceBatch : IDisposable
     private int bufferCapacity;
     private bool disposed;
 
-    public InstanceBatch(Mesh mesh, FaceCulling culling)
+    public InstanceBatch(Mesh mesh, FaceCulling culling, int rank)
     {
         this.mesh = mesh;
         Culling = culling;
+        Rank = rank;
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         Rlgl.EnableVertexBuffer(mesh.VboId[Mesh.VboIdIndexVertices]);
@@ -44,6 +45,9 @@ internal sealed unsafe class InstanceBatch : IDisposable
 
     /// <summary>How the faces of this batch's shapes are culled.</summary>
     public FaceCulling Culling { get; }
+
+    /// <summary>Where the batch stands in the fixed order that batches are drawn in.</summary>
+    public int Rank { get; }
 
     /// <summary>Shapes added since the last draw.</summary>
     public int Count { get; private set; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Tarvok.Engine.Raylib.Animation;
 using Tarvok.Engine.Raylib.Effects;
+using Tarvok.Engine.Raylib.Hosting;
 using Tarvok.Engine.Rendering;
 using static Raylib_cs.Raylib;
 
@@ -26,6 +27,8 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Comparison<Placed> FrontToBack = static (a, b) =>
         a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
 
+    private static readonly Comparison<InstanceBatch> ByRank = static (a, b) => a.Rank.CompareTo(b.Rank);
+
     private readonly List<Placed> translucent = [];
     private readonly List<Placed> opaque = [];
     private readonly Dictionary<(uint VertexArray, FaceCulling Culling), InstanceBatch> batches = [];
@@ -35,6 +38,8 @@ public sealed class SceneRenderer : IDisposable
     private Matrix4x4 frameView;
     private Matrix4x4 frameProjection;
     private float halfScreenHeight;
+    private StaticLayer? layer;
+    private bool layerWanted;
     private bool disposed;
     private bool gathered;
 
@@ -45,6 +50,9 @@ public sealed class SceneRenderer : IDisposable
         meshes = new ShapeMeshes();
         shader = new LitShader();
         particles = new ParticlePainter();
+        bool wanted = StaticLayerPolicy.Use(Environment.GetEnvironmentVariable(StaticLayerPolicy.Variable), GlDriver.Renderer(), GlDriver.Multisampled() ?? true);
+        layer = wanted ? StaticLayer.TryCreate() : null;
+        layerWanted = wanted;
     }
 
     /// <summary>Poses that move animated figures before each drawn frame.</summary>
@@ -66,10 +74,12 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Scene.Scene scene)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        ClearBackground(ColorConvert.ToRaylib(scene.Settings.Background));
         var camera = scene.MainCamera;
         if (camera is null)
         {
+            ClearBackground(ColorConvert.ToRaylib(scene.Settings.Background));
+            layer?.Drop();
+            ShapesFromLayer = 0;
             gathered = false;
             return;
         }
@@ -86,14 +96,41 @@ public sealed class SceneRenderer : IDisposable
         frameProjection = projection;
         halfScreenHeight = 0.5f * scene.Screen.Height;
 
+        var meshes = StartFrame(scene, camera, view, projection);
         BeginShapes(scene, camera, view, projection);
-        DrawOpaque(view, Queue.Meshes);
+        DrawOpaque(view, meshes);
         DrawTranslucent();
         EndShapes();
         particles.Draw(Queue.Particles, camera.Transform.Right, camera.Transform.Up);
         EndMode3D();
+        if (layer is not null)
+        {
+            layer.EndFrame();
+        }
 
         texts.Draw(camera, Queue.Texts);
+    }
+
+    /// <summary>Shapes the last drawn frame took from the static layer instead of drawing them.</summary>
+    public int ShapesFromLayer { get; private set; }
+
+    /// <summary>
+    /// Whether frames start from a copy of the shapes that hold still, drawn once, instead of drawing every shape: on
+    /// where <see cref="StaticLayerPolicy"/> says so; never in a multisampled window or where GL cannot copy images.
+    /// </summary>
+    public bool UsesStaticLayer
+    {
+        get => layer is not null && layerWanted;
+        set
+        {
+            layerWanted = value;
+            if (value && layer is null && GlDriver.Multisampled() == false)
+            {
+                layer = StaticLayer.TryCreate();
+            }
+
+            layer?.Drop();
+        }
     }
 
     /// <summary>Draws the overlay layer's shapes (models shown inside UI elements) over what is drawn; call after the UI, in the same frame as <see cref="Draw"/>.</summary>
@@ -113,6 +150,55 @@ public sealed class SceneRenderer : IDisposable
         DrawTranslucent();
         EndShapes();
         EndMode3D();
+    }
+
+    /// <summary>
+    /// Clears the window; with a static layer, starts the frame's own picture from the layer (drawing the layer anew
+    /// first when due) or from the background. Returns the shapes left to draw.
+    /// </summary>
+    private List<MeshRenderer> StartFrame(Scene.Scene scene, Tarvok.Engine.Rendering.Camera camera, Matrix4x4 view, Matrix4x4 projection)
+    {
+        ShapesFromLayer = 0;
+        var background = ColorConvert.ToRaylib(scene.Settings.Background);
+        if (layer is null)
+        {
+            ClearBackground(background);
+            return Queue.Meshes;
+        }
+
+        var next = LayerView.Of(view, projection, GetRenderWidth(), GetRenderHeight(), scene.Settings);
+        var use = layerWanted ? layer.Plan(Queue.Meshes, next) : LayerUse.None;
+        if (use == LayerUse.Rebuild)
+        {
+            layer.BeginRebuild();
+            BeginShapes(scene, camera, view, projection);
+            DrawOpaque(view, layer.Members);
+            EndShapes();
+            EndMode3D();
+            StaticLayer.EndRebuild();
+        }
+
+        // The frame's picture covers the window's whole; only the overlay's shapes need the window's depth cleared.
+        if (Queue.OverlayMeshes.Count > 0)
+        {
+            ClearBackground(background);
+        }
+
+        if (!layer.BeginFrame(next, fromLayer: use != LayerUse.None))
+        {
+            // GL refused the copies: this window draws straight into itself from now on.
+            layer.Dispose();
+            layer = null;
+            return Queue.Meshes;
+        }
+
+        if (use == LayerUse.None)
+        {
+            return Queue.Meshes;
+        }
+
+        ShapesFromLayer = layer.Members.Count;
+        return layer.Others;
     }
 
     private void BeginShapes(Scene.Scene scene, Tarvok.Engine.Rendering.Camera camera, Matrix4x4 view, Matrix4x4 projection)
@@ -145,6 +231,7 @@ public sealed class SceneRenderer : IDisposable
             batch.Dispose();
         }
 
+        layer?.Dispose();
         particles.Dispose();
         shader.Dispose();
         meshes.Dispose();
@@ -175,7 +262,8 @@ public sealed class SceneRenderer : IDisposable
             AddShape(opaque[i].Renderer, opaque[i].World);
         }
 
-        // Batches go out in the order their nearest shape came, keeping most of the near-first benefit.
+        // One fixed order of batches, so shapes that tie in depth come out the same whether the static layer holds them or not.
+        filled.Sort(ByRank);
         for (int i = 0; i < filled.Count; i++)
         {
             DrawBatch(filled[i]);
@@ -278,7 +366,7 @@ public sealed class SceneRenderer : IDisposable
         var key = (mesh.VaoId, culling);
         if (!batches.TryGetValue(key, out var batch))
         {
-            batch = new InstanceBatch(mesh, culling);
+            batch = new InstanceBatch(mesh, culling, batches.Count);
             batches.Add(key, batch);
         }
 

@@ -1,0 +1,133 @@
+using Tarvok.Engine.Rendering;
+
+namespace Tarvok.Engine.Raylib.Rendering;
+
+/// <summary>How a frame uses the static layer.</summary>
+internal enum LayerUse
+{
+    /// <summary>Everything is drawn as if there were no layer.</summary>
+    None,
+
+    /// <summary>The frame starts from the layer and only the other shapes are drawn.</summary>
+    Restore,
+
+    /// <summary>The layer is drawn anew from the still shapes, the frame starts from it, and the other shapes are drawn.</summary>
+    Rebuild,
+}
+
+/// <summary>
+/// Opaque shapes that keep their look, drawn once into an off-screen picture with its depth while the view holds; each
+/// frame starts from a copy of it, so only what moves is drawn again. Any change to a shape it holds, or to the view,
+/// drops it; shapes that come to rest join at the next rebuild.
+/// </summary>
+internal sealed class StaticLayer : IDisposable
+{
+    // Frames the view must hold before a layer is worth building for it.
+    private const int ViewRestFrames = 3;
+
+    // The fewest frames between two rebuilds, so a scene that keeps breaking its layer is simply drawn.
+    private const int RebuildGap = 4;
+
+    // Frames between rebuilds that only take in shapes come to rest.
+    private const int JoinGap = 30;
+
+    private readonly LayerFramebuffers target;
+    private readonly StillShapes shapes = new();
+    private LayerView view;
+    private int viewHeld;
+    private int sinceRebuild = RebuildGap;
+    private bool built;
+
+    private StaticLayer(LayerFramebuffers target) => this.target = target;
+
+    /// <summary>The layer's shapes of the last planned frame, in drawing order.</summary>
+    public List<MeshRenderer> Members { get; } = [];
+
+    /// <summary>The other shapes of the last planned frame, in drawing order.</summary>
+    public List<MeshRenderer> Others { get; } = [];
+
+    /// <summary>A layer, or null when GL cannot copy images and framebuffers.</summary>
+    public static StaticLayer? TryCreate() => LayerFramebuffers.TryCreate() is { } target ? new StaticLayer(target) : null;
+
+    /// <summary>Decides how this frame uses the layer and, unless not at all, splits <paramref name="meshes"/> into <see cref="Members"/> and <see cref="Others"/>.</summary>
+    public LayerUse Plan(List<MeshRenderer> meshes, in LayerView next)
+    {
+        if (next != view)
+        {
+            view = next;
+            viewHeld = 0;
+            Drop();
+        }
+        else if (viewHeld < ViewRestFrames)
+        {
+            viewHeld++;
+        }
+
+        if (sinceRebuild < JoinGap)
+        {
+            sinceRebuild++;
+        }
+
+        built &= shapes.Update(meshes);
+        var use = Decide();
+        if (use == LayerUse.None)
+        {
+            return use;
+        }
+
+        if (use == LayerUse.Rebuild)
+        {
+            shapes.Rebuild(meshes);
+            target.Fit(view.Width, view.Height);
+            sinceRebuild = 0;
+            built = true;
+        }
+
+        shapes.Split(meshes, Members, Others);
+        return use;
+    }
+
+    /// <summary>Starts drawing the layer's shapes into it.</summary>
+    public void BeginRebuild() => target.BeginLayer(ColorConvert.ToRaylib(view.Background));
+
+    /// <summary>Ends drawing the layer's shapes.</summary>
+    public static void EndRebuild() => LayerFramebuffers.EndLayer();
+
+    /// <summary>
+    /// Starts the frame's own picture, sized to <paramref name="next"/>, from the layer or from the background, and
+    /// draws into it; false when GL refused, after which neither may be used.
+    /// </summary>
+    public bool BeginFrame(in LayerView next, bool fromLayer)
+    {
+        target.Fit(next.Width, next.Height);
+        if (target.BeginFrame(fromLayer, ColorConvert.ToRaylib(next.Background)))
+        {
+            return true;
+        }
+
+        Drop();
+        return false;
+    }
+
+    /// <summary>Shows the frame's picture in the window, and draws into the window again.</summary>
+    public void EndFrame() => target.EndFrame();
+
+    /// <summary>Forgets the layer, so the next frame draws everything.</summary>
+    public void Drop()
+    {
+        built = false;
+        shapes.Forget();
+    }
+
+    public void Dispose() => target.Dispose();
+
+    private LayerUse Decide()
+    {
+        if (built)
+        {
+            return shapes.StillOutside > 0 && sinceRebuild >= JoinGap ? LayerUse.Rebuild : LayerUse.Restore;
+        }
+
+        return viewHeld >= ViewRestFrames && sinceRebuild >= RebuildGap && shapes.Still > 0 ? LayerUse.Rebuild : LayerUse.None;
+    }
+}
