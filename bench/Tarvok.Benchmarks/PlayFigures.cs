@@ -53,10 +53,11 @@ internal static class PlayFigures
         var cpuBefore = process.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
         long drawnBefore = game.Host.FramesDrawn;
+        long inPartBefore = game.Host.FramesDrawnInPart;
         int frames = RunFor(game, IdleMeasuredSeconds);
         process.Refresh();
         double cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
-        output.WriteLine(Line($"{what}: {cpu / wall.Elapsed.TotalSeconds:0.000} processor seconds per wall second over {wall.Elapsed.TotalSeconds:0.0} s ({frames} frames, {game.Host.FramesDrawn - drawnBefore} drawn)"));
+        output.WriteLine(Line($"{what}: {cpu / wall.Elapsed.TotalSeconds:0.000} processor seconds per wall second over {wall.Elapsed.TotalSeconds:0.0} s ({frames} frames, {game.Host.FramesDrawn - drawnBefore} drawn, {game.Host.FramesDrawnInPart - inPartBefore} of them in part)"));
     }
 
     private static int RunFor(DesktopGame game, double seconds)

@@ -7,6 +7,7 @@ using Tarvok.Engine.Raylib.Input;
 using Tarvok.Engine.Raylib.Rendering;
 using Tarvok.Engine.Raylib.Text;
 using Tarvok.Engine.Raylib.Ui;
+using Tarvok.Engine.UI;
 using static Raylib_cs.Raylib;
 
 namespace Tarvok.Engine.Raylib.Hosting;
@@ -19,6 +20,11 @@ public sealed class DesktopHost : IDisposable
 
     private readonly Stopwatch clock = new();
     private readonly IdleFrames idle;
+    private readonly LowerLayer lower = new();
+    private PictureParts picture = new();
+    private PictureParts lastPicture = new();
+    private SubBufferCopy? subBuffer;
+    private bool layered;
     private SceneRenderer? renderer;
     private string? pendingShot;
     private string? lastShot;
@@ -66,6 +72,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames drawn since the host was made; frames whose picture did not change are not drawn.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>Of the frames drawn, those that drew and sent only the part of the window that changed.</summary>
+    public long FramesDrawnInPart { get; private set; }
+
     /// <summary>The renderer, once the window is open.</summary>
     public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
@@ -95,15 +104,24 @@ public sealed class DesktopHost : IDisposable
         }
 
         IsOpen = true;
-        Multisampling = msaa && (MsaaPolicy.Keep(msaaSetting, GlDriver.Renderer()) || !GlDriver.DisableMultisample());
+        bool keep = msaa && MsaaPolicy.Keep(msaaSetting, GlDriver.Renderer());
+
+        // Switched off whenever unwanted: the library keeps the flags of a window opened earlier in the process.
+        Multisampling = keep || (!GlDriver.DisableMultisample() && msaa);
         SetWindowMinSize(MinimumWidth, MinimumHeight);
 
         // Escape belongs to the game; the window closes from its close button.
         SetExitKey(KeyboardKey.Null);
         int fps = FrameRate.Cap(Settings.TargetFps, GetMonitorRefreshRate(GetCurrentMonitor()));
-        SetTargetFPS(fps);
-        idle.Cap(Settings.FixedFrameSeconds is null ? fps : 0);
+
+        // The host paces frames itself: the library's own wait ends in a busy loop.
+        SetTargetFPS(0);
+        idle.Cap(fps);
         idle.Invalidate();
+
+        // A kept picture is resolved to one sample a pixel, so what is drawn over it would blend its edges differently.
+        layered = Settings.PartialRedraw && !GlDriver.DrawsMultisampled();
+        subBuffer = layered ? SubBufferCopy.ForCurrentWindow() : null;
         renderer = new SceneRenderer(Poses);
         RestorePlacement();
         UpdateScreen();
@@ -129,20 +147,35 @@ public sealed class DesktopHost : IDisposable
             ToggleBorderlessWindowed();
         }
 
-        idle.BeginFrame();
         bool resized = UpdateScreen();
         Loop.RunFrame(NextFrameSeconds());
-        if (!NeedsDrawing(resized))
+        if (!NeedsDrawing(resized, out bool forced))
         {
-            idle.Rest();
+            // Fixed frames run as fast as they can while nothing is drawn.
+            if (Settings.FixedFrameSeconds is null)
+            {
+                idle.Rest();
+            }
+
             PollInputEvents();
             return true;
         }
 
         FramesDrawn++;
+        int width = GetRenderWidth();
+        int height = GetRenderHeight();
+        var use = layered ? lower.Choose(picture, lastPicture, width, height) : LayerUse.Whole;
         BeginDrawing();
-        Renderer.Draw(Scene);
-        UiPainter.Draw(Scene);
+        if (use == LayerUse.Reuse && !forced && ChangedArea() is { } area)
+        {
+            FramesDrawnInPart++;
+            DrawChangedArea(area, width, height);
+            PollInputEvents();
+            idle.Rest();
+            return true;
+        }
+
+        DrawPicture(use, width, height);
         Renderer.DrawOverlay(Scene);
         if (pendingShot is not null)
         {
@@ -151,6 +184,8 @@ public sealed class DesktopHost : IDisposable
         }
 
         EndDrawing();
+        idle.SentWhole();
+        idle.Rest();
         return true;
     }
 
@@ -238,6 +273,8 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
+            lower.Dispose();
+            subBuffer = null;
             renderer?.Dispose();
             renderer = null;
             LabelAtlas.Free();
@@ -311,9 +348,10 @@ public sealed class DesktopHost : IDisposable
         return changed;
     }
 
-    /// <summary>Whether this frame's picture differs from the one on screen, or the window needs it drawn again.</summary>
-    private bool NeedsDrawing(bool resized)
+    /// <summary>Whether this frame's picture differs from the one on screen, or the window needs it drawn again (<paramref name="forced"/>).</summary>
+    private bool NeedsDrawing(bool resized, out bool forced)
     {
+        forced = false;
         if (IsWindowMinimized())
         {
             return false;
@@ -322,9 +360,86 @@ public sealed class DesktopHost : IDisposable
         Renderer.Gather(Scene);
         Scene.Ui.UpdateLayout();
         bool focused = IsWindowFocused();
-        bool forced = pendingShot is not null || resized || IsWindowResized() || focused != wasFocused;
+        forced = pendingShot is not null || resized || IsWindowResized() || focused != wasFocused;
         wasFocused = focused;
-        return idle.NeedsDrawing(PictureFingerprint.Of(Scene, Renderer.Queue), forced);
+        (lastPicture, picture) = (picture, lastPicture);
+        return idle.NeedsDrawing(PictureFingerprint.Of(Scene, Renderer.Queue, picture), forced);
+    }
+
+    /// <summary>Draws the 3D view and the UI, whole or over the kept picture of what has not changed.</summary>
+    private void DrawPicture(LayerUse use, int width, int height)
+    {
+        if (use == LayerUse.Reuse)
+        {
+            // Shapes drawn over the UI test depth; the kept picture replaces every pixel anyway.
+            if (Renderer.Queue.OverlayMeshes.Count > 0)
+            {
+                ClearBackground(Color.Blank);
+            }
+
+            lower.Show(new UiRect(0f, 0f, Scene.Screen.Width, Scene.Screen.Height), new Rectangle(0, 0, width, height));
+            UiPainter.Draw(Scene, new UiSpan(lower.Split, Until: null, Within: null));
+            return;
+        }
+
+        Renderer.Draw(Scene);
+        if (use == LayerUse.Keep)
+        {
+            UiPainter.Draw(Scene, new UiSpan(From: null, lower.Split, Within: null));
+            lower.Keep(width, height);
+            UiPainter.Draw(Scene, new UiSpan(lower.Split, Until: null, Within: null));
+            return;
+        }
+
+        UiPainter.Draw(Scene);
+    }
+
+    /// <summary>
+    /// The part of the window (in screen units, on whole pixels) that changed since the last frame, when it can be sent
+    /// alone: the window can show a part of the back buffer, nothing is drawn over the UI, the whole window went out
+    /// lately, and the part is at most half the window.
+    /// </summary>
+    private UiRect? ChangedArea()
+    {
+        if (subBuffer is null || idle.WholeDue || Renderer.Queue.OverlayMeshes.Count > 0 || lower.Split is not { } split)
+        {
+            return null;
+        }
+
+        int from = picture.IndexOf(split, hint: 0);
+        if (from < 0 || !picture.TryChangedArea(lastPicture, from, out var changed))
+        {
+            return null;
+        }
+
+        int screenWidth = Scene.Screen.Width;
+        int screenHeight = Scene.Screen.Height;
+        float x0 = Math.Clamp(MathF.Floor(changed.X) - 1f, 0f, screenWidth);
+        float y0 = Math.Clamp(MathF.Floor(changed.Y) - 1f, 0f, screenHeight);
+        float x1 = Math.Clamp(MathF.Ceiling(changed.X + changed.Width) + 1f, 0f, screenWidth);
+        float y1 = Math.Clamp(MathF.Ceiling(changed.Y + changed.Height) + 1f, 0f, screenHeight);
+        var area = new UiRect(x0, y0, x1 - x0, y1 - y0);
+        return area.Width * area.Height * 2f <= (float)screenWidth * screenHeight ? area : null;
+    }
+
+    /// <summary>Draws the changed part alone over the kept picture, clipped to it, and sends just that part to the window.</summary>
+    private void DrawChangedArea(UiRect area, int width, int height)
+    {
+        if (area.Width <= 0f || area.Height <= 0f)
+        {
+            return;
+        }
+
+        float sx = width / (float)Scene.Screen.Width;
+        float sy = height / (float)Scene.Screen.Height;
+        int x = (int)(area.X * sx);
+        int y = (int)(area.Y * sy);
+        int w = Math.Min(width - x, (int)MathF.Ceiling(area.Width * sx));
+        int h = Math.Min(height - y, (int)MathF.Ceiling(area.Height * sy));
+        lower.Show(area, new Rectangle(x, y, w, h));
+        UiPainter.Draw(Scene, new UiSpan(lower.Split, Until: null, area));
+        Rlgl.DrawRenderBatchActive();
+        subBuffer!.Show(x, height - y - h, w, h);
     }
 
     private float NextFrameSeconds()

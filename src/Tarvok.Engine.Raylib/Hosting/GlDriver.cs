@@ -47,6 +47,17 @@ internal static class GlDriver
         return buffers > 0;
     }
 
+    /// <summary>Whether the current context draws with several samples a pixel: multisample buffers, multisampling on (true when it cannot be told).</summary>
+    public static unsafe bool DrawsMultisampled()
+    {
+        if (Multisampled() is not { } buffers || !TryExport("glIsEnabled", out var isEnabled))
+        {
+            return true;
+        }
+
+        return buffers && ((delegate* unmanaged<uint, byte>)isEnabled)(Multisample) != 0;
+    }
+
     /// <summary>Reads and clears the context's error flags; whether any was set (or the GL library cannot be reached).</summary>
     public static unsafe bool TakeErrors()
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tarvok.Engine.Raylib.Rendering;
+using Tarvok.Engine.Raylib.Ui;
 using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Scene;
 using Tarvok.Engine.UI;
@@ -11,22 +13,25 @@ namespace Tarvok.Engine.Raylib.Hosting;
 /// </summary>
 internal static class PictureFingerprint
 {
-    /// <summary>The fingerprint of the scene's next picture; <paramref name="queue"/> must hold this frame's posed drawables.</summary>
-    public static int Of(Scene.Scene scene, RenderQueue queue)
+    // The painter skips an element this faint with everything under it.
+    private const float Invisible = 0.002f;
+
+    /// <summary>The fingerprint of the scene's next picture, its parts written to <paramref name="parts"/>; <paramref name="queue"/> must hold this frame's posed drawables.</summary>
+    public static int Of(Scene.Scene scene, RenderQueue queue, PictureParts parts)
     {
         var hash = default(HashCode);
         hash.Add(scene.Screen.Width);
         hash.Add(scene.Screen.Height);
         AddSettings(ref hash, scene.Settings);
         AddWorld(ref hash, scene, queue);
+        parts.Start(hash.ToHashCode());
         var canvases = scene.Ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsRoot)
+            if (canvas.IsRoot && canvas.Overlay)
             {
-                hash.Add(canvas.Overlay);
-                AddNode(ref hash, canvas.Transform);
+                AddNode(ref hash, canvas.Transform, new Walk(1f, Matrix3x2.Identity, 0), parts);
             }
         }
 
@@ -100,7 +105,8 @@ internal static class PictureFingerprint
         }
     }
 
-    private static void AddNode(ref HashCode hash, Transform t)
+    // Walks the UI as the painter does, so the parts list exactly the elements it meets.
+    private static void AddNode(ref HashCode hash, Transform t, Walk walk, PictureParts parts)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveInHierarchy)
@@ -108,39 +114,61 @@ internal static class PictureFingerprint
             return;
         }
 
-        hash.Add(t);
+        var own = default(HashCode);
+        own.Add(t);
+        float alpha = walk.Alpha;
         if (UiHandlers.Live<CanvasGroup>(obj) is { } group)
         {
-            hash.Add(group.Alpha);
+            own.Add(group.Alpha);
+            alpha *= group.Alpha;
         }
 
-        if (obj.GetComponent<RectTransform>() is { } rect)
+        var press = walk.Press;
+        UiRect? reach = default(UiRect);
+        if (alpha > Invisible && obj.GetComponent<RectTransform>() is { } rect)
         {
-            var affine = rect.WindowAffine();
-            hash.Add(affine.Origin);
-            hash.Add(affine.AxisX);
-            hash.Add(affine.AxisY);
-            hash.Add(rect.Rect);
-            if (UiHandlers.Live<Button>(obj) is { } button)
-            {
-                hash.Add(button.VisualScale);
-            }
+            var affine = UiPainter.Placed(obj, rect, ref press);
+            AddLook(ref own, obj, rect, affine);
+            reach = PaintReach.TryOf(obj, affine, rect.Rect, out var painted) ? painted : null;
+        }
 
-            hash.Add(UiHandlers.Live<RectMask>(obj) is not null);
-            var components = obj.Components;
-            for (int i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
-                {
-                    graphic.AddLook(ref hash);
-                }
-            }
+        int look = own.ToHashCode();
+        hash.Add(look);
+        parts.Add(t, walk.Depth, look, hash.ToHashCode(), reach);
+        if (alpha <= Invisible)
+        {
+            return;
         }
 
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            AddNode(ref hash, children[i]);
+            AddNode(ref hash, children[i], new Walk(alpha, press, walk.Depth + 1), parts);
         }
     }
+
+    private static void AddLook(ref HashCode hash, SceneObject obj, RectTransform rect, UiAffine affine)
+    {
+        hash.Add(affine.Origin);
+        hash.Add(affine.AxisX);
+        hash.Add(affine.AxisY);
+        hash.Add(rect.Rect);
+        if (UiHandlers.Live<Button>(obj) is { } button)
+        {
+            hash.Add(button.VisualScale);
+        }
+
+        hash.Add(UiHandlers.Live<RectMask>(obj) is not null);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            {
+                graphic.AddLook(ref hash);
+            }
+        }
+    }
+
+    /// <summary>What the painter carries down the tree: the fade so far, the press scale of the buttons above, and how deep it is.</summary>
+    private readonly record struct Walk(float Alpha, Matrix3x2 Press, int Depth);
 }

@@ -27,6 +27,9 @@ public sealed record WindowSettings
     /// <summary>Use the full pixel density of high-DPI screens.</summary>
     public bool HighDpi { get; init; } = true;
 
+    /// <summary>Keeps the picture under the UI elements that keep changing and draws only those over it; false draws every frame whole.</summary>
+    public bool PartialRedraw { get; init; } = true;
+
     /// <summary>When set, every frame advances by this many seconds instead of the real clock, so runs repeat exactly.</summary>
     public float? FixedFrameSeconds { get; init; }
 }

@@ -62,17 +62,85 @@ internal static class TextPainter
         }
     }
 
+    /// <summary>Counts the frames that made text pictures; a label shown as its picture may differ by a shade from the label drawn in passes.</summary>
+    public static int PicturesMade { get; private set; }
+
     /// <summary>Makes the pictures of the texts that changed this frame; call with no clip or transform in force.</summary>
     public static void MakePending()
     {
+        bool made = false;
         for (int i = 0; i < Pending.Count; i++)
         {
             var label = Pending[i];
             label.Queued = false;
-            label.Make();
+            made |= label.Make();
+        }
+
+        if (made)
+        {
+            PicturesMade++;
         }
 
         Pending.Clear();
+    }
+
+    /// <summary>
+    /// Whether the text already looks as it will while it holds still: plain, or shown as its picture. One still drawn
+    /// in passes makes its picture in a frame or two, once it has been drawn again.
+    /// </summary>
+    public static bool IsSettled(UiText text)
+    {
+        bool outlined = text.OutlineColor.A > 0f && text.OutlineWidth > 0f;
+        if (text.Value.Length == 0 || (!outlined && text.ShadowColor.A <= 0f))
+        {
+            return true;
+        }
+
+        return Labels.TryGetValue(text, out var label) && label.ShowsPictureOf(text.Value);
+    }
+
+    /// <summary>
+    /// Where the text paints in its local rectangle <paramref name="rect"/> (y down), with a margin of
+    /// <paramref name="margin"/> units; false when it is not laid out for its value and rectangle yet, so it cannot be told.
+    /// </summary>
+    public static bool TryReach(UiText text, UiRect rect, float margin, out UiRect reach)
+    {
+        reach = default;
+        if (!Labels.TryGetValue(text, out var label) || !label.Layout.Matches(text, rect.Width, rect.Height))
+        {
+            return false;
+        }
+
+        bool outline = text.OutlineColor.A > 0f && text.OutlineWidth > 0f;
+        var shadow = text.ShadowColor.A > 0f ? text.ShadowOffset : Vector2.Zero;
+        reach = Box(label.Layout, rect, text.Alignment, outline ? text.OutlineWidth : 0f, shadow, margin);
+        return true;
+    }
+
+    // The box of every line, grown by the outline, the glyphs' overhang and the margin, and stretched by the shadow's offset.
+    private static UiRect Box(TextLayout layout, UiRect rect, UiAlignment alignment, float outline, Vector2 shadowOffset, float margin)
+    {
+        float fontSize = layout.FontSize;
+        float top = rect.Y + ((rect.Height - layout.BlockHeight) * alignment.FromTopFactor());
+        float across = alignment.HorizontalFactor();
+        float left = float.MaxValue;
+        float right = float.MinValue;
+        var lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float x = rect.X + ((rect.Width - lines[i].Width) * across);
+            left = Math.Min(left, x);
+            right = Math.Max(right, x + lines[i].Width);
+        }
+
+        float grow = outline + (fontSize * 0.15f) + margin;
+        float shadowX = shadowOffset.X;
+        float shadowY = -shadowOffset.Y;
+        float x0 = left - grow + Math.Min(0f, shadowX);
+        float x1 = right + grow + Math.Max(0f, shadowX);
+        float y0 = top - grow + Math.Min(0f, shadowY);
+        float y1 = top + layout.BlockHeight + grow + Math.Max(0f, shadowY);
+        return new UiRect(x0, y0, x1 - x0, y1 - y0);
     }
 
     private static void DrawPasses(UiText text, TextLayout layout, UiRect rect, Font font, RayColor fill, in TextLook look)
@@ -190,6 +258,9 @@ internal static class TextPainter
             image.HasPicture && look == madeLook && rect == madeRect && string.Equals(madeValue, text.Value, StringComparison.Ordinal) && madeSize == Layout.FontSize
             && scale <= madeScale * ScaleSlack && scale * ScaleSlack >= madeScale;
 
+        /// <summary>Whether the label has a picture of this value.</summary>
+        public bool ShowsPictureOf(string value) => image.HasPicture && string.Equals(madeValue, value, StringComparison.Ordinal);
+
         /// <summary>Notes the picture wanted now; whether the same was wanted last time, so it is worth making.</summary>
         public bool Want(in TextLook look, UiRect rect, UiAffine affine, Placing placing)
         {
@@ -217,12 +288,13 @@ internal static class TextPainter
             return !resting || placing.Scale != madeScale || Vector2.DistanceSquared(fraction, madeFraction) < 0.0025f;
         }
 
-        public void Make()
+        /// <summary>Makes the picture wanted last; false when none could be made (the text moved on, or it does not fit the atlas).</summary>
+        public bool Make()
         {
             var font = text.Bold ? Fonts.Bold : Fonts.Regular;
             if (!Layout.Matches(text, wantRect.Width, wantRect.Height))
             {
-                return;
+                return false;
             }
 
             float scale = Math.Max(0.05f, wantPlacing.Scale);
@@ -233,7 +305,7 @@ internal static class TextPainter
             int height = (int)MathF.Round(bounds.Height * scale) + 1;
             if (!image.Begin(width, height, TextLook.Unpack(wantLook.Outline ? wantLook.OutlineColor : wantLook.ShadowColor)))
             {
-                return;
+                return false;
             }
 
             Rlgl.PushMatrix();
@@ -251,6 +323,7 @@ internal static class TextPainter
             madeFraction = fraction;
             madeValue = text.Value;
             madeSize = Layout.FontSize;
+            return true;
         }
 
         private static Vector2 Fraction(Vector2 corner) => corner - new Vector2(MathF.Floor(corner.X), MathF.Floor(corner.Y));
@@ -260,29 +333,10 @@ internal static class TextPainter
         // Every line's box, grown by the outline and the shadow's offset, on whole pixels.
         private UiRect Bounds(UiRect rect, in TextLook look, float scale)
         {
-            float fontSize = Layout.FontSize;
-            float top = rect.Y + ((rect.Height - Layout.BlockHeight) * look.Alignment.FromTopFactor());
-            float across = look.Alignment.HorizontalFactor();
-            float left = float.MaxValue;
-            float right = float.MinValue;
-            var lines = Layout.Lines;
-            for (int i = 0; i < lines.Count; i++)
-            {
-                float x = rect.X + ((rect.Width - lines[i].Width) * across);
-                left = Math.Min(left, x);
-                right = Math.Max(right, x + lines[i].Width);
-            }
-
-            float grow = (look.Outline ? look.OutlineWidth : 0f) + (fontSize * 0.15f) + (2f / scale);
-            float shadowX = look.Shadow ? look.ShadowOffset.X : 0f;
-            float shadowY = look.Shadow ? -look.ShadowOffset.Y : 0f;
-            float x0 = left - grow + Math.Min(0f, shadowX);
-            float x1 = right + grow + Math.Max(0f, shadowX);
-            float y0 = top - grow + Math.Min(0f, shadowY);
-            float y1 = top + Layout.BlockHeight + grow + Math.Max(0f, shadowY);
-            float width = MathF.Ceiling((x1 - x0) * scale) / scale;
-            float height = MathF.Ceiling((y1 - y0) * scale) / scale;
-            return new UiRect(x0, y0, width, height);
+            var box = Box(Layout, rect, look.Alignment, look.Outline ? look.OutlineWidth : 0f, look.Shadow ? look.ShadowOffset : Vector2.Zero, 2f / scale);
+            float width = MathF.Ceiling(box.Width * scale) / scale;
+            float height = MathF.Ceiling(box.Height * scale) / scale;
+            return box with { Width = width, Height = height };
         }
     }
 }

@@ -9,13 +9,46 @@ namespace Tarvok.Engine.Raylib.Ui;
 /// <summary>Draws the scene's canvases: lowest sorting order first, each tree in hierarchy order, with group alpha, button press scale and masks.</summary>
 public static class UiPainter
 {
+    private const float Invisible = 0.002f;
+
     private static readonly ClipStack Clips = new();
+    private static UiSpan span;
+    private static bool drawing;
+    private static bool stopped;
 
     /// <summary>Draws every overlay canvas of the scene in sorting order; called inside BeginDrawing after the 3D pass.</summary>
-    public static void Draw(Scene.Scene scene) => DrawCanvases(scene, overlay: true);
+    public static void Draw(Scene.Scene scene) => Draw(scene, default);
+
+    /// <summary>Draws the part of the overlay canvases that <paramref name="part"/> names, in the same order and look as a whole draw.</summary>
+    internal static void Draw(Scene.Scene scene, UiSpan part)
+    {
+        span = part;
+        drawing = part.From is null;
+        stopped = false;
+        DrawCanvases(scene, overlay: true);
+    }
 
     /// <summary>Draws the canvases that are not overlays (backdrops); called inside BeginDrawing before the 3D pass.</summary>
-    public static void DrawBackdrop(Scene.Scene scene) => DrawCanvases(scene, overlay: false);
+    public static void DrawBackdrop(Scene.Scene scene)
+    {
+        span = default;
+        drawing = true;
+        stopped = false;
+        DrawCanvases(scene, overlay: false);
+    }
+
+    /// <summary>Where an element is drawn: its own placement under the press scale of the buttons above it; <paramref name="press"/> takes its own button's.</summary>
+    internal static UiAffine Placed(SceneObject obj, RectTransform rect, ref Matrix3x2 press)
+    {
+        var affine = rect.WindowAffine();
+        var button = UiHandlers.Live<Button>(obj);
+        if (button is not null && button.VisualScale != 1f)
+        {
+            press = Matrix3x2.CreateScale(button.VisualScale, affine.Apply(rect.Rect.Center)) * press;
+        }
+
+        return new UiAffine(Vector2.Transform(affine.Origin, press), Vector2.TransformNormal(affine.AxisX, press), Vector2.TransformNormal(affine.AxisY, press));
+    }
 
     private static void DrawCanvases(Scene.Scene scene, bool overlay)
     {
@@ -23,7 +56,7 @@ public static class UiPainter
         ui.UpdateLayout();
         var canvases = ui.Canvases;
         bool began = false;
-        for (int i = 0; i < canvases.Count; i++)
+        for (int i = 0; i < canvases.Count && !stopped; i++)
         {
             var canvas = canvases[i];
             if (!canvas.IsRoot || canvas.Overlay != overlay)
@@ -36,18 +69,34 @@ public static class UiPainter
                 // Mirrored elements (negative scale) must not be culled.
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableBackfaceCulling();
+                if (span.Within is { } within)
+                {
+                    Clips.Push(within);
+                }
+
                 began = true;
             }
 
             DrawNode(canvas.Transform, 1f, Matrix3x2.Identity);
         }
 
-        if (began)
+        if (!began)
         {
-            Rlgl.DrawRenderBatchActive();
-            TextPainter.MakePending();
-            Rlgl.EnableBackfaceCulling();
+            return;
         }
+
+        if (span.Within is not null)
+        {
+            Clips.Pop();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (span.Until is null)
+        {
+            TextPainter.MakePending();
+        }
+
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static void DrawNode(Transform t, float alpha, Matrix3x2 press)
@@ -58,13 +107,24 @@ public static class UiPainter
             return;
         }
 
+        if (ReferenceEquals(t, span.Until))
+        {
+            stopped = true;
+            return;
+        }
+
+        if (ReferenceEquals(t, span.From))
+        {
+            drawing = true;
+        }
+
         var group = UiHandlers.Live<CanvasGroup>(obj);
         if (group is not null)
         {
             alpha *= group.Alpha;
         }
 
-        if (alpha <= 0.002f)
+        if (alpha <= Invisible)
         {
             return;
         }
@@ -73,16 +133,13 @@ public static class UiPainter
         var rect = obj.GetComponent<RectTransform>();
         if (rect is not null)
         {
-            var affine = rect.WindowAffine();
+            var affine = Placed(obj, rect, ref press);
             var local = rect.Rect;
-            var button = UiHandlers.Live<Button>(obj);
-            if (button is not null && button.VisualScale != 1f)
+            if (drawing && Reaches(obj, affine, local))
             {
-                press = Matrix3x2.CreateScale(button.VisualScale, affine.Apply(local.Center)) * press;
+                DrawGraphics(obj, affine, ImagePainter.Flip(local), alpha);
             }
 
-            affine = new UiAffine(Vector2.Transform(affine.Origin, press), Vector2.TransformNormal(affine.AxisX, press), Vector2.TransformNormal(affine.AxisY, press));
-            DrawGraphics(obj, affine, ImagePainter.Flip(local), alpha);
             if (UiHandlers.Live<RectMask>(obj) is not null)
             {
                 Clips.Push(affine.Bounds(local));
@@ -91,7 +148,7 @@ public static class UiPainter
         }
 
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < children.Count && !stopped; i++)
         {
             DrawNode(children[i], alpha, press);
         }
@@ -100,6 +157,25 @@ public static class UiPainter
         {
             Clips.Pop();
         }
+    }
+
+    // Inside a clip, elements that paint wholly outside it are left out before any vertex is made; a text on its way to
+    // its picture is still drawn (the clip keeps its pixels), so the picture comes when it would in a whole frame.
+    private static bool Reaches(SceneObject obj, UiAffine affine, UiRect local) =>
+        span.Within is not { } within || !PaintReach.TryOf(obj, affine, local, out var reach) || reach.Overlaps(within) || !Settled(obj);
+
+    private static bool Settled(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiText { IsActiveAndEnabled: true } text && !TextPainter.IsSettled(text))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void DrawGraphics(SceneObject obj, UiAffine affine, UiRect local, float alpha)

@@ -20,6 +20,9 @@ public sealed class Png
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
+    /// <summary>A picture of <paramref name="width"/> by <paramref name="height"/> pixels, row by row from the top left.</summary>
+    public static Png FromPixels(int width, int height, Color[] pixels) => new(width, height, pixels);
+
     /// <summary>Reads a PNG file.</summary>
     public static Png Load(string path)
     {
