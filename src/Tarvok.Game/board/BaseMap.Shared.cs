@@ -54,12 +54,15 @@ public abstract partial class BaseMap
     }
 
     /// <summary>The win fanfare, then after <paramref name="time"/> seconds the arrows leave and the level is won.</summary>
-    public void WinAfter(float time)
+    public void WinAfter(float time) => SoundThen("WinningBonus", static map => ((BaseMap)map!).Won(), time);
+
+    /// <summary>Plays <paramref name="sound"/>, then after <paramref name="seconds"/> calls <paramref name="then"/> with this board.</summary>
+    protected void SoundThen(string sound, Action<object?> then, float seconds)
     {
-        // As a routine would: no fanfare when the board is off and the call cannot start.
-        if (Invoke(static map => ((BaseMap)map!).Won(), this, time).IsRunning)
+        // As a routine would: no sound when the board is off and the call cannot start.
+        if (Invoke(then, this, seconds).IsRunning)
         {
-            BoardSound.Play("WinningBonus");
+            BoardSound.Play(sound);
         }
     }
 

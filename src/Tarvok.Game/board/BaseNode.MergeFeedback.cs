@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tarvok.Engine.Effects;
 using Tarvok.Game.Flow;
@@ -121,7 +120,7 @@ public abstract partial class BaseNode
     }
 
     /// <summary>A change label: the sign and the number in decimal.</summary>
-    protected static string Label(string sign, int value) => sign + value.ToString(CultureInfo.InvariantCulture);
+    protected static string Label(string sign, int value) => ChangeLabels.Of(sign, value);
 
     /// <summary>Counts toward the missions of a kind.</summary>
     protected static void Mission(MissionType type) => MissionController.Instance?.VerifyObjForMission(type);

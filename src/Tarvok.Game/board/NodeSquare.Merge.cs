@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using Tarvok.Engine.Routines;
 using Tarvok.Game.Meta;
 using Tarvok.Game.Modes.Key;
 
@@ -17,7 +15,6 @@ public sealed partial class NodeSquare
     private const float FxHeight = 10.5f;
     private const float DefeatFxHeight = 7.5f;
 
-    private static readonly Wait WalkOnWait = Wait.Seconds(WalkOnSeconds);
 
     /// <summary>Merges the hero's group, standing on this square, into <paramref name="target"/>, the square it reached; afterwards <paramref name="target"/>'s power is the hero's.</summary>
     public void MergerNodeSquare(NodeSquare target)
@@ -46,13 +43,6 @@ public sealed partial class NodeSquare
         {
             board.ContinueAfterMerge(target, merged);
         }
-    }
-
-    /// <summary>Waits <see cref="WalkOnSeconds"/>, then the hero takes his next turn.</summary>
-    public IEnumerator DelayTakeHeroAction()
-    {
-        yield return WalkOnWait;
-        BoardKeyMode.Instance?.TakeHeroAction();
     }
 
     private void PlayKeyFeedback(NodeSquare target, int before, int own, int against, int merged)

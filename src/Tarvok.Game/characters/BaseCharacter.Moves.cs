@@ -12,6 +12,11 @@ public abstract partial class BaseCharacter
     // Rope-mode paths run this much slower than the template speed.
     private const float RopeSpeedLoss = 2f;
 
+    private WaypointLook? waypointLook;
+
+    // Made on the first walk so a template copy gets its own.
+    private WaypointLook waypoints => waypointLook ??= new WaypointLook(this);
+
     /// <summary>Walks straight to <paramref name="dst"/>; on arrival calls <paramref name="completeMove"/> and faces the front.</summary>
     public void move(Vector3 dst, float delay, bool isLock, Action? completeMove)
     {
@@ -34,16 +39,7 @@ public abstract partial class BaseCharacter
     {
         float ropeSpeed = speed - RopeSpeedLoss;
         StartPath(dst, delay, SecondsAt(PathLength(dst), ropeSpeed > 0f ? ropeSpeed : speed), completeMove)
-            .OnWaypoint(i =>
-            {
-                if (!isLock || i >= dst.Length - RopeLookAhead)
-                {
-                    return;
-                }
-
-                Transform.LookAt(dst[i + RopeLookAhead]);
-                nextPoint?.Invoke(i);
-            });
+            .OnWaypoint(waypoints.Follow(dst, isLock, RopeLookAhead, nextPoint));
     }
 
     /// <summary>Follows key-mode waypoints; with <paramref name="isLock"/> it looks at the next waypoint at each one reached.</summary>
@@ -51,13 +47,7 @@ public abstract partial class BaseCharacter
     public void movePathMapKey(Vector3[] dst, float delay, bool isLock, bool isSetUI, Action? completeMove)
     {
         StartPath(dst, delay, SecondsAt(PathLength(dst), speed), completeMove)
-            .OnWaypoint(i =>
-            {
-                if (isLock && i < dst.Length - 1)
-                {
-                    Transform.LookAt(dst[i + 1]);
-                }
-            });
+            .OnWaypoint(waypoints.Follow(dst, isLock, 1, null));
     }
 
     /// <summary>Stops every move of the figure where it is; no completion runs and the animation stays.</summary>

@@ -16,10 +16,11 @@ public sealed class KeyAndRopePlayAllocationTests
     // Game seconds past the end of the line: the win sequence up to the popup.
     private const double WinSequenceSeconds = 7;
 
-    // Not yet 0, for the same reasons as the path board's later play: the mission document saved at each counted merge,
-    // the win popup built anew, number labels. Rope plays made a new walkability grid at every move check (about 735 KB).
-    private const long KeyLaterPlayBoundBytes = 36_000;
-    private const long RopeLaterPlayBoundBytes = 44_000;
+    // Not yet 0 (about 7 KB each now): the session's captured log lines, the key board's waypoint arrays and the closures
+    // of its allies' walks, the rope board's waypoint arrays and walk closures. Rope plays made a new walkability grid at
+    // every move check (about 735 KB).
+    private const long KeyLaterPlayBoundBytes = 8_500;
+    private const long RopeLaterPlayBoundBytes = 8_500;
 
     private static readonly ContentStore Content = ContentStore.BesideExecutable();
 

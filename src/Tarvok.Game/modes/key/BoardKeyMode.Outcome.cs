@@ -1,5 +1,3 @@
-using System.Collections;
-using Tarvok.Engine.Routines;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Modes.Path;
 
@@ -26,7 +24,7 @@ public sealed partial class BoardKeyMode
         {
             PathFlow.ChangeState(GameState.Lose);
             CelebrateFoes();
-            StartRoutine(DelayGameLose());
+            LoseAfterDeath();
             return;
         }
 
@@ -36,7 +34,7 @@ public sealed partial class BoardKeyMode
         }
 
         PathFlow.ChangeState(GameState.Win);
-        StartRoutine(DelayGameWin());
+        SoundThen("WinningBonus", static board => ((BoardKeyMode)board!).Won(), WinDelaySeconds);
         CelebrateWin();
     }
 
@@ -52,20 +50,13 @@ public sealed partial class BoardKeyMode
         onFinishFight(curr.power <= 0);
     }
 
-    /// <summary>The win fanfare, then the level is won and the hero's group celebrates.</summary>
-    public IEnumerator DelayGameWin()
+    /// <summary>The death sound, then after <see cref="LoseDelaySeconds"/> the level is lost.</summary>
+    public void LoseAfterDeath() => SoundThen("Death", static _ => PathFlow.GameLose(), LoseDelaySeconds);
+
+    // After the fanfare: the level is won and the hero's group celebrates.
+    private void Won()
     {
-        Board.BoardSound.Play("WinningBonus");
-        yield return Wait.Seconds(WinDelaySeconds);
         PathFlow.GameWin();
         currNodeSquare?.strongHold.OnVictory();
-    }
-
-    /// <summary>The death sound, then after <see cref="LoseDelaySeconds"/> the level is lost.</summary>
-    public IEnumerator DelayGameLose()
-    {
-        Board.BoardSound.Play("Death");
-        yield return Wait.Seconds(LoseDelaySeconds);
-        PathFlow.GameLose();
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-using Tarvok.Engine.Routines;
 using Tarvok.Game.Board;
 using Tarvok.Game.Modes.Path;
 
@@ -11,7 +9,6 @@ public sealed partial class BoardKeyMode
     /// <summary>Seconds from a turn's end to the HUD buttons, and again to the next pull.</summary>
     public const float TouchStepSeconds = 0.5f;
 
-    private static readonly Wait TouchStepWait = Wait.Seconds(TouchStepSeconds);
 
     private readonly Func<NodeSquare, int, bool> heroStop = (square, _) => SquareStops.Hero(square.status(), square.typePower);
     private readonly Func<NodeSquare, int, bool> enemyStop = (square, count) => SquareStops.Enemy(square.status(), square.typePower, count);
@@ -28,7 +25,7 @@ public sealed partial class BoardKeyMode
         var path = checkMove(curr, curr.listMove);
         if (path.Count == 0)
         {
-            StartRoutine(setDelayTouch());
+            DelayTouch();
             isHeroAction = false;
             if (!isEnemyAction)
             {
@@ -115,15 +112,13 @@ public sealed partial class BoardKeyMode
     }
 
     /// <summary>Reopens the input after the touch delay.</summary>
-    public void DelayTouch() => StartRoutine(setDelayTouch());
+    /// <remarks>Half a second to the HUD buttons (skip after a restart), another half to the next pull.</remarks>
+    public void DelayTouch() => Invoke(static board => ((BoardKeyMode)board!).ShowHudThenTouch(), this, TouchStepSeconds);
 
-    /// <summary>Half a second to the HUD buttons (skip after a restart), another half to the next pull.</summary>
-    public IEnumerator setDelayTouch()
+    private void ShowHudThenTouch()
     {
-        yield return TouchStepWait;
         HudButtons.ShowRestartHome(Scene, PathFlow.isRestart);
-        yield return TouchStepWait;
-        checkTouch = true;
+        Invoke(static board => ((BoardKeyMode)board!).checkTouch = true, this, TouchStepSeconds);
     }
 
     /// <summary>How the turn goes on after the hero's group merged into <paramref name="target"/> with power <paramref name="merged"/>.</summary>
@@ -133,7 +128,7 @@ public sealed partial class BoardKeyMode
         bool remains = require.listRequire.Count > 0;
         if ((target.listMove.Count > 0 || target.listChanges.Count > 0) && remains && merged > 0)
         {
-            StartRoutine(target.DelayTakeHeroAction());
+            Invoke(static _ => Instance?.TakeHeroAction(), null, NodeSquare.WalkOnSeconds);
         }
         else
         {

@@ -1,5 +1,3 @@
-using System.Collections;
-using Tarvok.Engine.Routines;
 using Tarvok.Game.Board;
 
 namespace Tarvok.Game.Modes.Path;
@@ -33,7 +31,7 @@ public sealed partial class BoardNode
             isOutcomeDecided = true;
             BoardSound.Play("Death");
             CelebrateFoes(listNodes);
-            StartRoutine(DelayGameLose(false));
+            LoseAfterDeath(false);
             return;
         }
 
@@ -53,21 +51,25 @@ public sealed partial class BoardNode
 
         isOutcomeDecided = true;
         CelebrateFoes(listNodes);
-        StartRoutine(DelayGameLose(true));
+        LoseAfterDeath(true);
     }
 
     /// <summary>The death sound, then the level is lost; with <paramref name="isWarning"/> the stuck warning shows first.</summary>
-    public IEnumerator DelayGameLose(bool isWarning)
+    public void LoseAfterDeath(bool isWarning)
     {
-        BoardSound.Play("Death");
-        if (isWarning)
+        if (!isWarning)
         {
-            yield return Wait.Seconds(WarningDelaySeconds);
-            Hud()?.Transform.Find(WarningName)?.SceneObject.SetActive(true);
+            SoundThen("Death", static _ => PathFlow.GameLose(), LoseDelaySeconds);
+            return;
         }
 
-        yield return Wait.Seconds(LoseDelaySeconds);
-        PathFlow.GameLose();
+        SoundThen("Death", static board => ((BoardNode)board!).WarnThenLose(), WarningDelaySeconds);
+    }
+
+    private void WarnThenLose()
+    {
+        Hud()?.Transform.Find(WarningName)?.SceneObject.SetActive(true);
+        Invoke(static _ => PathFlow.GameLose(), null, LoseDelaySeconds);
     }
 
     private bool HasOpenWay()

@@ -190,7 +190,7 @@ public sealed partial class BaseGrid
             }
 
             findCounter = 0;
-            StartRoutine(DelayGameLose());
+            LoseAfterDeath();
         });
     }
 }

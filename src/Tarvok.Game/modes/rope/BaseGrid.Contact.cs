@@ -65,6 +65,6 @@ public sealed partial class BaseGrid
 
         PathFlow.ChangeState(Flow.GameState.Lose);
         CelebrateFoes(listNodes);
-        StartRoutine(DelayGameLose());
+        LoseAfterDeath();
     }
 }

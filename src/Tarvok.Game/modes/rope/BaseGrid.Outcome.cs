@@ -1,5 +1,3 @@
-using System.Collections;
-using Tarvok.Engine.Routines;
 using Tarvok.Game.Board;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Modes.Path;
@@ -36,7 +34,7 @@ public sealed partial class BaseGrid
 
             PathFlow.ChangeState(GameState.Lose);
             CelebrateFoes(listNodes);
-            StartRoutine(DelayGameLose());
+            LoseAfterDeath();
             return;
         }
 
@@ -56,17 +54,15 @@ public sealed partial class BaseGrid
     }
 
     /// <summary>The lose sound once per level, the death sound, then after <see cref="LoseDelaySeconds"/> the level is lost.</summary>
-    public IEnumerator DelayGameLose()
+    public void LoseAfterDeath()
     {
-        if (isLose)
+        if (IsActiveAndEnabled && isLose)
         {
             BoardSound.Play("Lose");
             isLose = false;
         }
 
-        BoardSound.Play("Death");
-        yield return Wait.Seconds(LoseDelaySeconds);
-        PathFlow.GameLose();
+        SoundThen("Death", static _ => PathFlow.GameLose(), LoseDelaySeconds);
     }
 
     // Puffs, the princess's and the boss's effects and hint arrows go back with the board.

@@ -23,6 +23,8 @@ public sealed partial class BaseGrid
     /// <summary>Enemy path length from which a farther group meets the hero where his own walk ends.</summary>
     public const int FarMeetCells = 12;
 
+    private static readonly string[] EnemyNoteHeads = [.. Enumerable.Range(0, 16).Select(n => "enemyNote" + Count(n) + " path")];
+
     private readonly List<GridNote> enemyNotes = [];
     private readonly List<List<Node>> enemyPaths = [];
 
@@ -43,7 +45,7 @@ public sealed partial class BaseGrid
         HideCaption();
         grid.CreateGrid();
         GetPath(out var note, out var path, enemyNotes, enemyPaths);
-        Scene.Log.Line("enemyNote" + Count(enemyNotes.Count) + " path" + Count(path.Count));
+        Scene.Log.Line(EnemyNoteHead(enemyNotes.Count), Count(path.Count));
         findCounter++;
         if (enemyNotes.Count == 0)
         {
@@ -71,13 +73,17 @@ public sealed partial class BaseGrid
         ArgumentNullException.ThrowIfNull(enemyNote);
         ArgumentNullException.ThrowIfNull(enemyPath);
         note = null;
-        path = [];
         enemyNote.Clear();
         enemyPath.Clear();
         if (grid is null || pathfinding is null || currNode is not { } hero)
         {
+            path = [];
             return;
         }
+
+        // A pass reads its paths at once; the lists of the passes before are free again.
+        grid.ReusePaths();
+        path = grid.RentPath();
 
         var start = findCounter <= 0 || hero.strongHold.FirstHero is not { } walker ? hero.strongHold.Transform.Position : walker.Transform.Position;
         foreach (var n in listNodes)
@@ -87,7 +93,7 @@ public sealed partial class BaseGrid
                 continue;
             }
 
-            grid.FinalPath = [];
+            grid.ForgetPath();
             var hold = n.strongHold;
             bool foes = hold.listEnemy.Count > 0 || hold.listBoss.Count > 0;
             pathfinding.FindPath(start, foes ? hold.Transform.Position : n.Transform.Position);
@@ -136,12 +142,12 @@ public sealed partial class BaseGrid
     {
         ArgumentNullException.ThrowIfNull(noteInput);
         ArgumentNullException.ThrowIfNull(HeroPath);
-        var way = new List<Node>();
         if (grid is null || pathfinding is null)
         {
-            return way;
+            return [];
         }
 
+        var way = grid.RentPath();
         var points = grid.ConvertPath(HeroPath, true, false, true);
         if (points.Length == 0)
         {
@@ -150,7 +156,7 @@ public sealed partial class BaseGrid
 
         int c = HeroPath.Count;
         int k = c >= FarMeetCells ? (c / 2) + 5 : points.Length - 1;
-        grid.FinalPath = [];
+        grid.ForgetPath();
         pathfinding.FindPath(points[Math.Min(k, points.Length - 1)], noteInput.Transform.Position);
         if (!grid.CheckPoint())
         {
@@ -429,4 +435,8 @@ public sealed partial class BaseGrid
         Scene.Find(UIInGame.ObjectName, includeInactive: true)?.Transform.Find(BoardNodeUtil.CaptionName)?.SceneObject.SetActive(false);
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // The pass's log line goes out in two parts; its head is made once for the usual counts of groups in reach.
+    private static string EnemyNoteHead(int count) =>
+        count < EnemyNoteHeads.Length ? EnemyNoteHeads[count] : "enemyNote" + Count(count) + " path";
 }

@@ -67,7 +67,7 @@ public sealed class Pathfinding : Component
     /// <summary>Follows the back links from the end to the start into <see cref="Grid.FinalPath"/>: the first step after the start up to the end.</summary>
     public void GetFinalPath(Node a_StartingNode, Node a_EndNode)
     {
-        var path = new List<Node>();
+        var path = GridReference.RentPath();
         var current = a_EndNode;
 
         // Links from older searches can loop; no real path is longer than the grid.
