@@ -41,10 +41,10 @@ internal sealed class StaticLayer : IDisposable
     private StaticLayer(LayerFramebuffers target) => this.target = target;
 
     /// <summary>The layer's shapes of the last planned frame, in drawing order.</summary>
-    public List<MeshRenderer> Members { get; } = [];
+    public List<MeshRenderer> Members { get; } = new(1024);
 
     /// <summary>The other shapes of the last planned frame, in drawing order.</summary>
-    public List<MeshRenderer> Others { get; } = [];
+    public List<MeshRenderer> Others { get; } = new(1024);
 
     /// <summary>A layer, or null when GL cannot copy images and framebuffers.</summary>
     public static StaticLayer? TryCreate() => LayerFramebuffers.TryCreate() is { } target ? new StaticLayer(target) : null;

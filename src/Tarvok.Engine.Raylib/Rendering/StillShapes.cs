@@ -17,9 +17,12 @@ internal sealed class StillShapes
     /// <summary>Drawn frames a shape must keep its look before it may join the layer.</summary>
     public const int RestFrames = 10;
 
-    private readonly Dictionary<MeshRenderer, Record> records = [];
-    private readonly HashSet<Place> memberPlaces = [];
-    private readonly HashSet<Place> movingPlaces = [];
+    // Sized for the busiest board with its pooled spares and the records pruning lets wait, so play never grows them.
+    private const int ExpectedRenderers = 4096;
+
+    private readonly Dictionary<MeshRenderer, Record> records = new(ExpectedRenderers);
+    private readonly HashSet<Place> memberPlaces = new(ExpectedRenderers / 4);
+    private readonly HashSet<Place> movingPlaces = new(ExpectedRenderers / 4);
     private Kind[] kinds = new Kind[256];
     private int frame;
     private int generation = 1;
