@@ -31,7 +31,7 @@ public sealed class UiPaintTests(ITestOutputHelper output)
             return;
         }
 
-        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
+        // No multisampling: the library keeps config flags for every later window of the process.
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Rl.InitWindow(540, 960, "UI paint test");
         try
