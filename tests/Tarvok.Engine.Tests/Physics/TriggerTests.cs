@@ -4,9 +4,11 @@ using Tarvok.Engine.Physics;
 using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Scene;
 using GameScene = Tarvok.Engine.Scene.Scene;
+using Tarvok.Engine.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Physics;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class TriggerTests
 {
     private static readonly Vector3 Apart = new(5, 0, 0);

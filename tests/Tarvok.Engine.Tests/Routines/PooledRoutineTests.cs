@@ -6,10 +6,12 @@ using Tarvok.Engine.Routines;
 using Tarvok.Engine.Tests.Tweening;
 using Tarvok.Engine.Tweening;
 using SceneGraph = Tarvok.Engine.Scene;
+using Tarvok.Engine.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Routines;
 
 /// <summary>Routines and delayed calls reuse their runs: handles stay truthful, timing is as a fresh routine's, and nothing is allocated.</summary>
+[Collection(AllocationCountCollection.Name)]
 public sealed class PooledRoutineTests
 {
     private const float FrameSeconds = 0.1f;

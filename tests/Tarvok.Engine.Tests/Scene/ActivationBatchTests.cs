@@ -1,8 +1,10 @@
 using Tarvok.Engine.Hosting;
 using SceneGraph = Tarvok.Engine.Scene;
+using Tarvok.Engine.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Scene;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class ActivationBatchTests
 {
     private sealed class Counter : SceneGraph.Component

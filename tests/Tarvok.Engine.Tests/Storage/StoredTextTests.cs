@@ -1,9 +1,11 @@
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Storage;
+using Tarvok.Engine.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Storage;
 
 /// <summary>Text stored from characters: read back as strings, carried by the save file, and rewritten in place.</summary>
+[Collection(AllocationCountCollection.Name)]
 public sealed class StoredTextTests : IDisposable
 {
     private readonly TempFolder folder = new();

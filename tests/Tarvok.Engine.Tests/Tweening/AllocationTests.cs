@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tarvok.Engine.Scene;
 using Tarvok.Engine.Tweening;
+using Tarvok.Engine.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Tweening;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class AllocationTests
 {
     private static readonly Vector3[] Path = [new(1, 0, 0), new(1, 0, 1), new(0, 0, 1)];

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tarvok.Engine.UI;
 using SceneGraph = Tarvok.Engine.Scene;
+using Tarvok.Engine.Tests.Support;
 
 namespace Tarvok.Engine.Tests.UI;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class PointerEventTests
 {
     private sealed class Recorder : SceneGraph.Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,

@@ -2,9 +2,11 @@ using System.Numerics;
 using Tarvok.Engine.Rendering;
 using Tarvok.Engine.UI;
 using Tarvok.Game.Board;
+using Tarvok.Game.Tests.Support;
 
 namespace Tarvok.Game.Tests.Bubbles;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class BubbleAllocationTests
 {
     [Fact]
