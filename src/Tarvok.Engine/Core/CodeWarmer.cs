@@ -11,6 +11,9 @@ public static class CodeWarmer
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
+    // How many calls deep into generic code the instantiations are followed.
+    private const int InstanceDepth = 4;
+
     private static readonly HashSet<Assembly> Started = [];
 
     private static int pending;
@@ -38,19 +41,24 @@ public static class CodeWarmer
         worker.Start();
     }
 
-    // Generic code is left out: which instantiations play needs is only known when it runs. Nothing here may throw, the
-    // worker's fault would end the process.
+    // Generic code is compiled for the instantiations the code names (a list of a struct, a helper called with one type),
+    // followed a few calls deep into the library's generic code; what is only made by reflection is still compiled at its
+    // first call. Nothing here may throw, the worker's fault would end the process.
     private static void Compile(List<Assembly> assemblies)
     {
         try
         {
+            var instances = new List<MethodBase>();
             foreach (var type in assemblies.SelectMany(TypesOf).Where(t => !t.ContainsGenericParameters))
             {
                 foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)).Where(HasBody))
                 {
                     TryPrepare(method);
+                    GenericCalls.Of(method, instances);
                 }
             }
+
+            CompileInstances(instances);
         }
         catch (Exception e) when (e is TypeLoadException or FileNotFoundException or BadImageFormatException)
         {
@@ -60,6 +68,35 @@ public static class CodeWarmer
         {
             Interlocked.Decrement(ref pending);
         }
+    }
+
+    private static void CompileInstances(List<MethodBase> roots)
+    {
+        var seen = new HashSet<MethodBase>();
+        var level = roots;
+        for (int depth = 0; depth < InstanceDepth && level.Count > 0; depth++)
+        {
+            var next = new List<MethodBase>();
+            foreach (var method in level)
+            {
+                if (!HasBody(method) || !seen.Add(method))
+                {
+                    continue;
+                }
+
+                TryPrepare(method, Instantiation(method));
+                GenericCalls.Of(method, next);
+            }
+
+            level = next;
+        }
+    }
+
+    private static RuntimeTypeHandle[] Instantiation(MethodBase method)
+    {
+        var owner = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [];
+        var own = method.IsGenericMethod ? method.GetGenericArguments() : [];
+        return [.. owner.Concat(own).Select(t => t.TypeHandle)];
     }
 
     private static IEnumerable<Type> TypesOf(Assembly assembly)
@@ -81,7 +118,7 @@ public static class CodeWarmer
         && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
 
     // A method the runtime will not compile ahead (a delegate's runtime body, a type that fails to load) is simply left to its first call.
-    private static void TryPrepare(MethodBase method)
+    private static void TryPrepare(MethodBase method, RuntimeTypeHandle[]? instantiation = null)
     {
         try
         {
@@ -91,7 +128,14 @@ public static class CodeWarmer
                 _ = method.MethodHandle.GetFunctionPointer();
             }
 
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            if (instantiation is { Length: > 0 })
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            }
+            else
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
         }
         catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or InvalidOperationException or NotSupportedException)
         {

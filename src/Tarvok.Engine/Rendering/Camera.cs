@@ -72,15 +72,13 @@ public sealed class Camera : Component
     }
 
     /// <summary>A world point in viewport pixels (origin top-left, y down); Z is the distance along the view direction.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreenPoint(Vector3 world) => ScreenProjection().Project(world);
+
+    /// <summary>The view as the camera and the viewport stand now, for putting many points in viewport pixels.</summary>
+    public ScreenProjection ScreenProjection()
     {
         var screen = Scene.Screen;
-        var view = Vector3.Transform(world, ViewMatrix);
-        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix(screen.Aspect));
-        float w = MathF.Abs(clip.W) < 1e-9f ? 1e-9f : clip.W;
-        float x = ((clip.X / w) + 1f) * 0.5f * screen.Width;
-        float y = (1f - (clip.Y / w)) * 0.5f * screen.Height;
-        return new Vector3(x, y, view.Z);
+        return new ScreenProjection(ViewMatrix, ProjectionMatrix(screen.Aspect), screen.Width, screen.Height);
     }
 
     /// <inheritdoc/>

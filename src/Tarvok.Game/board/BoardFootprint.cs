@@ -88,11 +88,12 @@ public static class BoardFootprint
     {
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(points);
+        var projection = camera.ScreenProjection();
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var p in points)
         {
-            var s = camera.WorldToScreenPoint(p);
+            var s = projection.Project(p);
             min = Vector2.Min(min, new Vector2(s.X, s.Y));
             max = Vector2.Max(max, new Vector2(s.X, s.Y));
         }
