@@ -14,8 +14,11 @@ namespace Tarvok.Engine.Raylib.Ui;
 /// </summary>
 internal static class TextPainter
 {
-    private static readonly Dictionary<UiText, Label> Labels = new(ReferenceEqualityComparer.Instance);
-    private static readonly List<Label> All = [];
+    // Labels kept for destroyed texts before one is given to a text laid out differently.
+    private const int DeadKept = 64;
+
+    private static readonly Dictionary<UiText, Label> Labels = new(4 * DeadKept, ReferenceEqualityComparer.Instance);
+    private static readonly List<Label> All = new(4 * DeadKept);
     private static readonly List<Label> Pending = [];
 
     /// <summary>Draws the text into <paramref name="rect"/> (local, y down), which <paramref name="affine"/> maps to the window.</summary>
@@ -67,12 +70,15 @@ internal static class TextPainter
     }
 
     /// <summary>
-    /// The label of a text drawn for the first time: that of a destroyed text, best one laid out alike (a popup made
-    /// anew shows the same texts), so neither the label nor its lines nor its atlas region are made again.
+    /// The label of a text drawn for the first time: that of a destroyed text laid out alike (a popup made anew shows the
+    /// same texts), so neither the label nor its lines nor its atlas region are made again. Another text gets a new label
+    /// while few are kept for destroyed texts, so it takes none a popup's texts will want.
     /// </summary>
     private static Label Adopt(UiText text, UiRect rect)
     {
-        Label? dead = null;
+        Label? alike = null;
+        Label? anyDead = null;
+        int dead = 0;
         foreach (var label in All)
         {
             if (!label.Text.SceneObject.IsDestroyed)
@@ -80,27 +86,30 @@ internal static class TextPainter
                 continue;
             }
 
-            dead ??= label;
             if (label.Layout.Matches(text, rect.Width, rect.Height))
             {
-                dead = label;
+                alike = label;
                 break;
             }
+
+            anyDead ??= label;
+            dead++;
         }
 
-        if (dead is null)
+        var taken = alike ?? (dead >= DeadKept ? anyDead : null);
+        if (taken is null)
         {
-            dead = new Label(text);
-            All.Add(dead);
+            taken = new Label(text);
+            All.Add(taken);
         }
         else
         {
-            Labels.Remove(dead.Text);
-            dead.Rebind(text);
+            Labels.Remove(taken.Text);
+            taken.Rebind(text);
         }
 
-        Labels.Add(text, dead);
-        return dead;
+        Labels.Add(text, taken);
+        return taken;
     }
 
     /// <summary>Counts the frames that made text pictures; a label shown as its picture may differ by a shade from the label drawn in passes.</summary>
