@@ -59,6 +59,7 @@ public sealed partial class GameManager
         Scene.Physics.Reserve(Scene.Physics.ColliderCount + PooledInstances());
         UIWin.Prepare();
         PlayTexts.Prepare(GameBoard);
+        PlayRoom.Reserve(Scene, GameBoard);
         PreparePlayNames();
     }
 
