@@ -5,7 +5,8 @@ namespace Tarvok.Engine.Core;
 
 /// <summary>
 /// Compiles the methods of whole assemblies on a low-priority worker thread, once per assembly and process, so code that
-/// first runs in the middle of play (a level's start, its first frame) does not wait for the compiler then.
+/// first runs in the middle of play (a level's start, its first frame) does not wait for the compiler then; the worker
+/// also grows the runtime's cast cache to its largest, so play never allocates a larger one.
 /// </summary>
 public static class CodeWarmer
 {
@@ -44,13 +45,16 @@ public static class CodeWarmer
     {
         try
         {
-            foreach (var type in assemblies.SelectMany(TypesOf).Where(t => !t.ContainsGenericParameters))
+            var types = assemblies.SelectMany(TypesOf).Where(t => !t.ContainsGenericParameters).ToList();
+            foreach (var type in types)
             {
                 foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)).Where(HasBody))
                 {
                     TryPrepare(method);
                 }
             }
+
+            CastCacheFiller.Fill(types.Concat(TypesOf(typeof(object).Assembly)));
         }
         catch (Exception e) when (e is TypeLoadException or FileNotFoundException or BadImageFormatException)
         {
