@@ -18,8 +18,6 @@ public sealed class WholePlayAllocationTests
 
     private const int HomeFrames = 120;
 
-    private const int PathMenuMode = 1;
-
     [Fact]
     public void A_later_play_of_the_busiest_path_level_stays_within_the_bytes_reached_so_far()
     {
@@ -41,7 +39,7 @@ public sealed class WholePlayAllocationTests
     public void A_first_play_after_the_home_screen_warmed_its_level_builds_nothing_the_level_start_could_have_built()
     {
         using var play = new SolverLinePlay();
-        play.Game.Manager.WarmUp(play.Level, PathMenuMode);
+        play.Game.Manager.WarmUp(play.Level, play.MenuMode);
         play.Host.RunFrames(HomeFrames);
         play.StartFromHome();
 
