@@ -104,17 +104,7 @@ public sealed partial class BaseGrid
     // The 2 s decision runs on the wall-clock timer; a board rebuilt meanwhile ignores it.
     private void StartBattleTimer(int allPower, GridNote target, bool isCheckMove)
     {
-        int run = levelRun;
-        DelayedStartLauncher.PerformAction(
-            () =>
-            {
-                if (run == levelRun)
-                {
-                    WaitEndBattle(allPower, target, isCheckMove);
-                }
-            },
-            BattleMilliseconds,
-            false);
+        DelayedStartLauncher.PerformAction(BattleDecision.Rent(this, target, allPower, isCheckMove), BattleMilliseconds, false);
     }
 
     private void TakeBeatenGroup(GridNote target, Vector3 pos, bool isCheckMove)
