@@ -47,10 +47,12 @@ public sealed partial class BoardKeyMode : BaseBoard
         heroPath = null;
     }
 
-    /// <summary>Called by the builder once every square is placed: each square's path, claims and alliance get room for the whole board, so a play grows none of them.</summary>
+    /// <summary>Called by the builder once every square is placed: the searches and each square's path, claims and alliance get room for the whole board, so a play grows none of them.</summary>
     public void ReserveSquareLists()
     {
         int squares = listNodes.Count;
+        search.Reserve(squares);
+        allyWay.EnsureCapacity(squares);
         foreach (var node in listNodes)
         {
             if (node is NodeSquare square)
