@@ -39,13 +39,7 @@ public sealed class KeyAndRopePlayAllocationTests
     public void A_later_play_of_the_busiest_level_stays_within_the_bytes_reached_so_far(LevelFileKind kind, long bound)
     {
         using var play = new SolverLinePlay(kind);
-        play.StartFromHome();
-        play.PlayToEnd();
-        play.Restart();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int frames = play.PlayToEnd();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, frames) = play.LaterPlay();
 
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(allocated <= bound, $"{allocated} bytes over {frames} frames of a later play of {kind} level {play.Level}.");
@@ -56,13 +50,7 @@ public sealed class KeyAndRopePlayAllocationTests
     public void A_first_play_after_the_home_screen_warmed_its_level_stays_within_the_bytes_reached_so_far(LevelFileKind kind, long bound)
     {
         using var play = new SolverLinePlay(kind);
-        play.Game.Manager.WarmUp(play.Level, play.MenuMode);
-        play.Host.RunFrames(HomeFrames);
-        play.StartFromHome();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int frames = play.PlayToEnd();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, frames) = play.FirstPlayAfterWarmUp(HomeFrames);
 
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(allocated <= bound, $"{allocated} bytes over {frames} frames of a first play of {kind} level {play.Level}.");

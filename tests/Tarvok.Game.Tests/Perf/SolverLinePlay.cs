@@ -62,6 +62,13 @@ internal sealed class SolverLinePlay : IDisposable
         play.Begin();
     }
 
+    private (long Bytes, int Frames) Counted()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int frames = PlayToEnd();
+        return (GC.GetAllocatedBytesForCurrentThread() - before, frames);
+    }
+
     /// <summary>Plays the line up to the win popup's entrance; the frames it took.</summary>
     public int PlayToEnd()
     {
@@ -76,6 +83,24 @@ internal sealed class SolverLinePlay : IDisposable
         }
 
         return frames;
+    }
+
+    /// <summary>The bytes this thread allocates over a later play, the line played once before and restarted; and its frames.</summary>
+    public (long Bytes, int Frames) LaterPlay()
+    {
+        StartFromHome();
+        PlayToEnd();
+        Restart();
+        return Counted();
+    }
+
+    /// <summary>The bytes this thread allocates over the first play, after the home screen warmed the level for <paramref name="homeFrames"/> frames; and its frames.</summary>
+    public (long Bytes, int Frames) FirstPlayAfterWarmUp(int homeFrames)
+    {
+        Game.Manager.WarmUp(Level, MenuMode);
+        Host.RunFrames(homeFrames);
+        StartFromHome();
+        return Counted();
     }
 
     public void Dispose()

@@ -51,7 +51,7 @@ public sealed partial class BoardKeyMode
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         ArgumentNullException.ThrowIfNull(c);
-        AllyWalk.Start(this, a.strongHold, b, AllyPath(a, b, c));
+        FoesWalk.Ally(this, a.strongHold, b, AllyPath(a, b, c));
     }
 
     /// <summary>The first arrival of the ally group <paramref name="hold"/> at the attacked square <paramref name="b"/>, while the level is on.</summary>
@@ -142,7 +142,7 @@ public sealed partial class BoardKeyMode
         var n = nodeTo.Transform.Position + Walk;
         var s = before.Transform.Position + Walk;
         var hold = nodeTo.strongHold;
-        FoesStepUp.Start(hold, PointAt(n + ((s - n) * FightStandShare)), s);
+        FoesWalk.StepUp(this, hold, PointAt(n + ((s - n) * FightStandShare)), s);
 
         var head = nodeTo.listAlly[0];
         if (!require.listRequire.Contains(head))
