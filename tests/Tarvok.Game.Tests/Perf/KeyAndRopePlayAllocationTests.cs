@@ -10,17 +10,17 @@ public sealed class KeyAndRopePlayAllocationTests
 {
     private const int HomeFrames = 120;
 
-    // Not yet 0 (key 0.8 to 1.2 KB; rope 3.8 KB in the second play, about 1 KB from the third): the fight timers'
+    // Not yet 0 (key about 0.6 KB; rope 2.2 KB in the second play, under 1 KB from the third): the fight timers'
     // virtual handles, the lightning strike's routines, the win sequence and popup, the rope board's stronghold lists
     // handed over as new ones at each arrival and fight, and waypoint arrays of a length no walk has had yet. Walks,
     // allies, fights' turns and rounds, passes, searches and key pulls no longer allocate; the bounds keep them away.
-    private const long KeyLaterPlayBoundBytes = 1_500;
-    private const long RopeLaterPlayBoundBytes = 5_000;
+    private const long KeyLaterPlayBoundBytes = 1_000;
+    private const long RopeLaterPlayBoundBytes = 3_000;
 
-    // About 55 KB (key) and 32 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
+    // About 37 KB (key) and 27 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
     // fall effects, the figures' first moves and the tweens' first long paths. The searches are sized at the build.
-    private const long KeyFirstPlayBoundBytes = 60_000;
-    private const long RopeFirstPlayBoundBytes = 36_000;
+    private const long KeyFirstPlayBoundBytes = 40_000;
+    private const long RopeFirstPlayBoundBytes = 30_000;
 
     public static TheoryData<LevelFileKind, long> LaterBounds => new()
     {
