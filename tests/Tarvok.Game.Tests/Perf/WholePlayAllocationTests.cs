@@ -17,19 +17,11 @@ public sealed class WholePlayAllocationTests
 
     private const int HomeFrames = 120;
 
-    private const int PathMenuMode = 1;
-
     [Fact]
     public void A_later_play_of_the_busiest_path_level_stays_within_the_bytes_reached_so_far()
     {
         using var play = new SolverLinePlay();
-        play.StartFromHome();
-        play.PlayToEnd();
-        play.Restart();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int frames = play.PlayToEnd();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, frames) = play.LaterPlay();
 
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(frames > 1000, $"{frames} frames: the line did not play through.");
@@ -40,13 +32,7 @@ public sealed class WholePlayAllocationTests
     public void A_first_play_after_the_home_screen_warmed_its_level_builds_nothing_the_level_start_could_have_built()
     {
         using var play = new SolverLinePlay();
-        play.Game.Manager.WarmUp(play.Level, PathMenuMode);
-        play.Host.RunFrames(HomeFrames);
-        play.StartFromHome();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int frames = play.PlayToEnd();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, frames) = play.FirstPlayAfterWarmUp(HomeFrames);
 
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(allocated <= FirstPlayBoundBytes, $"{allocated} bytes over {frames} frames.");
