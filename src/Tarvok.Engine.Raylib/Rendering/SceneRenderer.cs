@@ -103,11 +103,6 @@ public sealed class SceneRenderer : IDisposable
         EndShapes();
         particles.Draw(Queue.Particles, camera.Transform.Right, camera.Transform.Up);
         EndMode3D();
-        if (layer is not null)
-        {
-            layer.EndFrame();
-        }
-
         texts.Draw(camera, Queue.Texts);
     }
 
@@ -153,47 +148,38 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Clears the window; with a static layer, starts the frame's own picture from the layer (drawing the layer anew
-    /// first when due) or from the background. Returns the shapes left to draw.
+    /// Starts the window's frame from the static layer (drawing the layer anew first when due) or from the background.
+    /// Returns the shapes left to draw.
     /// </summary>
     private List<MeshRenderer> StartFrame(Scene.Scene scene, Tarvok.Engine.Rendering.Camera camera, Matrix4x4 view, Matrix4x4 projection)
     {
         ShapesFromLayer = 0;
         var background = ColorConvert.ToRaylib(scene.Settings.Background);
-        if (layer is null)
+        var use = layer is not null && layerWanted
+            ? layer.Plan(Queue.Meshes, LayerView.Of(view, projection, GetRenderWidth(), GetRenderHeight(), scene.Settings))
+            : LayerUse.None;
+        if (use == LayerUse.None)
         {
             ClearBackground(background);
             return Queue.Meshes;
         }
 
-        var next = LayerView.Of(view, projection, GetRenderWidth(), GetRenderHeight(), scene.Settings);
-        var use = layerWanted ? layer.Plan(Queue.Meshes, next) : LayerUse.None;
         if (use == LayerUse.Rebuild)
         {
-            layer.BeginRebuild();
+            layer!.BeginRebuild();
             BeginShapes(scene, camera, view, projection);
             DrawOpaque(view, layer.Members);
             EndShapes();
             EndMode3D();
-            StaticLayer.EndRebuild();
+            layer.EndRebuild();
         }
 
-        // The frame's picture covers the window's whole; only the overlay's shapes need the window's depth cleared.
-        if (Queue.OverlayMeshes.Count > 0)
+        if (!layer!.Show())
         {
-            ClearBackground(background);
-        }
-
-        if (!layer.BeginFrame(next, fromLayer: use != LayerUse.None))
-        {
-            // GL refused the copies: this window draws straight into itself from now on.
+            // GL refused the copy: this window draws everything itself from now on.
             layer.Dispose();
             layer = null;
-            return Queue.Meshes;
-        }
-
-        if (use == LayerUse.None)
-        {
+            ClearBackground(background);
             return Queue.Meshes;
         }
 

@@ -78,9 +78,13 @@ internal sealed class StaticLayer : IDisposable
         if (use == LayerUse.Rebuild)
         {
             shapes.Rebuild(meshes);
-            target.Fit(view.Width, view.Height);
             sinceRebuild = 0;
             built = true;
+            if (!target.Fit(view.Width, view.Height))
+            {
+                Drop();
+                return LayerUse.None;
+            }
         }
 
         shapes.Split(meshes, Members, Others);
@@ -91,26 +95,10 @@ internal sealed class StaticLayer : IDisposable
     public void BeginRebuild() => target.BeginLayer(ColorConvert.ToRaylib(view.Background));
 
     /// <summary>Ends drawing the layer's shapes.</summary>
-    public static void EndRebuild() => LayerFramebuffers.EndLayer();
+    public void EndRebuild() => target.EndLayer();
 
-    /// <summary>
-    /// Starts the frame's own picture, sized to <paramref name="next"/>, from the layer or from the background, and
-    /// draws into it; false when GL refused, after which neither may be used.
-    /// </summary>
-    public bool BeginFrame(in LayerView next, bool fromLayer)
-    {
-        target.Fit(next.Width, next.Height);
-        if (target.BeginFrame(fromLayer, ColorConvert.ToRaylib(next.Background)))
-        {
-            return true;
-        }
-
-        Drop();
-        return false;
-    }
-
-    /// <summary>Shows the frame's picture in the window, and draws into the window again.</summary>
-    public void EndFrame() => target.EndFrame();
+    /// <summary>Starts the window's frame as a copy of the layer with its depth; false when GL refused, after which it may not be used.</summary>
+    public bool Show() => target.Show();
 
     /// <summary>Forgets the layer, so the next frame draws everything.</summary>
     public void Drop()
