@@ -87,6 +87,29 @@ public sealed class StaticLayerTests
         checker.AssertLayerWasUsed();
     }
 
+    [WindowFact]
+    public void A_moving_shape_behind_and_in_front_of_still_ones_is_hidden_and_shown_as_without_the_layer()
+    {
+        // Still shapes only in the upper half, the lower half left empty: a picture turned over would show at once.
+        var probe = new RenderProbe();
+        var grey = new Engine.Rendering.Material("Grey", new Color(0.3f, 0.3f, 0.3f));
+        probe.Add(Shape.Cube, new Vector3(-1f, 1.5f, 8f), new Vector3(2.5f, 2f, 0.5f), grey);
+        probe.Add(Shape.Cylinder, new Vector3(1.5f, 2f, 10f), new Vector3(1f, 3f, 1f), new Engine.Rendering.Material("Red", new Color(0.9f, 0.1f, 0.1f)));
+        var spinner = probe.Add(Shape.Cube, new Vector3(0f, 1.5f, 9f), new Vector3(4f, 1f, 1f), new Engine.Rendering.Material("Blue", new Color(0.1f, 0.1f, 0.9f)));
+        using var host = new DesktopHost(probe.Scene, RenderProbe.Settings);
+        host.Open();
+        host.Renderer.UsesStaticLayer = true;
+        var checker = new LayerChecker(host);
+        for (int i = 0; i < 3 * CheckEvery; i++)
+        {
+            // Through the wall in front and the pillar behind, so every frame is drawn.
+            spinner.Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f)), 0.05f);
+            checker.Step(host.Step);
+        }
+
+        checker.AssertLayerWasUsed();
+    }
+
     [WindowTheory]
     [InlineData("moved")]
     [InlineData("hidden")]
