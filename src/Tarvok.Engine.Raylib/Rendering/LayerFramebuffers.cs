@@ -91,14 +91,17 @@ internal sealed unsafe class LayerFramebuffers : IDisposable
         return complete;
     }
 
-    /// <summary>Starts drawing into the picture, cleared to <paramref name="background"/>, with the window's origin at the top.</summary>
-    public void BeginLayer(Color background)
+    /// <summary>Starts drawing into the picture with the window's origin at the top, cleared to <paramref name="background"/> when <paramref name="clear"/>.</summary>
+    public void BeginLayer(Color background, bool clear)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(Framebuffer, framebuffer);
         gl.ClipControl(UpperLeft, MinusOneToOne);
-        ClearBackground(background);
-        gl.Clear(StencilBuffer);
+        if (clear)
+        {
+            ClearBackground(background);
+            gl.Clear(StencilBuffer);
+        }
     }
 
     /// <summary>Ends drawing into the picture.</summary>

@@ -164,11 +164,12 @@ public sealed class SceneRenderer : IDisposable
             return Queue.Meshes;
         }
 
-        if (use == LayerUse.Rebuild)
+        if (use is LayerUse.Rebuild or LayerUse.Join)
         {
-            layer!.BeginRebuild();
+            bool join = use == LayerUse.Join;
+            layer!.BeginRebuild(join);
             BeginShapes(scene, camera, view, projection);
-            DrawOpaque(view, layer.Members);
+            DrawOpaque(view, join ? layer.Joined : layer.Members);
             EndShapes();
             EndMode3D();
             layer.EndRebuild();

@@ -13,6 +13,9 @@ internal enum LayerUse
 
     /// <summary>The layer is drawn anew from the still shapes, the frame starts from it, and the other shapes are drawn.</summary>
     Rebuild,
+
+    /// <summary>The shapes come to rest since the layer was drawn are drawn into it, the frame starts from it, and the other shapes are drawn.</summary>
+    Join,
 }
 
 /// <summary>
@@ -28,8 +31,8 @@ internal sealed class StaticLayer : IDisposable
     // The fewest frames between two rebuilds, so a scene that keeps breaking its layer is simply drawn.
     private const int RebuildGap = 4;
 
-    // Frames between rebuilds that only take in shapes come to rest.
-    private const int JoinGap = 30;
+    // Frames between two joins of shapes come to rest; a join draws only them, once.
+    private const int JoinGap = 10;
 
     private readonly LayerFramebuffers target;
     private readonly StillShapes shapes = new();
@@ -42,6 +45,9 @@ internal sealed class StaticLayer : IDisposable
 
     /// <summary>The layer's shapes of the last planned frame, in drawing order.</summary>
     public List<MeshRenderer> Members { get; } = new(1024);
+
+    /// <summary>The shapes that joined the layer in the last planned frame, in drawing order.</summary>
+    public List<MeshRenderer> Joined { get; } = new(256);
 
     /// <summary>The other shapes of the last planned frame, in drawing order.</summary>
     public List<MeshRenderer> Others { get; } = new(1024);
@@ -86,13 +92,18 @@ internal sealed class StaticLayer : IDisposable
                 return LayerUse.None;
             }
         }
+        else if (use == LayerUse.Join)
+        {
+            shapes.Join(meshes, Joined);
+            sinceRebuild = 0;
+        }
 
         shapes.Split(meshes, Members, Others);
         return use;
     }
 
-    /// <summary>Starts drawing the layer's shapes into it.</summary>
-    public void BeginRebuild() => target.BeginLayer(ColorConvert.ToRaylib(view.Background));
+    /// <summary>Starts drawing the layer's shapes into it, cleared first unless shapes join it.</summary>
+    public void BeginRebuild(bool join) => target.BeginLayer(ColorConvert.ToRaylib(view.Background), clear: !join);
 
     /// <summary>Ends drawing the layer's shapes.</summary>
     public void EndRebuild() => target.EndLayer();
@@ -113,7 +124,7 @@ internal sealed class StaticLayer : IDisposable
     {
         if (built)
         {
-            return shapes.StillOutside > 0 && sinceRebuild >= JoinGap ? LayerUse.Rebuild : LayerUse.Restore;
+            return shapes.StillOutside > 0 && sinceRebuild >= JoinGap ? LayerUse.Join : LayerUse.Restore;
         }
 
         return viewHeld >= ViewRestFrames && sinceRebuild >= RebuildGap && shapes.Still > 0 ? LayerUse.Rebuild : LayerUse.None;
