@@ -111,7 +111,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Whether frames start from a copy of the shapes that hold still, drawn once, instead of drawing every shape: on
-    /// where <see cref="StaticLayerPolicy"/> says so; never in a multisampled window or where GL cannot copy images.
+    /// where <see cref="StaticLayerPolicy"/> says so; never in a multisampled window or where GL cannot copy framebuffers.
     /// </summary>
     public bool UsesStaticLayer
     {

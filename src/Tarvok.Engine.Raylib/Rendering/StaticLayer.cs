@@ -21,7 +21,7 @@ internal enum LayerUse
 /// <summary>
 /// Opaque shapes that keep their look, drawn once into an off-screen picture with its depth while the view holds; each
 /// frame starts from a copy of it, so only what moves is drawn again. Any change to a shape it holds, or to the view,
-/// drops it; shapes that come to rest join at the next rebuild.
+/// drops it; shapes that come to rest join it a few frames later, drawn into it alone.
 /// </summary>
 internal sealed class StaticLayer : IDisposable
 {
@@ -52,7 +52,7 @@ internal sealed class StaticLayer : IDisposable
     /// <summary>The other shapes of the last planned frame, in drawing order.</summary>
     public List<MeshRenderer> Others { get; } = new(1024);
 
-    /// <summary>A layer, or null when GL cannot copy images and framebuffers.</summary>
+    /// <summary>A layer, or null when GL cannot blit framebuffers or put the origin at the top.</summary>
     public static StaticLayer? TryCreate() => LayerFramebuffers.TryCreate() is { } target ? new StaticLayer(target) : null;
 
     /// <summary>Decides how this frame uses the layer and, unless not at all, splits <paramref name="meshes"/> into <see cref="Members"/> and <see cref="Others"/>.</summary>
