@@ -33,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Placed> opaque = [];
     private readonly Dictionary<(uint VertexArray, FaceCulling Culling), InstanceBatch> batches = [];
     private readonly List<InstanceBatch> filled = [];
+    private readonly InstanceArena arena = new();
     private InstanceBatch? translucentRun;
     private readonly Camera3D modeCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
     private Matrix4x4 frameView;
@@ -353,7 +354,7 @@ public sealed class SceneRenderer : IDisposable
         var key = (mesh.VaoId, culling);
         if (!batches.TryGetValue(key, out var batch))
         {
-            batch = new InstanceBatch(mesh, culling, batches.Count);
+            batch = new InstanceBatch(mesh, culling, batches.Count, arena);
             batches.Add(key, batch);
         }
 

@@ -7,14 +7,13 @@ namespace Tarvok.Game.Tests.Perf;
 [Collection(GameStaticsCollection.Name)]
 public sealed class WholePlayAllocationTests
 {
-    // Not yet 0 (0.8 to 2 KB now): a few small objects at taps, merges and the win popup's show. Moves, fights, routines,
-    // waits, callbacks, mission saves, service events and the win popup's build no longer allocate. The bound only keeps
-    // what was removed away.
-    private const long LaterPlayBoundBytes = 4_000;
+    // Timers, waits, delayed calls, change labels and balances are all made before a later play: it allocates nothing.
+    private const long LaterPlayBoundBytes = 0;
 
-    // About 21 KB now, after the home screen warmed the level: what later plays allocate, and things made the first time
-    // a fight needs them. Pools, texts, the win popup, the mission buffers and the contact arrays are made before it.
-    private const long FirstPlayBoundBytes = 30_000;
+    // About 7 KB now, after the home screen warmed the level: things made the first time a fight needs them (its pooled
+    // steps, delegates, first uses of generic code). Pools and their lookups, tweens, texts, the win popup, the mission
+    // buffers and the contact arrays are made before it.
+    private const long FirstPlayBoundBytes = 10_000;
 
     private const int HomeFrames = 120;
 
