@@ -87,6 +87,67 @@ public sealed class StaticLayerTests
         checker.AssertLayerWasUsed();
     }
 
+    [WindowFact]
+    public void A_moving_shape_behind_and_in_front_of_still_ones_is_hidden_and_shown_as_without_the_layer()
+    {
+        // Still shapes only in the upper half, the lower half left empty: a picture turned over would show at once.
+        var probe = new RenderProbe();
+        var grey = new Engine.Rendering.Material("Grey", new Color(0.3f, 0.3f, 0.3f));
+        probe.Add(Shape.Cube, new Vector3(-1f, 1.5f, 8f), new Vector3(2.5f, 2f, 0.5f), grey);
+        probe.Add(Shape.Cylinder, new Vector3(1.5f, 2f, 10f), new Vector3(1f, 3f, 1f), new Engine.Rendering.Material("Red", new Color(0.9f, 0.1f, 0.1f)));
+        var spinner = probe.Add(Shape.Cube, new Vector3(0f, 1.5f, 9f), new Vector3(4f, 1f, 1f), new Engine.Rendering.Material("Blue", new Color(0.1f, 0.1f, 0.9f)));
+        using var host = new DesktopHost(probe.Scene, RenderProbe.Settings);
+        host.Open();
+        host.Renderer.UsesStaticLayer = true;
+        var checker = new LayerChecker(host);
+        for (int i = 0; i < 3 * CheckEvery; i++)
+        {
+            // Through the wall in front and the pillar behind, so every frame is drawn.
+            spinner.Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f)), 0.05f);
+            checker.Step(host.Step);
+        }
+
+        checker.AssertLayerWasUsed();
+    }
+
+    [WindowFact]
+    public void Shapes_that_come_to_rest_one_after_another_join_the_layer_and_look_as_without_it()
+    {
+        var probe = new RenderProbe();
+        var spinner = probe.Add(Shape.Cube, new Vector3(0f, -2.5f, 8f), new Vector3(0.5f, 0.5f, 0.5f), new Engine.Rendering.Material("Blue", new Color(0.1f, 0.1f, 0.9f)));
+        probe.Add(Shape.Cube, new Vector3(0f, 2.5f, 9f), new Vector3(4f, 0.5f, 1f), new Engine.Rendering.Material("Grey", new Color(0.3f, 0.3f, 0.3f)));
+        var walkers = new[]
+        {
+            probe.Add(Shape.Sphere, new Vector3(-2f, 0f, 8f), Vector3.One, new Engine.Rendering.Material("Red", new Color(0.9f, 0.1f, 0.1f))),
+            probe.Add(Shape.Capsule, new Vector3(2f, 0f, 8.5f), Vector3.One, new Engine.Rendering.Material("Green", new Color(0.1f, 0.8f, 0.1f))),
+        };
+        using var host = new DesktopHost(probe.Scene, RenderProbe.Settings);
+        host.Open();
+        host.Renderer.UsesStaticLayer = true;
+        var checker = new LayerChecker(host);
+
+        // The second walker stops after the layer was last drawn anew, so it can only come in by joining it.
+        int[] stops = [CheckEvery, (3 * CheckEvery) + 10];
+        int fromLayerBeforeLastCheck = 0;
+        for (int i = 0; i < 4 * CheckEvery; i++)
+        {
+            for (int w = 0; w < walkers.Length; w++)
+            {
+                if (i < stops[w])
+                {
+                    walkers[w].Transform.Position += new Vector3(w == 0 ? 0.03f : -0.03f, 0.02f, 0.01f);
+                }
+            }
+
+            spinner.Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.05f);
+            checker.Step(host.Step);
+            fromLayerBeforeLastCheck = i == (4 * CheckEvery) - 2 ? host.Renderer.ShapesFromLayer : fromLayerBeforeLastCheck;
+        }
+
+        checker.AssertLayerWasUsed();
+        Assert.Equal(3, fromLayerBeforeLastCheck);
+    }
+
     [WindowTheory]
     [InlineData("moved")]
     [InlineData("hidden")]

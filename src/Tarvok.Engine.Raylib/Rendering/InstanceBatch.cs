@@ -14,16 +14,23 @@ internal sealed unsafe class InstanceBatch : IDisposable
     // Attribute sizes in floats, in the order of ShapeInstance: four matrix columns, three normal columns, colour, emission.
     private static readonly int[] InstanceAttributeSizes = [4, 4, 4, 4, 3, 3, 3, 4, 4];
 
+    private const int FirstCapacity = 16;
+
     private readonly Mesh mesh;
     private readonly uint vertexArray;
-    private ShapeInstance[] instances = new ShapeInstance[16];
+    private readonly InstanceArena arena;
+    private ShapeInstance[] instances;
+    private int start;
+    private int capacity = FirstCapacity;
     private uint instanceBuffer;
     private int bufferCapacity;
     private bool disposed;
 
-    public InstanceBatch(Mesh mesh, FaceCulling culling, int rank)
+    public InstanceBatch(Mesh mesh, FaceCulling culling, int rank, InstanceArena arena)
     {
         this.mesh = mesh;
+        this.arena = arena;
+        (instances, start) = arena.Take(capacity);
         Culling = culling;
         Rank = rank;
         vertexArray = Rlgl.LoadVertexArray();
@@ -39,7 +46,7 @@ internal sealed unsafe class InstanceBatch : IDisposable
             Rlgl.EnableVertexBufferElement(mesh.VboId[Mesh.VboIdIndexIndices]);
         }
 
-        CreateInstanceBuffer(instances.Length);
+        CreateInstanceBuffer(capacity);
         Rlgl.DisableVertexArray();
     }
 
@@ -54,12 +61,14 @@ internal sealed unsafe class InstanceBatch : IDisposable
 
     public void Add(in ShapeInstance instance)
     {
-        if (Count == instances.Length)
+        if (Count == capacity)
         {
-            Array.Resize(ref instances, instances.Length * 2);
+            var (grown, grownStart) = arena.Take(capacity * 2);
+            Array.Copy(instances, start, grown, grownStart, Count);
+            (instances, start, capacity) = (grown, grownStart, capacity * 2);
         }
 
-        instances[Count++] = instance;
+        instances[start + Count++] = instance;
     }
 
     /// <summary>Draws every shape added since the last draw with the bound shader, then empties the batch.</summary>
@@ -74,10 +83,10 @@ internal sealed unsafe class InstanceBatch : IDisposable
         if (Count > bufferCapacity)
         {
             Rlgl.UnloadVertexBuffer(instanceBuffer);
-            CreateInstanceBuffer(instances.Length);
+            CreateInstanceBuffer(capacity);
         }
 
-        fixed (ShapeInstance* data = instances)
+        fixed (ShapeInstance* data = &instances[start])
         {
             Rlgl.UpdateVertexBuffer(instanceBuffer, data, Count * ShapeInstance.Stride, 0);
         }

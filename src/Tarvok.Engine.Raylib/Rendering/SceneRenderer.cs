@@ -33,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Placed> opaque = [];
     private readonly Dictionary<(uint VertexArray, FaceCulling Culling), InstanceBatch> batches = [];
     private readonly List<InstanceBatch> filled = [];
+    private readonly InstanceArena arena = new();
     private InstanceBatch? translucentRun;
     private readonly Camera3D modeCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
     private Matrix4x4 frameView;
@@ -103,11 +104,6 @@ public sealed class SceneRenderer : IDisposable
         EndShapes();
         particles.Draw(Queue.Particles, camera.Transform.Right, camera.Transform.Up);
         EndMode3D();
-        if (layer is not null)
-        {
-            layer.EndFrame();
-        }
-
         texts.Draw(camera, Queue.Texts);
     }
 
@@ -116,7 +112,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Whether frames start from a copy of the shapes that hold still, drawn once, instead of drawing every shape: on
-    /// where <see cref="StaticLayerPolicy"/> says so; never in a multisampled window or where GL cannot copy images.
+    /// where <see cref="StaticLayerPolicy"/> says so; never in a multisampled window or where GL cannot copy framebuffers.
     /// </summary>
     public bool UsesStaticLayer
     {
@@ -153,47 +149,39 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Clears the window; with a static layer, starts the frame's own picture from the layer (drawing the layer anew
-    /// first when due) or from the background. Returns the shapes left to draw.
+    /// Starts the window's frame from the static layer (drawing the layer anew first when due) or from the background.
+    /// Returns the shapes left to draw.
     /// </summary>
     private List<MeshRenderer> StartFrame(Scene.Scene scene, Tarvok.Engine.Rendering.Camera camera, Matrix4x4 view, Matrix4x4 projection)
     {
         ShapesFromLayer = 0;
         var background = ColorConvert.ToRaylib(scene.Settings.Background);
-        if (layer is null)
-        {
-            ClearBackground(background);
-            return Queue.Meshes;
-        }
-
-        var next = LayerView.Of(view, projection, GetRenderWidth(), GetRenderHeight(), scene.Settings);
-        var use = layerWanted ? layer.Plan(Queue.Meshes, next) : LayerUse.None;
-        if (use == LayerUse.Rebuild)
-        {
-            layer.BeginRebuild();
-            BeginShapes(scene, camera, view, projection);
-            DrawOpaque(view, layer.Members);
-            EndShapes();
-            EndMode3D();
-            StaticLayer.EndRebuild();
-        }
-
-        // The frame's picture covers the window's whole; only the overlay's shapes need the window's depth cleared.
-        if (Queue.OverlayMeshes.Count > 0)
-        {
-            ClearBackground(background);
-        }
-
-        if (!layer.BeginFrame(next, fromLayer: use != LayerUse.None))
-        {
-            // GL refused the copies: this window draws straight into itself from now on.
-            layer.Dispose();
-            layer = null;
-            return Queue.Meshes;
-        }
-
+        var use = layer is not null && layerWanted
+            ? layer.Plan(Queue.Meshes, LayerView.Of(view, projection, GetRenderWidth(), GetRenderHeight(), scene.Settings))
+            : LayerUse.None;
         if (use == LayerUse.None)
         {
+            ClearBackground(background);
+            return Queue.Meshes;
+        }
+
+        if (use is LayerUse.Rebuild or LayerUse.Join)
+        {
+            bool join = use == LayerUse.Join;
+            layer!.BeginRebuild(join);
+            BeginShapes(scene, camera, view, projection);
+            DrawOpaque(view, join ? layer.Joined : layer.Members);
+            EndShapes();
+            EndMode3D();
+            layer.EndRebuild();
+        }
+
+        if (!layer!.Show())
+        {
+            // GL refused the copy: this window draws everything itself from now on.
+            layer.Dispose();
+            layer = null;
+            ClearBackground(background);
             return Queue.Meshes;
         }
 
@@ -366,7 +354,7 @@ public sealed class SceneRenderer : IDisposable
         var key = (mesh.VaoId, culling);
         if (!batches.TryGetValue(key, out var batch))
         {
-            batch = new InstanceBatch(mesh, culling, batches.Count);
+            batch = new InstanceBatch(mesh, culling, batches.Count, arena);
             batches.Add(key, batch);
         }
 

@@ -13,12 +13,15 @@ internal enum LayerUse
 
     /// <summary>The layer is drawn anew from the still shapes, the frame starts from it, and the other shapes are drawn.</summary>
     Rebuild,
+
+    /// <summary>The shapes come to rest since the layer was drawn are drawn into it, the frame starts from it, and the other shapes are drawn.</summary>
+    Join,
 }
 
 /// <summary>
 /// Opaque shapes that keep their look, drawn once into an off-screen picture with its depth while the view holds; each
 /// frame starts from a copy of it, so only what moves is drawn again. Any change to a shape it holds, or to the view,
-/// drops it; shapes that come to rest join at the next rebuild.
+/// drops it; shapes that come to rest join it a few frames later, drawn into it alone.
 /// </summary>
 internal sealed class StaticLayer : IDisposable
 {
@@ -28,8 +31,8 @@ internal sealed class StaticLayer : IDisposable
     // The fewest frames between two rebuilds, so a scene that keeps breaking its layer is simply drawn.
     private const int RebuildGap = 4;
 
-    // Frames between rebuilds that only take in shapes come to rest.
-    private const int JoinGap = 30;
+    // Frames between two joins of shapes come to rest; a join draws only them, once.
+    private const int JoinGap = 10;
 
     private readonly LayerFramebuffers target;
     private readonly StillShapes shapes = new();
@@ -43,10 +46,13 @@ internal sealed class StaticLayer : IDisposable
     /// <summary>The layer's shapes of the last planned frame, in drawing order.</summary>
     public List<MeshRenderer> Members { get; } = new(1024);
 
+    /// <summary>The shapes that joined the layer in the last planned frame, in drawing order.</summary>
+    public List<MeshRenderer> Joined { get; } = new(256);
+
     /// <summary>The other shapes of the last planned frame, in drawing order.</summary>
     public List<MeshRenderer> Others { get; } = new(1024);
 
-    /// <summary>A layer, or null when GL cannot copy images and framebuffers.</summary>
+    /// <summary>A layer, or null when GL cannot blit framebuffers or put the origin at the top.</summary>
     public static StaticLayer? TryCreate() => LayerFramebuffers.TryCreate() is { } target ? new StaticLayer(target) : null;
 
     /// <summary>Decides how this frame uses the layer and, unless not at all, splits <paramref name="meshes"/> into <see cref="Members"/> and <see cref="Others"/>.</summary>
@@ -78,39 +84,32 @@ internal sealed class StaticLayer : IDisposable
         if (use == LayerUse.Rebuild)
         {
             shapes.Rebuild(meshes);
-            target.Fit(view.Width, view.Height);
             sinceRebuild = 0;
             built = true;
+            if (!target.Fit(view.Width, view.Height))
+            {
+                Drop();
+                return LayerUse.None;
+            }
+        }
+        else if (use == LayerUse.Join)
+        {
+            shapes.Join(meshes, Joined);
+            sinceRebuild = 0;
         }
 
         shapes.Split(meshes, Members, Others);
         return use;
     }
 
-    /// <summary>Starts drawing the layer's shapes into it.</summary>
-    public void BeginRebuild() => target.BeginLayer(ColorConvert.ToRaylib(view.Background));
+    /// <summary>Starts drawing the layer's shapes into it, cleared first unless shapes join it.</summary>
+    public void BeginRebuild(bool join) => target.BeginLayer(ColorConvert.ToRaylib(view.Background), clear: !join);
 
     /// <summary>Ends drawing the layer's shapes.</summary>
-    public static void EndRebuild() => LayerFramebuffers.EndLayer();
+    public void EndRebuild() => target.EndLayer();
 
-    /// <summary>
-    /// Starts the frame's own picture, sized to <paramref name="next"/>, from the layer or from the background, and
-    /// draws into it; false when GL refused, after which neither may be used.
-    /// </summary>
-    public bool BeginFrame(in LayerView next, bool fromLayer)
-    {
-        target.Fit(next.Width, next.Height);
-        if (target.BeginFrame(fromLayer, ColorConvert.ToRaylib(next.Background)))
-        {
-            return true;
-        }
-
-        Drop();
-        return false;
-    }
-
-    /// <summary>Shows the frame's picture in the window, and draws into the window again.</summary>
-    public void EndFrame() => target.EndFrame();
+    /// <summary>Starts the window's frame as a copy of the layer with its depth; false when GL refused, after which it may not be used.</summary>
+    public bool Show() => target.Show();
 
     /// <summary>Forgets the layer, so the next frame draws everything.</summary>
     public void Drop()
@@ -125,7 +124,7 @@ internal sealed class StaticLayer : IDisposable
     {
         if (built)
         {
-            return shapes.StillOutside > 0 && sinceRebuild >= JoinGap ? LayerUse.Rebuild : LayerUse.Restore;
+            return shapes.StillOutside > 0 && sinceRebuild >= JoinGap ? LayerUse.Join : LayerUse.Restore;
         }
 
         return viewHeld >= ViewRestFrames && sinceRebuild >= RebuildGap && shapes.Still > 0 ? LayerUse.Rebuild : LayerUse.None;

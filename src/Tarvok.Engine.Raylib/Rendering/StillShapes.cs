@@ -122,38 +122,37 @@ internal sealed class StillShapes
     public bool Rebuild(List<MeshRenderer> meshes)
     {
         Forget();
-        movingPlaces.Clear();
+        FillMovingPlaces(meshes);
         for (int i = 0; i < meshes.Count; i++)
         {
-            if (kinds[i] == Kind.Moving)
+            if (kinds[i] != Kind.Moving)
             {
-                movingPlaces.Add(new Place(meshes[i].Shape, meshes[i].Transform.WorldMatrix));
+                TryMake(meshes[i], i);
             }
-        }
-
-        for (int i = 0; i < meshes.Count; i++)
-        {
-            if (kinds[i] == Kind.Moving)
-            {
-                continue;
-            }
-
-            ref var record = ref CollectionsMarshal.GetValueRefOrNullRef(records, meshes[i]);
-            var place = new Place(record.Look.Shape, record.Look.World);
-            if (movingPlaces.Contains(place))
-            {
-                kinds[i] = Kind.Moving;
-                continue;
-            }
-
-            record.Layer = generation;
-            memberPlaces.Add(place);
-            kinds[i] = Kind.Member;
-            members++;
         }
 
         StillOutside = 0;
         return members > 0;
+    }
+
+    /// <summary>
+    /// Makes the still shapes of the last update that the layer does not hold members of it, but for those in the place
+    /// of a shape that moves, and puts them in <paramref name="joined"/> in drawing order. None shares its place with a
+    /// member: <see cref="Update"/> drops the layer when one does.
+    /// </summary>
+    public void Join(List<MeshRenderer> meshes, List<MeshRenderer> joined)
+    {
+        joined.Clear();
+        FillMovingPlaces(meshes);
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            if (kinds[i] == Kind.Still && TryMake(meshes[i], i))
+            {
+                joined.Add(meshes[i]);
+            }
+        }
+
+        StillOutside = 0;
     }
 
     /// <summary>Empties the layer; its shapes may join the next one.</summary>
@@ -173,6 +172,37 @@ internal sealed class StillShapes
         {
             (kinds[i] == Kind.Member && members > 0 ? layer : rest).Add(meshes[i]);
         }
+    }
+
+    // Where the shapes of the last update that move stand.
+    private void FillMovingPlaces(List<MeshRenderer> meshes)
+    {
+        movingPlaces.Clear();
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            if (kinds[i] == Kind.Moving)
+            {
+                movingPlaces.Add(new Place(meshes[i].Shape, meshes[i].Transform.WorldMatrix));
+            }
+        }
+    }
+
+    // Makes the still shape at index i a member unless a moving shape stands in its place.
+    private bool TryMake(MeshRenderer renderer, int i)
+    {
+        ref var record = ref CollectionsMarshal.GetValueRefOrNullRef(records, renderer);
+        var place = new Place(record.Look.Shape, record.Look.World);
+        if (movingPlaces.Contains(place))
+        {
+            kinds[i] = Kind.Moving;
+            return false;
+        }
+
+        record.Layer = generation;
+        memberPlaces.Add(place);
+        kinds[i] = Kind.Member;
+        members++;
+        return true;
     }
 
     private bool SharesMemberPlace(Shape shape, Matrix4x4 world) => members > 0 && memberPlaces.Contains(new Place(shape, world));

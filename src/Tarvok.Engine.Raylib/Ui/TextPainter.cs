@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tarvok.Engine.Raylib.Text;
 using Tarvok.Engine.UI;
@@ -15,7 +14,11 @@ namespace Tarvok.Engine.Raylib.Ui;
 /// </summary>
 internal static class TextPainter
 {
-    private static readonly ConditionalWeakTable<UiText, Label> Labels = [];
+    // Labels kept for destroyed texts before one is given to a text laid out differently.
+    private const int DeadKept = 64;
+
+    private static readonly Dictionary<UiText, Label> Labels = new(4 * DeadKept, ReferenceEqualityComparer.Instance);
+    private static readonly List<Label> All = new(4 * DeadKept);
     private static readonly List<Label> Pending = [];
 
     /// <summary>Draws the text into <paramref name="rect"/> (local, y down), which <paramref name="affine"/> maps to the window.</summary>
@@ -27,7 +30,11 @@ internal static class TextPainter
         }
 
         var font = text.Bold ? Fonts.Bold : Fonts.Regular;
-        var label = Labels.GetValue(text, static t => new Label(t));
+        if (!Labels.TryGetValue(text, out var label))
+        {
+            label = Adopt(text, rect);
+        }
+
         if (!label.Layout.Matches(text, rect.Width, rect.Height))
         {
             label.Layout.Build(text, rect.Width, rect.Height, font);
@@ -60,6 +67,49 @@ internal static class TextPainter
             label.Queued = true;
             Pending.Add(label);
         }
+    }
+
+    /// <summary>
+    /// The label of a text drawn for the first time: that of a destroyed text laid out alike (a popup made anew shows the
+    /// same texts), so neither the label nor its lines nor its atlas region are made again. Another text gets a new label
+    /// while few are kept for destroyed texts, so it takes none a popup's texts will want.
+    /// </summary>
+    private static Label Adopt(UiText text, UiRect rect)
+    {
+        Label? alike = null;
+        Label? anyDead = null;
+        int dead = 0;
+        foreach (var label in All)
+        {
+            if (!label.Text.SceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (label.Layout.Matches(text, rect.Width, rect.Height))
+            {
+                alike = label;
+                break;
+            }
+
+            anyDead ??= label;
+            dead++;
+        }
+
+        var taken = alike ?? (dead >= DeadKept ? anyDead : null);
+        if (taken is null)
+        {
+            taken = new Label(text);
+            All.Add(taken);
+        }
+        else
+        {
+            Labels.Remove(taken.Text);
+            taken.Rebind(text);
+        }
+
+        Labels.Add(text, taken);
+        return taken;
     }
 
     /// <summary>Counts the frames that made text pictures; a label shown as its picture may differ by a shade from the label drawn in passes.</summary>
@@ -229,7 +279,7 @@ internal static class TextPainter
     }
 
     /// <summary>A text's layout and the picture of its passes, with what the picture was made from.</summary>
-    private sealed class Label(UiText text)
+    private sealed class Label(UiText first)
     {
         // A picture stays in use while the drawing scale is within this factor of the one it was made at.
         private const float ScaleSlack = 1.15f;
@@ -250,9 +300,22 @@ internal static class TextPainter
         private UiRect bounds;
         private Vector2 lastCorner;
 
+        private UiText text = first;
+
         public TextLayout Layout { get; } = new();
 
         public bool Queued { get; set; }
+
+        /// <summary>The text the label belongs to.</summary>
+        public UiText Text => text;
+
+        /// <summary>Gives the label to another text: its layout and atlas region are kept for reuse, its picture is not.</summary>
+        public void Rebind(UiText next)
+        {
+            text = next;
+            madeValue = null;
+            wantValue = null;
+        }
 
         public bool Shows(in TextLook look, UiRect rect, float scale) =>
             image.HasPicture && look == madeLook && rect == madeRect && string.Equals(madeValue, text.Value, StringComparison.Ordinal) && madeSize == Layout.FontSize

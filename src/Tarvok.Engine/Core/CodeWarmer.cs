@@ -5,7 +5,8 @@ namespace Tarvok.Engine.Core;
 
 /// <summary>
 /// Compiles the methods of whole assemblies on a low-priority worker thread, once per assembly and process, so code that
-/// first runs in the middle of play (a level's start, its first frame) does not wait for the compiler then.
+/// first runs in the middle of play (a level's start, its first frame) does not wait for the compiler then, generic code
+/// included for the instantiations the code names; the worker also grows the runtime's cast cache to its largest, so play never allocates a larger one.
 /// </summary>
 public static class CodeWarmer
 {
@@ -49,7 +50,8 @@ public static class CodeWarmer
         try
         {
             var instances = new List<MethodBase>();
-            foreach (var type in assemblies.SelectMany(TypesOf).Where(t => !t.ContainsGenericParameters))
+            var types = assemblies.SelectMany(TypesOf).Where(t => !t.ContainsGenericParameters).ToList();
+            foreach (var type in types)
             {
                 foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)).Where(HasBody))
                 {
@@ -59,6 +61,7 @@ public static class CodeWarmer
             }
 
             CompileInstances(instances);
+            CastCacheFiller.Fill(types.Concat(TypesOf(typeof(object).Assembly)));
         }
         catch (Exception e) when (e is TypeLoadException or FileNotFoundException or BadImageFormatException)
         {

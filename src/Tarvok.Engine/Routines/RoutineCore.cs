@@ -16,6 +16,7 @@ internal sealed class RoutineCore
     private Action<object?>? stateCall;
     private object? state;
     private double callAt = double.NaN;
+    private bool callOnRealTime;
     private bool callArmed;
 
     /// <summary>Bumped at each reuse, so old handles see their run as ended.</summary>
@@ -32,11 +33,12 @@ internal sealed class RoutineCore
         frames.Push(body);
     }
 
-    internal void BeginCall(Component owner, double at, Action? action, Action<object?>? stateAction, object? callState)
+    internal void BeginCall(Component owner, double at, bool onRealTime, Action? action, Action<object?>? stateAction, object? callState)
     {
         Owner = owner;
         IsRunning = true;
         callAt = at;
+        callOnRealTime = onRealTime;
         call = action;
         stateCall = stateAction;
         state = callState;
@@ -66,6 +68,7 @@ internal sealed class RoutineCore
         stateCall = null;
         state = null;
         callAt = double.NaN;
+        callOnRealTime = false;
         callArmed = false;
     }
 
@@ -106,7 +109,7 @@ internal sealed class RoutineCore
             return true;
         }
 
-        if (time.Time < callAt - Tolerance)
+        if ((callOnRealTime ? time.RealTime : time.Time) < callAt - Tolerance)
         {
             return true;
         }

@@ -20,6 +20,9 @@ public sealed class RoutineRunner
     /// <summary>The game time now, for calls that fall due some seconds from now.</summary>
     internal double Now => time.Time;
 
+    /// <summary>The real time now, for calls that fall due some real seconds from now.</summary>
+    internal double RealNow => time.RealTime;
+
     internal RoutineCore Rent() => free.Count > 0 ? free.Pop() : new RoutineCore();
 
     /// <summary>Runs a new routine up to its first wait; one that ends there goes back to the pool at once.</summary>

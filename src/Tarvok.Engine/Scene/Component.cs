@@ -107,13 +107,21 @@ public abstract class Component
     /// <summary>Calls an action after some seconds of game time.</summary>
     public Routine Invoke(Action action, float seconds) => StartCall(action, null, null, seconds);
 
+    /// <summary>Calls an action after some real seconds, whatever the time scale; nothing is allocated.</summary>
+    public Routine InvokeRealtime(Action action, float seconds)
+    {
+        var core = Scene.Routines.Rent();
+        core.BeginCall(this, Scene.Routines.RealNow + seconds, onRealTime: true, action, null, null);
+        return Run(core);
+    }
+
     /// <summary>Calls <paramref name="action"/> with <paramref name="state"/> after some seconds of game time; with a static lambda nothing is allocated.</summary>
     public Routine Invoke(Action<object?> action, object? state, float seconds) => StartCall(null, action, state, seconds);
 
     private Routine StartCall(Action? action, Action<object?>? stateAction, object? state, float seconds)
     {
         var core = Scene.Routines.Rent();
-        core.BeginCall(this, Scene.Routines.Now + seconds, action, stateAction, state);
+        core.BeginCall(this, Scene.Routines.Now + seconds, onRealTime: false, action, stateAction, state);
         return Run(core);
     }
 

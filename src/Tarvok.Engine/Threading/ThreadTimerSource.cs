@@ -22,16 +22,16 @@ public sealed class ThreadTimerSource : ITimerSource, IDisposable
     public ITimerHandle Start(Action callback, TimeSpan dueTime, TimeSpan period)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        var timer = new ThreadTimer(this, callback, TimerPeriods.Repeats(period));
-
-        // Held here as well as by the caller: a system timer nobody references may be collected and go quiet.
-        lock (gate)
-        {
-            live.Add(timer);
-        }
-
-        timer.Arm(dueTime < TimeSpan.Zero ? TimeSpan.Zero : dueTime, period);
+        var timer = new ThreadTimer(this, callback);
+        timer.Start(dueTime, period);
         return timer;
+    }
+
+    /// <inheritdoc/>
+    public IReusableTimer Create(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        return new ThreadTimer(this, callback);
     }
 
     /// <summary>Cancels every timer still running.</summary>
@@ -49,6 +49,15 @@ public sealed class ThreadTimerSource : ITimerSource, IDisposable
         }
     }
 
+    // Held here as well as by the caller while it runs: a system timer nobody references may be collected and go quiet.
+    private void Track(ThreadTimer timer)
+    {
+        lock (gate)
+        {
+            live.Add(timer);
+        }
+    }
+
     private void Forget(ThreadTimer timer)
     {
         lock (gate)
@@ -57,64 +66,100 @@ public sealed class ThreadTimerSource : ITimerSource, IDisposable
         }
     }
 
-    private sealed class ThreadTimer : ITimerHandle
+    /// <summary>
+    /// One system timer, armed again at each start. A tick of an earlier start can still be under way after a cancel, so
+    /// a start after a cancel takes a new system timer; after a one-shot's own call the same one is armed again.
+    /// </summary>
+    private sealed class ThreadTimer : ITimerHandle, IReusableTimer
     {
         private readonly ThreadTimerSource source;
         private readonly Action callback;
-        private readonly bool repeats;
-        private readonly Timer timer;
-        private int ended;
+        private readonly TimerCallback tick;
+        private readonly Lock gate = new();
+        private Timer timer;
 
-        public ThreadTimer(ThreadTimerSource source, Action callback, bool repeats)
+        // What the current system timer hands its ticks, so a tick of a replaced one knows itself stale.
+        private object arming = new();
+        private bool repeats;
+        private bool quiet = true;
+        private int ended = 1;
+
+        public ThreadTimer(ThreadTimerSource source, Action callback)
         {
             this.source = source;
             this.callback = callback;
-            this.repeats = repeats;
+            tick = Tick;
 
             // Created idle and armed afterwards, so the first tick always finds the timer complete.
-            timer = new Timer(Tick, null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            timer = new Timer(tick, arming, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         }
 
         public bool IsActive => Volatile.Read(ref ended) == 0;
 
-        public void Arm(TimeSpan dueTime, TimeSpan period) =>
-            timer.Change(dueTime, repeats ? period : Timeout.InfiniteTimeSpan);
+        public void Start(TimeSpan dueTime, TimeSpan period)
+        {
+            lock (gate)
+            {
+                Stop();
+                if (!quiet)
+                {
+                    timer.Dispose();
+                    arming = new object();
+                    timer = new Timer(tick, arming, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+                }
+
+                repeats = TimerPeriods.Repeats(period);
+                quiet = false;
+                source.Track(this);
+                Volatile.Write(ref ended, 0);
+                timer.Change(dueTime < TimeSpan.Zero ? TimeSpan.Zero : dueTime, repeats ? period : Timeout.InfiniteTimeSpan);
+            }
+        }
 
         public void Cancel()
         {
-            if (Interlocked.Exchange(ref ended, 1) == 0)
+            lock (gate)
             {
-                End();
+                Stop();
             }
         }
 
-        public void Dispose() => Cancel();
+        public void Dispose()
+        {
+            lock (gate)
+            {
+                Stop();
+                timer.Dispose();
+            }
+        }
+
+        private void Stop()
+        {
+            if (Interlocked.Exchange(ref ended, 1) == 0)
+            {
+                timer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+                source.Forget(this);
+            }
+        }
 
         private void Tick(object? state)
         {
-            if (repeats)
+            lock (gate)
             {
-                if (IsActive)
+                if (state != arming || !IsActive)
                 {
-                    callback();
+                    return;
                 }
 
-                return;
+                if (!repeats)
+                {
+                    Volatile.Write(ref ended, 1);
+                    quiet = true;
+                    source.Forget(this);
+                }
             }
 
-            if (Interlocked.Exchange(ref ended, 1) != 0)
-            {
-                return;
-            }
-
-            End();
             callback();
-        }
-
-        private void End()
-        {
-            timer.Dispose();
-            source.Forget(this);
         }
     }
 }

@@ -56,14 +56,16 @@ public sealed class VirtualTimerSource : ITimerSource, IDisposable
     public ITimerHandle Start(Action callback, TimeSpan dueTime, TimeSpan period)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        double delay = Math.Max(0, dueTime.TotalSeconds);
-        double repeatEvery = TimerPeriods.Repeats(period) ? period.TotalSeconds : 0;
-        lock (gate)
-        {
-            var timer = new VirtualTimer(this, callback, now + delay, repeatEvery, nextSequence++);
-            timers.Add(timer);
-            return timer;
-        }
+        var timer = new VirtualTimer(this, callback);
+        timer.Start(dueTime, period);
+        return timer;
+    }
+
+    /// <inheritdoc/>
+    public IReusableTimer Create(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        return new VirtualTimer(this, callback);
     }
 
     /// <summary>Moves the clock to <paramref name="realTime"/> (never back), firing every timer due by then in time order; ties go in start order.</summary>
@@ -137,6 +139,23 @@ public sealed class VirtualTimerSource : ITimerSource, IDisposable
         return best;
     }
 
+    private void Arm(VirtualTimer timer, TimeSpan dueTime, TimeSpan period)
+    {
+        double delay = Math.Max(0, dueTime.TotalSeconds);
+        lock (gate)
+        {
+            if (!timer.Active)
+            {
+                timers.Add(timer);
+            }
+
+            timer.Active = true;
+            timer.DueTime = now + delay;
+            timer.Period = TimerPeriods.Repeats(period) ? period.TotalSeconds : 0;
+            timer.Sequence = nextSequence++;
+        }
+    }
+
     private void Remove(VirtualTimer timer)
     {
         lock (gate)
@@ -146,17 +165,17 @@ public sealed class VirtualTimerSource : ITimerSource, IDisposable
         }
     }
 
-    private sealed class VirtualTimer(VirtualTimerSource source, Action callback, double dueTime, double period, long sequence) : ITimerHandle
+    private sealed class VirtualTimer(VirtualTimerSource source, Action callback) : ITimerHandle, IReusableTimer
     {
         public Action Callback { get; } = callback;
 
-        public double DueTime { get; set; } = dueTime;
+        public double DueTime { get; set; }
 
-        public double Period { get; } = period;
+        public double Period { get; set; }
 
-        public long Sequence { get; } = sequence;
+        public long Sequence { get; set; }
 
-        public bool Active { get; set; } = true;
+        public bool Active { get; set; }
 
         public bool IsActive
         {
@@ -168,6 +187,8 @@ public sealed class VirtualTimerSource : ITimerSource, IDisposable
                 }
             }
         }
+
+        public void Start(TimeSpan dueTime, TimeSpan period) => source.Arm(this, dueTime, period);
 
         public void Cancel() => source.Remove(this);
 

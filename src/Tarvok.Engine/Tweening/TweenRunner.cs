@@ -52,6 +52,18 @@ public sealed class TweenRunner
 
     internal Scene.Scene Scene { get; }
 
+    /// <summary>
+    /// Makes ahead the tweens of <paramref name="figures"/> figures moving and turning at once, and a few shakes, so the
+    /// busiest moment of a play makes none.
+    /// </summary>
+    public void Reserve(int figures)
+    {
+        vectors.Reserve(figures);
+        rotations.Reserve(figures);
+        shakes.Reserve(Math.Min(figures, 4));
+        running.EnsureCapacity(running.Count + (2 * figures) + 4);
+    }
+
     /// <summary>Tweens a float through a getter and setter.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float end, float duration, object? target = null)
     {

@@ -26,6 +26,12 @@ public sealed class UiAnimation : Component
     /// <summary>Registers a clip under its name, replacing one of the same name.</summary>
     public void AddClip(UiClip clip)
     {
+        // A clip that fades needs the group: made with the clip, so playing it allocates nothing.
+        if (Fades(clip) && SceneObject.GetComponent<CanvasGroup>() is null)
+        {
+            SceneObject.AddComponent<CanvasGroup>();
+        }
+
         for (int i = 0; i < clips.Count; i++)
         {
             if (clips[i].Name == clip.Name)
@@ -110,6 +116,20 @@ public sealed class UiAnimation : Component
         }
 
         Apply(clip, time);
+    }
+
+    private static bool Fades(UiClip clip)
+    {
+        var tracks = clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            if (tracks[i].Property == UiProperty.Alpha)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Apply(UiClip clip, float at)

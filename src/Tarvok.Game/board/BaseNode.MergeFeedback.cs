@@ -60,7 +60,7 @@ public abstract partial class BaseNode
                 break;
             case PowerType.Percent:
                 Mission(MissionType.Bomb);
-                bubble?.setValueAddText(Label("-", node) + "%", false);
+                bubble?.setValueAddText(ChangeLabels.PercentOff(node), false);
                 look.Effect("FxSpike", look.High(army: false), register: true);
                 BoardSound.Play("Manhurt");
                 BoardSound.Play("Explosion1", 0.4f);

@@ -30,6 +30,9 @@ public sealed class Key : Component
 
     private static readonly Wait SlideWait = Wait.Seconds(SlideSeconds);
 
+    // Made on the first pull, so a template copy gets its own.
+    private SlideOut? slideOut;
+
     /// <summary>Plays "touch", "idle" and "vibrate".</summary>
     public Animator? anim { get; set; }
 
@@ -80,13 +83,8 @@ public sealed class Key : Component
     }
 
     /// <summary>The slide-out: <see cref="SlideSeconds"/> of sliding, then the key goes back to the pool; it stays listed with the board.</summary>
-    public IEnumerator move()
-    {
-        isMove = true;
-        yield return SlideWait;
-        isMove = false;
-        BoardPool.Despawn(Transform);
-    }
+    /// <remarks>One body per key, started again at each pull, so a pull allocates nothing.</remarks>
+    public IEnumerator move() => (slideOut ??= new SlideOut(this)).Restart();
 
     /// <inheritdoc/>
     protected override void Awake() => anim ??= GetComponent<Animator>();
@@ -117,5 +115,38 @@ public sealed class Key : Component
 
         pair[0].listConnect.Add(pair[1]);
         pair[1].listConnect.Add(pair[0]);
+    }
+
+    private sealed class SlideOut(Key key) : IEnumerator
+    {
+        private int step;
+
+        public object? Current => step == 1 ? SlideWait : null;
+
+        public SlideOut Restart()
+        {
+            step = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step)
+            {
+                case 0:
+                    step = 1;
+                    key.isMove = true;
+                    return true;
+                case 1:
+                    step = 2;
+                    key.isMove = false;
+                    BoardPool.Despawn(key.Transform);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => step = 0;
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class NodeSquare
                 break;
             case PowerType.Percent:
                 Mission(MissionType.Bomb);
-                bubble?.setValueAddText(Label("-", own) + "%", false);
+                bubble?.setValueAddText(ChangeLabels.PercentOff(own), false);
                 MergeEffect(target, "FxSpike", Up(at, FxHeight), register: true);
                 BoardSound.Play("Explosion1", 0.4f);
                 break;

@@ -61,6 +61,8 @@ public sealed partial class NodeSquare : BaseNode
         listConnect.Clear();
         listMove.Clear();
         listChanges.Clear();
-        listAlly = [this];
+        // Emptied rather than replaced, so a reused square's alliance grows nothing in a later level.
+        listAlly.Clear();
+        listAlly.Add(this);
     }
 }

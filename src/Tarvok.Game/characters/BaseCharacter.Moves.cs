@@ -14,7 +14,7 @@ public abstract partial class BaseCharacter
 
     private WaypointLook? waypointLook;
 
-    // Made on the first walk so a template copy gets its own.
+    // Made on the first walk of a figure never woken, so a template copy gets its own.
     private WaypointLook waypoints => waypointLook ??= new WaypointLook(this);
 
     /// <summary>Walks straight to <paramref name="dst"/>; on arrival calls <paramref name="completeMove"/> and faces the front.</summary>

@@ -76,7 +76,13 @@ public abstract partial class BaseCharacter : Component
     }
 
     /// <inheritdoc/>
-    protected override void Awake() => anim ??= GetComponentInChildren<Animator>(includeInactive: true);
+    protected override void Awake()
+    {
+        anim ??= GetComponentInChildren<Animator>(includeInactive: true);
+
+        // Made when the copy first wakes, at the level's build, so a figure's first walk allocates nothing.
+        waypointLook = new WaypointLook(this);
+    }
 
     /// <inheritdoc/>
     protected override void LateUpdate() => FollowBubble();

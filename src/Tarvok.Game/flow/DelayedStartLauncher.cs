@@ -68,12 +68,13 @@ public sealed class DelayedStartLauncher
         // Started under the lock: a timer that fires at once waits here until it is listed.
         lock (gate)
         {
-            pending.Timer = timerSource.Start(pending.Fire, delay, repeat ? delay : TimeSpan.Zero);
+            pending.Timer ??= timerSource.Create(pending.Fire);
+            pending.Timer.Start(delay, repeat ? delay : TimeSpan.Zero);
             timers.Add(pending);
         }
     }
 
-    /// <summary>Stops every timer and drops actions queued but not yet run; for teardown.</summary>
+    /// <summary>Stops every timer and drops actions queued but not yet run; for teardown. The cancelled actions are not reused.</summary>
     public void CancelAll()
     {
         PendingAction[] cancelled;
@@ -114,31 +115,21 @@ public sealed class DelayedStartLauncher
     /// <summary>Called on the timer's thread.</summary>
     private void OnTimer(PendingAction pending)
     {
-        // Taken under the lock: once queued, a one-shot may run, go back and be launched again with a new timer.
-        ITimerHandle? fired;
-        bool repeat;
+        // Under the lock: once queued, a one-shot may run, go back and be launched again, its timer started anew.
         lock (gate)
         {
-            fired = pending.Timer;
-            repeat = pending.Repeat;
-
             // A tick already under way when CancelAll ran finds itself unlisted.
             if (!timers.Contains(pending))
             {
                 return;
             }
 
-            if (!repeat)
+            if (!pending.Repeat)
             {
                 timers.Remove(pending);
             }
 
             dispatcher.Enqueue(pending.RunOnMainThread);
-        }
-
-        if (!repeat)
-        {
-            fired?.Dispose();
         }
     }
 
@@ -157,7 +148,8 @@ public sealed class DelayedStartLauncher
 
         public bool Repeat { get; private set; }
 
-        public ITimerHandle? Timer { get; set; }
+        /// <summary>Made at the first delayed launch and started again at each later one; a one-shot's ends itself after its call.</summary>
+        public IReusableTimer? Timer { get; set; }
 
         /// <summary>The timer's callback, made once so repeats allocate nothing.</summary>
         public Action Fire { get; }
@@ -170,10 +162,9 @@ public sealed class DelayedStartLauncher
             action = next;
             Repeat = repeat;
             generation = launchGeneration;
-            Timer = null;
         }
 
-        // A one-shot action is done with once it has run (or found itself cancelled): its timer has been disposed.
+        // A one-shot action is done with once it has run (or found itself cancelled): its timer has ended itself.
         private void Run()
         {
             var run = action!;
@@ -181,7 +172,6 @@ public sealed class DelayedStartLauncher
             if (!Repeat)
             {
                 action = null;
-                Timer = null;
                 owner.GiveBack(this);
             }
 

@@ -15,6 +15,9 @@ public sealed partial class GameManager
 {
     private static readonly Vector3 RestAngles = new(RestPitch, 0f, 0f);
 
+    // Made once: the boss's hold runs at every level start.
+    private static readonly Wait BossHoldWait = Wait.Seconds(0.1f);
+
     /// <summary>The camera's rest: <see cref="posOriginCamera"/>, or over a rope level the place that frames it.</summary>
     public Vector3 CameraRest => gameMode == GameMode.Rope ? ropeRest ?? RopeRestUnfitted : posOriginCamera;
     private Tween cameraMove;
@@ -87,9 +90,9 @@ public sealed partial class GameManager
     {
         SetBoardTouch(false);
         posBoss = boss.Transform.Position;
-        yield return Wait.Seconds(0.1f);
+        yield return BossHoldWait;
         isHaveBoss = true;
-        yield return Wait.Seconds(0.1f);
+        yield return BossHoldWait;
         isHaveBoss = false;
         SetBoardTouch(true);
     }

@@ -58,8 +58,8 @@ public sealed partial class GameManager
 
         Scene.Physics.Reserve(Scene.Physics.ColliderCount + PooledInstances());
         UIWin.Prepare();
-        BubbleNumberText.Prepare();
-        BalanceText.Prepare(Math.Max(0, GameRes.Gold) + UIWin.BaseReward);
+        PlayTexts.Prepare(GameBoard);
+        PlayRoom.Reserve(Scene, GameBoard);
         PreparePlayNames();
     }
 

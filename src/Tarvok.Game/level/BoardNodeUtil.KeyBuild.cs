@@ -101,9 +101,7 @@ public static partial class BoardNodeUtil
         protected override void SetHeroNode(BaseNode node) => Board.currNodeSquare = Square(node);
 
         // The key board shows no hint arrows.
-        protected override void FinishBoard()
-        {
-        }
+        protected override void FinishBoard() => KeyBoard.ReserveSquareLists();
 
         protected override Vector3 BossAngles(ObjectSave record) => new(0f, BossHeading, 0f);
 

@@ -66,6 +66,22 @@ public sealed class PooledRoutineTests
         Assert.Equal(["paused", "called"], caller.Calls);
     }
 
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.25f, 3)]
+    public void A_real_time_call_runs_when_a_routine_yielding_real_seconds_resumes_though_the_game_is_paused(float seconds, int frames)
+    {
+        var (host, caller) = World();
+        caller.Scene.Time.TimeScale = 0f;
+        caller.StartRoutine(caller.Pause(Wait.RealSeconds(seconds)));
+        caller.InvokeRealtime(() => caller.Calls.Add("called"), seconds);
+
+        host.RunFrames(frames - 1);
+        Assert.Empty(caller.Calls);
+        host.RunFrames(1);
+        Assert.Equal(["paused", "called"], caller.Calls);
+    }
+
     [Fact]
     public void One_wait_yielded_by_two_routines_times_each_from_its_own_yield()
     {

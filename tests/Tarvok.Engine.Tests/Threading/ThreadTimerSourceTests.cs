@@ -60,6 +60,26 @@ public sealed class ThreadTimerSourceTests
     }
 
     [Fact]
+    public void A_reusable_timer_fires_again_at_each_start_also_after_a_cancel()
+    {
+        using var source = new ThreadTimerSource();
+        int calls = 0;
+        using var timer = source.Create(() => Interlocked.Increment(ref calls));
+
+        timer.Start(TimeSpan.FromMilliseconds(1), TimeSpan.Zero);
+        Assert.True(WaitFor(() => !timer.IsActive && Volatile.Read(ref calls) == 1));
+        timer.Start(TimeSpan.FromMilliseconds(1), TimeSpan.Zero);
+        Assert.True(WaitFor(() => !timer.IsActive && Volatile.Read(ref calls) == 2));
+        timer.Start(TimeSpan.FromHours(1), TimeSpan.Zero);
+        timer.Cancel();
+        Assert.Equal(0, source.ActiveCount);
+        timer.Start(TimeSpan.FromMilliseconds(1), TimeSpan.Zero);
+
+        Assert.True(WaitFor(() => !timer.IsActive && Volatile.Read(ref calls) == 3));
+        Assert.Equal(0, source.ActiveCount);
+    }
+
+    [Fact]
     public void Disposing_the_source_cancels_its_timers()
     {
         var source = new ThreadTimerSource();

@@ -47,6 +47,29 @@ public sealed class VirtualTimerSourceTests
     }
 
     [Fact]
+    public void A_reusable_timer_fires_at_each_start_a_new_start_drops_the_pending_one_and_a_cancel_stops_it()
+    {
+        var source = new VirtualTimerSource();
+        var fired = new List<double>();
+        var timer = source.Create(() => fired.Add(source.Now));
+        Assert.False(timer.IsActive);
+
+        timer.Start(TimeSpan.FromSeconds(1), TimeSpan.Zero);
+        source.Advance(2);
+        Assert.False(timer.IsActive);
+        timer.Start(TimeSpan.FromSeconds(1), TimeSpan.Zero);
+        timer.Start(TimeSpan.FromSeconds(2), TimeSpan.Zero);
+        Assert.Equal(1, source.ActiveCount);
+        source.Advance(5);
+        timer.Start(TimeSpan.FromSeconds(1), TimeSpan.Zero);
+        timer.Cancel();
+        source.Advance(10);
+
+        Assert.Equal([1.0, 4.0], fired);
+        Assert.Equal(0, source.ActiveCount);
+    }
+
+    [Fact]
     public void Timers_fire_in_time_order_ties_in_start_order_and_callbacks_may_start_more()
     {
         var source = new VirtualTimerSource(startTime: 5);

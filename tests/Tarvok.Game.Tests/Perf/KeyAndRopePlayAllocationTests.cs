@@ -1,78 +1,58 @@
-using Tarvok.Engine.Content;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
-using Tarvok.Game.Level.Design;
-using Tarvok.Game.Level.Design.Keys;
 using Tarvok.Game.Tests.Flow;
 
 namespace Tarvok.Game.Tests.Perf;
 
-/// <summary>Later headless plays of the busiest key and rope levels along their solvers' lines: what a play allocates on the main thread.</summary>
+/// <summary>Whole headless plays of the busiest key and rope levels along their solvers' lines: what a play allocates on the main thread.</summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class KeyAndRopePlayAllocationTests
 {
-    private const int KeyMenuMode = 3;
+    private const int HomeFrames = 120;
 
-    // Game seconds past the end of the line: the win sequence up to the popup.
-    private const double WinSequenceSeconds = 7;
+    // Not yet 0 (key about 0.6 KB; rope 2.2 KB in the second play, under 1 KB from the third): the fight timers'
+    // virtual handles, the lightning strike's routines, the win sequence and popup, the rope board's stronghold lists
+    // handed over as new ones at each arrival and fight, and waypoint arrays of a length no walk has had yet. Walks,
+    // allies, fights' turns and rounds, passes, searches and key pulls no longer allocate; the bounds keep them away.
+    private const long KeyLaterPlayBoundBytes = 1_000;
+    private const long RopeLaterPlayBoundBytes = 3_000;
 
-    // Not yet 0 (about 7 KB each now): the session's captured log lines, the key board's waypoint arrays and the closures
-    // of its allies' walks, the rope board's waypoint arrays and walk closures. Rope plays made a new walkability grid at
-    // every move check (about 735 KB).
-    private const long KeyLaterPlayBoundBytes = 8_500;
-    private const long RopeLaterPlayBoundBytes = 8_500;
+    // About 37 KB (key) and 27 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
+    // fall effects, the figures' first moves and the tweens' first long paths. The searches are sized at the build.
+    private const long KeyFirstPlayBoundBytes = 40_000;
+    private const long RopeFirstPlayBoundBytes = 30_000;
 
-    private static readonly ContentStore Content = ContentStore.BesideExecutable();
-
-    [Fact]
-    public void A_later_play_of_the_busiest_key_level_stays_within_the_bytes_reached_so_far()
+    public static TheoryData<LevelFileKind, long> LaterBounds => new()
     {
-        int level = PlaySessionLevels.Busiest(Content, LevelFileKind.Key)!.Value;
-        var loaded = LevelLoader.Load(Content, LevelFileKind.Key, level);
-        var pulls = KeySolver.Solve(KeyPuzzleReader.Read(loaded.Level!)).WinningTaps;
-        using var session = PlaySession.Open(seed: 1, content: Content);
+        { LevelFileKind.Key, KeyLaterPlayBoundBytes },
+        { LevelFileKind.Rope, RopeLaterPlayBoundBytes },
+    };
 
-        long PlayOnce()
-        {
-            SolverPlay.CloseWinPopup(session.Host.Step);
-            session.StartLevel(level, KeyMenuMode);
-            session.Pulls.WaitUntilReady();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Assert.Equal(pulls.Count, session.Pulls.PullAll(pulls));
-            session.RunUntilOver(WinSequenceSeconds);
-            session.Run(WinSequenceSeconds);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+    public static TheoryData<LevelFileKind, long> FirstBounds => new()
+    {
+        { LevelFileKind.Key, KeyFirstPlayBoundBytes },
+        { LevelFileKind.Rope, RopeFirstPlayBoundBytes },
+    };
 
-        PlayOnce();
-        long allocated = PlayOnce();
+    [Theory]
+    [MemberData(nameof(LaterBounds))]
+    public void A_later_play_of_the_busiest_level_stays_within_the_bytes_reached_so_far(LevelFileKind kind, long bound)
+    {
+        using var play = new SolverLinePlay(kind);
+        var (allocated, frames) = play.LaterPlay();
 
-        Assert.Equal("win", session.Result);
-        Assert.True(allocated <= KeyLaterPlayBoundBytes, $"{allocated} bytes over a later play of key level {level}.");
+        Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
+        Assert.True(allocated <= bound, $"{allocated} bytes over {frames} frames of a later play of {kind} level {play.Level}.");
     }
 
-    [Fact]
-    public void A_later_play_of_the_busiest_rope_level_stays_within_the_bytes_reached_so_far()
+    [Theory]
+    [MemberData(nameof(FirstBounds))]
+    public void A_first_play_after_the_home_screen_warmed_its_level_stays_within_the_bytes_reached_so_far(LevelFileKind kind, long bound)
     {
-        int level = PlaySessionLevels.Busiest(Content, LevelFileKind.Rope)!.Value;
-        using var session = PlaySession.Open(seed: 1, content: Content);
-        var drops = RopeSolver.Solve(session, level)!.Line;
+        using var play = new SolverLinePlay(kind);
+        var (allocated, frames) = play.FirstPlayAfterWarmUp(HomeFrames);
 
-        long PlayOnce()
-        {
-            SolverPlay.CloseWinPopup(session.Host.Step);
-            session.StartLevel(level, RopeReplay.MenuMode);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            session.RopeMoves.PlayAll(drops);
-            session.RopeMoves.RunOn(RopeReplay.RunOnSeconds);
-            session.Run(WinSequenceSeconds);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        PlayOnce();
-        long allocated = PlayOnce();
-
-        Assert.Equal("win", session.Result);
-        Assert.True(allocated <= RopeLaterPlayBoundBytes, $"{allocated} bytes over a later play of rope level {level}.");
+        Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
+        Assert.True(allocated <= bound, $"{allocated} bytes over {frames} frames of a first play of {kind} level {play.Level}.");
     }
 }

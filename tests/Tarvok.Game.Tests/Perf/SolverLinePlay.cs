@@ -8,20 +8,20 @@ using SceneGraph = Tarvok.Engine.Scene;
 
 namespace Tarvok.Game.Tests.Perf;
 
-/// <summary>The busiest path level played headless along its solver's line, with no log sink attached, as the frame benchmark plays it in the window.</summary>
+/// <summary>The busiest level of a mode played headless along its solver's line, with no log sink attached, as the frame benchmark plays it in the window.</summary>
 internal sealed class SolverLinePlay : IDisposable
 {
-    private const int PathLevels = 1;
     private const int MaxFrames = 20000;
 
     private readonly VirtualTimerSource timers;
     private readonly SolverPlay play;
     private readonly Action step;
 
-    public SolverLinePlay()
+    public SolverLinePlay(LevelFileKind kind = LevelFileKind.Path)
     {
-        var line = SolverLine.Busiest(LevelFileKind.Path);
+        var line = SolverLine.Busiest(kind);
         Level = line.Level;
+        MenuMode = line.MenuMode;
         var scene = new SceneGraph.Scene(1, ContentStore.BesideExecutable());
         Host = new HeadlessHost(scene);
         timers = new VirtualTimerSource(Host);
@@ -39,6 +39,8 @@ internal sealed class SolverLinePlay : IDisposable
 
     public int Level { get; }
 
+    public int MenuMode { get; }
+
     public HeadlessHost Host { get; }
 
     public TarvokGame Game { get; }
@@ -46,7 +48,7 @@ internal sealed class SolverLinePlay : IDisposable
     /// <summary>Starts the level from the home screen and runs its first frame.</summary>
     public void StartFromHome()
     {
-        Game.Home.ClickTarvok(Level, PathLevels);
+        Game.Home.ClickTarvok(Level, MenuMode);
         Host.Step();
         play.Begin();
     }
@@ -58,6 +60,13 @@ internal sealed class SolverLinePlay : IDisposable
         Game.Manager.Restart(false);
         Host.Step();
         play.Begin();
+    }
+
+    private (long Bytes, int Frames) Counted()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int frames = PlayToEnd();
+        return (GC.GetAllocatedBytesForCurrentThread() - before, frames);
     }
 
     /// <summary>Plays the line up to the win popup's entrance; the frames it took.</summary>
@@ -74,6 +83,24 @@ internal sealed class SolverLinePlay : IDisposable
         }
 
         return frames;
+    }
+
+    /// <summary>The bytes this thread allocates over a later play, the line played once before and restarted; and its frames.</summary>
+    public (long Bytes, int Frames) LaterPlay()
+    {
+        StartFromHome();
+        PlayToEnd();
+        Restart();
+        return Counted();
+    }
+
+    /// <summary>The bytes this thread allocates over the first play, after the home screen warmed the level for <paramref name="homeFrames"/> frames; and its frames.</summary>
+    public (long Bytes, int Frames) FirstPlayAfterWarmUp(int homeFrames)
+    {
+        Game.Manager.WarmUp(Level, MenuMode);
+        Host.RunFrames(homeFrames);
+        StartFromHome();
+        return Counted();
     }
 
     public void Dispose()

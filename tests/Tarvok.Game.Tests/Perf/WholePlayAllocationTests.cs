@@ -7,30 +7,21 @@ namespace Tarvok.Game.Tests.Perf;
 [Collection(GameStaticsCollection.Name)]
 public sealed class WholePlayAllocationTests
 {
-    // Not yet 0 (0.8 to 2 KB now): a few small objects at taps, merges and the win popup's show. Moves, fights, routines,
-    // waits, callbacks, mission saves, service events and the win popup's build no longer allocate. The bound only keeps
-    // what was removed away.
-    private const long LaterPlayBoundBytes = 4_000;
+    // Timers, waits, delayed calls, change labels and balances are all made before a later play: it allocates nothing.
+    private const long LaterPlayBoundBytes = 0;
 
-    // About 21 KB now, after the home screen warmed the level: what later plays allocate, and things made the first time
-    // a fight needs them. Pools, texts, the win popup, the mission buffers and the contact arrays are made before it.
-    private const long FirstPlayBoundBytes = 30_000;
+    // About 7 KB now, after the home screen warmed the level: things made the first time a fight needs them (its pooled
+    // steps, delegates, first uses of generic code). Pools and their lookups, tweens, texts, the win popup, the mission
+    // buffers and the contact arrays are made before it.
+    private const long FirstPlayBoundBytes = 10_000;
 
     private const int HomeFrames = 120;
-
-    private const int PathMenuMode = 1;
 
     [Fact]
     public void A_later_play_of_the_busiest_path_level_stays_within_the_bytes_reached_so_far()
     {
         using var play = new SolverLinePlay();
-        play.StartFromHome();
-        play.PlayToEnd();
-        play.Restart();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int frames = play.PlayToEnd();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, frames) = play.LaterPlay();
 
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(frames > 1000, $"{frames} frames: the line did not play through.");
@@ -41,13 +32,7 @@ public sealed class WholePlayAllocationTests
     public void A_first_play_after_the_home_screen_warmed_its_level_builds_nothing_the_level_start_could_have_built()
     {
         using var play = new SolverLinePlay();
-        play.Game.Manager.WarmUp(play.Level, PathMenuMode);
-        play.Host.RunFrames(HomeFrames);
-        play.StartFromHome();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int frames = play.PlayToEnd();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, frames) = play.FirstPlayAfterWarmUp(HomeFrames);
 
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(allocated <= FirstPlayBoundBytes, $"{allocated} bytes over {frames} frames.");

@@ -23,4 +23,14 @@ internal sealed class TweenPool<T> : ITweenPool
     }
 
     public void Return(TweenCore tween) => free.Push((T)tween);
+
+    /// <summary>Makes tweens until <paramref name="count"/> wait for reuse, with room for as many more given back.</summary>
+    public void Reserve(int count)
+    {
+        free.EnsureCapacity(2 * count);
+        while (free.Count < count)
+        {
+            free.Push(new T());
+        }
+    }
 }

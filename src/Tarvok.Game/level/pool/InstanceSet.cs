@@ -32,6 +32,15 @@ public sealed class InstanceSet : IReadOnlyCollection<Transform>
     /// <summary>True when the instance is held.</summary>
     public bool Contains(Transform instance) => nodes.ContainsKey(instance);
 
+    /// <summary>Makes room for <paramref name="count"/> instances, so adding up to that many allocates nothing for the lookup.</summary>
+    public void EnsureCapacity(int count)
+    {
+        if (nodes.Capacity < count)
+        {
+            nodes.EnsureCapacity(Math.Max(count, 2 * nodes.Capacity));
+        }
+    }
+
     /// <summary>Adds the instance at the end; false when it was held already.</summary>
     public bool Add(Transform instance)
     {

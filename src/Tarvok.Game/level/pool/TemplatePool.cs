@@ -168,6 +168,9 @@ public sealed class TemplatePool
             made.SetLayerRecursively(group.SceneObject.Layer);
         }
 
+        // Both sets get room for every instance when it is made, so a play that has them all out at once grows neither.
+        spawned.EnsureCapacity(totalCount + 1);
+        despawned.EnsureCapacity(totalCount + 1);
         spawned.Add(instance);
         pool.RememberInstance(instance, this);
         if (Logging)

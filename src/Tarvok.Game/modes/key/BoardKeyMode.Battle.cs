@@ -110,7 +110,7 @@ public sealed partial class BoardKeyMode
     }
 
     private void FoesFell(NodeSquare cur, NodeSquare target) =>
-        WalkThen(cur, target, [target.Transform.Position + Walk], ArrivalContent.Battle, static walk => Of(walk).RobStrong((NodeSquare)walk.From, (NodeSquare)walk.To));
+        WalkThen(cur, target, PointAt(target.Transform.Position + Walk), ArrivalContent.Battle, static walk => Of(walk).RobStrong((NodeSquare)walk.From, (NodeSquare)walk.To));
 
     /// <summary>Opens the boss bar for a fight of <paramref name="curr"/>'s power against <paramref name="nodeTo"/>'s alliance when <paramref name="setFalse"/> holds, else hides it.</summary>
     public void SetHealthBar(NodeSquare curr, NodeSquare nodeTo, bool setFalse)
@@ -138,14 +138,8 @@ public sealed partial class BoardKeyMode
                 i = 0;
             }
 
-            var figure = soldier;
-            float heading = Engine.Core.Rotations.Heading(figure.Transform.Position, enemies[i].Transform.Position);
-            figure.Transform.RotateTo(new Vector3(0f, heading - AimOffset, 0f), TurnSeconds).OnComplete(() =>
-            {
-                figure.OnAttack();
-                figure.Transform.RotateTo(new Vector3(0f, heading - 5f, 0f), 1.05f)
-                    .OnComplete(() => figure.Transform.RotateTo(new Vector3(0f, heading + 5f, 0f), 1.05f));
-            });
+            float heading = Engine.Core.Rotations.Heading(soldier.Transform.Position, enemies[i].Transform.Position);
+            FightSway.AttackAfterTurn(soldier, heading, AimOffset, TurnSeconds);
         }
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class BoardKeyMode
 
         var content = Arrival(nodeTo);
         curr.typePower = PowerType.None;
-        WalkThen(curr, nodeTo, curr.getListMove(false, false), content, static walk => Of(walk).Resolve(walk.Content, (NodeSquare)walk.From, (NodeSquare)walk.To));
+        WalkThen(curr, nodeTo, PathOf(curr, stopBefore: false), content, static walk => Of(walk).Resolve(walk.Content, (NodeSquare)walk.From, (NodeSquare)walk.To));
     }
 
     /// <summary>Moves the ally group of <paramref name="a"/> next to the attacked square <paramref name="b"/>, on the side away from <paramref name="c"/>; its figures join the fight there.</summary>
@@ -51,36 +51,30 @@ public sealed partial class BoardKeyMode
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         ArgumentNullException.ThrowIfNull(c);
-        int run = levelRun;
-        bool joined = false;
-        var hold = a.strongHold;
-        hold.AllEnemyMovePathMapKey(getListMoveAlly(a, b, c), true, () =>
+        FoesWalk.Ally(this, a.strongHold, b, AllyPath(a, b, c));
+    }
+
+    /// <summary>The first arrival of the ally group <paramref name="hold"/> at the attacked square <paramref name="b"/>, while the level is on.</summary>
+    internal void AllyArrived(StrongHold hold, NodeSquare b)
+    {
+        // An ally arriving after the fight was decided has nothing left to fight: its power was counted in the
+        // fight, so when the hero won it falls where it stands rather than join a square that is now his.
+        if (decidedFights.TryGetValue(b, out bool heroWon))
         {
-            if (joined || run != levelRun)
+            if (heroWon)
             {
-                return;
+                hold.OnEnemyDefeat(null);
             }
 
-            joined = true;
-            // An ally arriving after the fight was decided has nothing left to fight: its power was counted in the
-            // fight, so when the hero won it falls where it stands rather than join a square that is now his.
-            if (decidedFights.TryGetValue(b, out bool heroWon))
-            {
-                if (heroWon)
-                {
-                    hold.OnEnemyDefeat(null);
-                }
+            return;
+        }
 
-                return;
-            }
-
-            b.strongHold.listEnemy.AddRange(hold.listEnemy);
-            b.strongHold.listBoss.AddRange(hold.listBoss);
-            if (currNodeSquare is { } hero && !hero.strongHold.IsDefeat())
-            {
-                Sort4Battle(hero, b, false);
-            }
-        });
+        b.strongHold.listEnemy.AddRange(hold.listEnemy);
+        b.strongHold.listBoss.AddRange(hold.listBoss);
+        if (currNodeSquare is { } hero && !hero.strongHold.IsDefeat())
+        {
+            Sort4Battle(hero, b, false);
+        }
     }
 
     /// <summary>An ally group's waypoints: along its way to <paramref name="target"/>, ending a seventh of the distance beyond it, away from <paramref name="targetFire"/>.</summary>
@@ -91,20 +85,8 @@ public sealed partial class BoardKeyMode
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(targetFire);
         var way = getMoveToAlly(node, target, []);
-        var t = target.Transform.Position;
-        var stand = t - ((targetFire.Transform.Position - t) * FightStandShare) + Walk;
-        if (way.Count == 0)
-        {
-            return [stand];
-        }
-
-        var points = new Vector3[way.Count];
-        for (int i = 0; i < way.Count - 1; i++)
-        {
-            points[i] = way[i].Transform.Position + Walk;
-        }
-
-        points[^1] = stand;
+        var points = new Vector3[Math.Max(1, way.Count)];
+        FillAllyPoints(way, target, targetFire, points);
         return points;
     }
 
@@ -146,7 +128,7 @@ public sealed partial class BoardKeyMode
             CallAllies(curr, nodeTo, before);
         }
 
-        WalkThen(curr, nodeTo, curr.getListMove(true, false), ArrivalContent.Battle, static walk =>
+        WalkThen(curr, nodeTo, PathOf(curr, stopBefore: true), ArrivalContent.Battle, static walk =>
         {
             var board = Of(walk);
             HealthBar.Find(board.Scene)?.isFighting = true;
@@ -160,14 +142,7 @@ public sealed partial class BoardKeyMode
         var n = nodeTo.Transform.Position + Walk;
         var s = before.Transform.Position + Walk;
         var hold = nodeTo.strongHold;
-        hold.AllEnemyMovePathMapKey([n + ((s - n) * FightStandShare)], true, () =>
-        {
-            hold.OnEnemyAttack();
-            foreach (var enemy in hold.listEnemy)
-            {
-                TurnToPoint(enemy, s, 0f, TurnSeconds);
-            }
-        });
+        FoesWalk.StepUp(this, hold, PointAt(n + ((s - n) * FightStandShare)), s);
 
         var head = nodeTo.listAlly[0];
         if (!require.listRequire.Contains(head))
@@ -195,10 +170,21 @@ public sealed partial class BoardKeyMode
         }
     }
 
+    /// <summary>A member of the attacked square's group has stepped up: the group attacks and its enemies face <paramref name="heroSquare"/>.</summary>
+    internal static void AttackFacing(StrongHold hold, Vector3 heroSquare)
+    {
+        hold.OnEnemyAttack();
+        foreach (var enemy in hold.listEnemy)
+        {
+            TurnToPoint(enemy, heroSquare, 0f, TurnSeconds);
+        }
+    }
+
     // The hero's group walks the waypoints; once no member of it runs, the next step runs, once.
     private void WalkThen(NodeSquare curr, NodeSquare to, Vector3[] points, ArrivalContent content, Action<GroupWalk> next)
     {
         var group = curr.strongHold;
+        heroPath = points;
         var walk = GroupWalk.Rent(this, curr, to, content, group.listHeros.Count + group.listArmys.Count, HeroStands, next);
         group.AllMovePathMapKey(points, true, walk.Arrived);
     }
@@ -207,11 +193,13 @@ public sealed partial class BoardKeyMode
 
     private static bool HeroStands(GroupWalk walk)
     {
-        if (Of(walk).currNodeSquare is not { } hero || hero.strongHold.IsRunning())
+        var board = Of(walk);
+        if (board.currNodeSquare is not { } hero || hero.strongHold.IsRunning())
         {
             return false;
         }
 
+        board.EndHeroPath();
         walk.Then(walk);
         return true;
     }

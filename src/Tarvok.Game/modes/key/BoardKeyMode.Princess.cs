@@ -13,6 +13,9 @@ public sealed partial class BoardKeyMode
     /// <summary>Milliseconds from the attack on the princess to her fall.</summary>
     public const int PrincessAttackMilliseconds = 1500;
 
+    // The attackers' first sway off their heading to the princess.
+    private const float PrincessSwayDegrees = -10f;
+
     // The group's move completes once per arriving member; the attack and the loss run once for the group.
     private void MarchOnPrincess(NodeSquare curr, NodeSquare princess)
     {
@@ -47,9 +50,7 @@ public sealed partial class BoardKeyMode
 
             foreach (var enemy in enemies)
             {
-                var figure = enemy.Transform;
-                figure.RotateTo(new Vector3(0f, heading - 10f, 0f), 1.05f)
-                    .OnComplete(() => figure.RotateTo(new Vector3(0f, heading + 5f, 0f), 1.05f));
+                FightSway.Start(enemy, heading, PrincessSwayDegrees);
             }
 
             return;

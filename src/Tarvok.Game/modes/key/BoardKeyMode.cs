@@ -42,6 +42,26 @@ public sealed partial class BoardKeyMode : BaseBoard
         pullsMade = 0;
         poisonPower = 0;
         decidedFights.Clear();
+
+        // A walk of the level before may still hold its waypoints: they are left to it.
+        heroPath = null;
+    }
+
+    /// <summary>Called by the builder once every square is placed: the searches and each square's path, claims and alliance get room for the whole board, so a play grows none of them.</summary>
+    public void ReserveSquareLists()
+    {
+        int squares = listNodes.Count;
+        search.Reserve(squares);
+        allyWay.EnsureCapacity(squares);
+        foreach (var node in listNodes)
+        {
+            if (node is NodeSquare square)
+            {
+                square.listMove.EnsureCapacity(squares);
+                square.listChanges.EnsureCapacity(squares);
+                square.listAlly.EnsureCapacity(squares);
+            }
+        }
     }
 
     /// <inheritdoc/>

@@ -33,6 +33,14 @@ public sealed class SquareSearch<TSquare>
     /// <summary>Squares entered by the last search, the start included: a measure of its cost.</summary>
     public int Visits { get; private set; }
 
+    /// <summary>Makes room in the working sets for a board of <paramref name="squares"/> squares, so no search on it grows them.</summary>
+    public void Reserve(int squares)
+    {
+        onPath.EnsureCapacity(squares);
+        failed.EnsureCapacity(squares);
+        nextJoin.EnsureCapacity(squares);
+    }
+
     /// <summary>
     /// Fills <paramref name="path"/> with the way from <paramref name="start"/> to the first square that passes
     /// <paramref name="stop"/>; leaves it empty when there is none.

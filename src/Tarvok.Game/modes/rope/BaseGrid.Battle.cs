@@ -35,7 +35,7 @@ public sealed partial class BaseGrid
     {
         ArgumentNullException.ThrowIfNull(target);
         UpdateTarget(target);
-        StartRoutine(OnBattle(target));
+        StartAttackRound(target);
     }
 
     /// <summary>Soldiers and heroes turn to the target's boss or a random enemy, the foes to the hero; each hero's attack starts one more attack round.</summary>
@@ -48,15 +48,8 @@ public sealed partial class BaseGrid
         }
 
         var spot = hero.strongHold.FirstHero?.Transform.Position ?? hero.Transform.Position;
-        int run = levelRun;
-        TurnToFight(hero.strongHold, target.strongHold, spot, figure =>
-        {
-            figure.OnAttack();
-            if (run == levelRun)
-            {
-                StartRoutine(OnBattle(target));
-            }
-        });
+        var group = hero.strongHold;
+        TurnToFight(group, target.strongHold, spot, FightCall.HeroAttack(this, target, group.listHeros.Count));
     }
 
     /// <summary>After a short wait the hero's group and the target's foes attack.</summary>
@@ -64,6 +57,15 @@ public sealed partial class BaseGrid
     {
         ArgumentNullException.ThrowIfNull(target);
         yield return AttackDelayWait;
+        AttackRound(target);
+    }
+
+    /// <summary>One attack round on <paramref name="target"/> after the short wait, as <see cref="OnBattle"/> runs it, without a routine body of its own.</summary>
+    internal void StartAttackRound(GridNote target) => Invoke(FightCall.Run, FightCall.AttackRound(this, target), AttackDelaySeconds);
+
+    /// <summary>The hero's group and the target's foes attack.</summary>
+    internal void AttackRound(GridNote target)
+    {
         currNode?.strongHold.OnAttack();
         target.strongHold.OnEnemyAttack();
     }
@@ -89,13 +91,7 @@ public sealed partial class BaseGrid
         var pos = foes.listEnemy.Count > 0 ? foes.listEnemy[0].Transform.Position
             : foes.listBoss.Count > 0 ? foes.listBoss[0].Transform.Position
             : target.Transform.Position;
-        foes.OnEnemyDefeat(() =>
-        {
-            if (run == levelRun)
-            {
-                TakeBeatenGroup(target, pos, isCheckMove);
-            }
-        });
+        foes.OnEnemyDefeat(FightCall.Beaten(this, target, pos, isCheckMove));
     }
 
     /// <summary>Opens the boss bar for a fight with <paramref name="nodeTo"/>, the boss side at <paramref name="allPower"/>, when <paramref name="setFalse"/> holds, else hides it.</summary>
@@ -104,20 +100,10 @@ public sealed partial class BaseGrid
     // The 2 s decision runs on the wall-clock timer; a board rebuilt meanwhile ignores it.
     private void StartBattleTimer(int allPower, GridNote target, bool isCheckMove)
     {
-        int run = levelRun;
-        DelayedStartLauncher.PerformAction(
-            () =>
-            {
-                if (run == levelRun)
-                {
-                    WaitEndBattle(allPower, target, isCheckMove);
-                }
-            },
-            BattleMilliseconds,
-            false);
+        DelayedStartLauncher.PerformAction(FightCall.Decision(this, target, allPower, isCheckMove), BattleMilliseconds, false);
     }
 
-    private void TakeBeatenGroup(GridNote target, Vector3 pos, bool isCheckMove)
+    internal void TakeBeatenGroup(GridNote target, Vector3 pos, bool isCheckMove)
     {
         if (currNode is not { } hero)
         {

@@ -27,6 +27,7 @@ public sealed partial class BaseGrid
 
     private readonly List<GridNote> enemyNotes = [];
     private readonly List<List<Node>> enemyPaths = [];
+    private int passRun;
 
     /// <summary>Schedules a pass <see cref="PassDelaySeconds"/> from now while playing; a newer request replaces a pending one.</summary>
     public void CheckMoving() => CheckMoving(PassDelaySeconds);
@@ -156,8 +157,10 @@ public sealed partial class BaseGrid
 
         int c = HeroPath.Count;
         int k = c >= FarMeetCells ? (c / 2) + 5 : points.Length - 1;
+        var meet = points[Math.Min(k, points.Length - 1)];
+        WaypointArrays.Return(points);
         grid.ForgetPath();
-        pathfinding.FindPath(points[Math.Min(k, points.Length - 1)], noteInput.Transform.Position);
+        pathfinding.FindPath(meet, noteInput.Transform.Position);
         if (!grid.CheckPoint())
         {
             return way;
@@ -179,30 +182,59 @@ public sealed partial class BaseGrid
             enemy.setIsRandomMove(false);
         }
 
-        int run = levelRun;
-        bool arrived = false;
-        void Arrive()
-        {
-            if (arrived || run != levelRun || hold.EnemyIsRunning())
-            {
-                return;
-            }
-
-            arrived = true;
-            HealthBar.Find(Scene)?.isFighting = true;
-            Sort4Battle(enemyNote);
-            StartBattleTimer(allPower, enemyNote, isEndBattle);
-        }
-
         // A group with no way to the fight fights from where it stands.
         var points = enemyPath.Count == 0 || grid is null ? [] : grid.ConvertPath(enemyPath, true, true, isEnemyNearest);
         if (points.Length == 0)
         {
-            Arrive();
+            if (!hold.EnemyIsRunning())
+            {
+                FoesArrived(enemyNote, allPower, isEndBattle);
+            }
+
             return;
         }
 
-        hold.AllEnemyMovePath(points, true, Arrive, null);
+        hold.AllEnemyMovePath(points, true, RopeWalk.OfFoes(this, enemyNote, points, allPower, isEndBattle).Arrived, null);
+    }
+
+    /// <summary>The step a walk of <see cref="RopeWalk"/> ends with, once its group stands.</summary>
+    internal void WalkEnded(RopeWalkEnd ending, StrongHold group, GridNote? note, int allPower, bool isEndBattle)
+    {
+        switch (ending)
+        {
+            case RopeWalkEnd.Center:
+                ReopenInput();
+                group.AllOnFront(require.listRequire.Count > 0);
+                onFinishFight();
+                break;
+            case RopeWalkEnd.Item:
+                if (require.listRequire.Count == 0)
+                {
+                    onFinishFight();
+                    return;
+                }
+
+                group.OnIdle();
+                group.AllOnFront(true);
+                CheckMoving(ItemPauseSeconds);
+                break;
+            case RopeWalkEnd.Note:
+                OnMoveSuccess(note!);
+                break;
+            case RopeWalkEnd.LoneFight:
+                HeroAtFoe(note!, allPower);
+                break;
+            case RopeWalkEnd.EnemyFight:
+                FoesArrived(note!, allPower, isEndBattle);
+                break;
+        }
+    }
+
+    private void FoesArrived(GridNote enemyNote, int allPower, bool isEndBattle)
+    {
+        HealthBar.Find(Scene)?.isFighting = true;
+        Sort4Battle(enemyNote);
+        StartBattleTimer(allPower, enemyNote, isEndBattle);
     }
 
     /// <summary>The hero's group walks back to its cell's centre; then the player may move ropes again.</summary>
@@ -229,22 +261,9 @@ public sealed partial class BaseGrid
             return;
         }
 
-        int run = levelRun;
-        bool arrived = false;
         PathFlow.isAllowRun = false;
-        group.AllMovePath(grid.ConvertPath(grid.FinalPath, false, false, true), false, () =>
-        {
-            group.OnIdleIfNoRun();
-            if (arrived || run != levelRun || group.IsRunning())
-            {
-                return;
-            }
-
-            arrived = true;
-            ReopenInput();
-            group.AllOnFront(require.listRequire.Count > 0);
-            onFinishFight();
-        }, null, true);
+        var points = grid.ConvertPath(grid.FinalPath, false, false, true);
+        group.AllMovePath(points, false, RopeWalk.OfGroup(this, RopeWalkEnd.Center, group, points).Arrived, null, true);
     }
 
     /// <summary>The hero's group walks to a point, then the next pass (or the end of the level).</summary>
@@ -256,26 +275,9 @@ public sealed partial class BaseGrid
         }
 
         var group = hero.strongHold;
-        int run = levelRun;
-        bool arrived = false;
-        group.AllMovePath([target], false, () =>
-        {
-            if (arrived || run != levelRun || group.IsRunning())
-            {
-                return;
-            }
-
-            arrived = true;
-            if (require.listRequire.Count == 0)
-            {
-                onFinishFight();
-                return;
-            }
-
-            group.OnIdle();
-            group.AllOnFront(true);
-            CheckMoving(ItemPauseSeconds);
-        }, null, true);
+        var points = WaypointArrays.Rent(1);
+        points[0] = target;
+        group.AllMovePath(points, false, RopeWalk.OfGroup(this, RopeWalkEnd.Item, group, points).Arrived, null, true);
     }
 
     // While playing: a pending pass is replaced by this one.
@@ -288,16 +290,17 @@ public sealed partial class BaseGrid
 
         IsBusy = true;
         StopRoutine(pendingPass);
-        int run = levelRun;
-        pendingPass = Invoke(
-            () =>
-            {
-                if (run == levelRun)
-                {
-                    MoveChecking();
-                }
-            },
-            seconds);
+        passRun = levelRun;
+        pendingPass = Invoke(static board => ((BaseGrid)board!).PassDue(), this, seconds);
+    }
+
+    // Only one pass waits at a time, so the level it was asked in is the board's to keep.
+    private void PassDue()
+    {
+        if (passRun == levelRun)
+        {
+            MoveChecking();
+        }
     }
 
     // Nothing but cells without foes in reach: the hero walks the whole path to the best one.
@@ -317,19 +320,8 @@ public sealed partial class BaseGrid
         PathFlow.isAllowRun = false;
         PathFlow.HideTut();
         var group = hero.strongHold;
-        int run = levelRun;
-        bool arrived = false;
-        group.AllMovePath(grid!.ConvertPath(path, false, false, true), false, () =>
-        {
-            hero.strongHold.OnIdleIfNoRun();
-            if (arrived || run != levelRun || group.IsRunning())
-            {
-                return;
-            }
-
-            arrived = true;
-            OnMoveSuccess(note);
-        }, null, true);
+        var points = grid!.ConvertPath(path, false, false, true);
+        group.AllMovePath(points, false, RopeWalk.OfGroup(this, RopeWalkEnd.Note, group, points, note).Arrived, null, true);
     }
 
     // Every enemy group in reach takes part; the nearest walks toward the hero, the others come to where he stops.
@@ -377,42 +369,39 @@ public sealed partial class BaseGrid
         var points = grid!.ConvertPath(nearest, false, true, true);
         if (points.Length > 0)
         {
-            group.AllMovePath(points, false, null, null, true);
+            group.AllMovePath(points, false, RopeWalk.OfGroup(this, RopeWalkEnd.None, group, points).Arrived, null, true);
         }
     }
 
     // One enemy group: the hero walks to it and the fight starts when his whole group has arrived.
     private void StartLoneFight(StrongHold group, GridNote foe, List<Node> path, int allPower)
     {
-        int run = levelRun;
-        bool arrived = false;
-        void Arrive()
-        {
-            if (arrived || run != levelRun || group.IsRunning())
-            {
-                return;
-            }
-
-            arrived = true;
-            HealthBar.Find(Scene)?.isFighting = true;
-            if ((currNode?.power ?? 0) <= 0)
-            {
-                onFinishFight();
-                return;
-            }
-
-            Sort4Battle(foe);
-            StartBattleTimer(allPower, foe, true);
-        }
-
         // A foe next to the hero is fought where he stands, not from the world's origin.
         if (path.Count == 0)
         {
-            Arrive();
+            if (!group.IsRunning())
+            {
+                HeroAtFoe(foe, allPower);
+            }
+
             return;
         }
 
-        group.AllMovePath(grid!.ConvertPath(path, false, true, false), false, Arrive, null, true);
+        var points = grid!.ConvertPath(path, false, true, false);
+        group.AllMovePath(points, false, RopeWalk.OfGroup(this, RopeWalkEnd.LoneFight, group, points, foe, allPower).Arrived, null, true);
+    }
+
+    private void HeroAtFoe(GridNote foe, int allPower)
+    {
+        HealthBar.Find(Scene)?.isFighting = true;
+        if ((currNode?.power ?? 0) <= 0)
+        {
+            onFinishFight();
+            return;
+        }
+
+        Sort4Battle(foe);
+        StartBattleTimer(allPower, foe, true);
     }
 
     private void ReopenInput()

@@ -99,6 +99,7 @@ public sealed partial class BaseGrid : BaseMap, IRopeOutcome
         ArgumentNullException.ThrowIfNull(level);
         var area = GridArea.Of(level);
         grid?.Cover(area.Centre, area.Size);
+        pathfinding?.SizeForGrid();
     }
 
     /// <inheritdoc/>

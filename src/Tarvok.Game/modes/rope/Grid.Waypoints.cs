@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarvok.Game.Board;
 
 namespace Tarvok.Game.Modes.Rope;
 
@@ -15,16 +16,17 @@ public sealed partial class Grid
     /// Waypoints for a group move: staircases in <paramref name="finalPath"/> become diagonals (the list is shortened in place),
     /// the points run backwards when <paramref name="isReverse"/>, and a prefix is kept so that fighting groups stop short of each other.
     /// </summary>
+    /// <remarks>The array comes from <see cref="WaypointArrays"/>; a walk gives it back once its group stands.</remarks>
     public Vector3[] ConvertPath(List<Node> finalPath, bool isReverse, bool isBattle, bool isEnemyNearest)
     {
         ArgumentNullException.ThrowIfNull(finalPath);
         CutCorners(finalPath);
         int count = finalPath.Count;
         int kept = KeptPoints(count, isBattle, isEnemyNearest);
-        var points = new Vector3[kept];
-        for (int k = 0; k < kept && k < count; k++)
+        var points = WaypointArrays.Rent(kept);
+        for (int k = 0; k < kept; k++)
         {
-            points[k] = finalPath[isReverse ? count - 1 - k : k].vPosition;
+            points[k] = k < count ? finalPath[isReverse ? count - 1 - k : k].vPosition : default;
         }
 
         return points;

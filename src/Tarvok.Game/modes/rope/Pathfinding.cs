@@ -82,6 +82,9 @@ public sealed class Pathfinding : Component
         GridReference.FinalPath = path;
     }
 
+    /// <summary>Sizes the search for the grid as it is laid now, so a level's first search allocates nothing.</summary>
+    public void SizeForGrid() => open.Begin(GridReference.NodeArray);
+
     /// <summary>Steps between two cells along the grid's axes.</summary>
     public static int GetManhattenDistance(Node a_nodeA, Node a_nodeB)
     {

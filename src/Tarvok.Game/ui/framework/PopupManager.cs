@@ -211,7 +211,7 @@ public sealed class PopupManager : Component
     }
 
     /// <summary>Runs the action after real seconds, on the manager, which is never switched off.</summary>
-    internal Routine After(float seconds, Action action) => StartRoutine(DelayedCall.AfterRealSeconds(seconds, action));
+    internal Routine After(float seconds, Action action) => InvokeRealtime(action, seconds);
 
     /// <summary>Draws the stacked popups in stack order, the newest last, and keeps the overlay directly below the top shown one.</summary>
     internal void ArrangeStack()

@@ -95,7 +95,7 @@ public sealed class ScreenManager : Component
     }
 
     /// <summary>Runs the action after real seconds, on the manager, which is never switched off.</summary>
-    internal Routine After(float seconds, Action action) => StartRoutine(DelayedCall.AfterRealSeconds(seconds, action));
+    internal Routine After(float seconds, Action action) => InvokeRealtime(action, seconds);
 
     /// <summary>Draws the stacked screens in stack order, the current one last.</summary>
     internal void ArrangeStack()

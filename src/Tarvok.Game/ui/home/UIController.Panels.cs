@@ -20,6 +20,10 @@ public sealed partial class UIController
     /// <summary>Seconds from the exit to hiding the curtain.</summary>
     public const float TransitionOutSeconds = 1.5f;
 
+    // Made once: the curtain runs at every level start.
+    private static readonly Wait TransitionHoldWait = Wait.Seconds(TransitionHoldSeconds);
+    private static readonly Wait TransitionOutWait = Wait.Seconds(TransitionOutSeconds);
+
     private Routine? transition;
     private bool heroAwaitsSettings;
 
@@ -171,9 +175,9 @@ public sealed partial class UIController
         curtain.SetActive(true);
         var clips = curtain.GetComponent<UiAnimation>();
         clips?.Play(TransitionShowIn);
-        yield return Wait.Seconds(TransitionHoldSeconds);
+        yield return TransitionHoldWait;
         clips?.Play(TransitionShowOut);
-        yield return Wait.Seconds(TransitionOutSeconds);
+        yield return TransitionOutWait;
         curtain.SetActive(false);
         transition = null;
     }
