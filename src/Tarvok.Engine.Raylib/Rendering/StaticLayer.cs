@@ -47,7 +47,8 @@ internal sealed class StaticLayer : IDisposable
     public List<MeshRenderer> Members { get; } = new(1024);
 
     /// <summary>The shapes that joined the layer in the last planned frame, in drawing order.</summary>
-    public List<MeshRenderer> Joined { get; } = new(256);
+    /// <remarks>As large as the layer: after a restart the whole new board joins at once.</remarks>
+    public List<MeshRenderer> Joined { get; } = new(1024);
 
     /// <summary>The other shapes of the last planned frame, in drawing order.</summary>
     public List<MeshRenderer> Others { get; } = new(1024);
