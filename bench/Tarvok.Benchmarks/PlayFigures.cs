@@ -107,8 +107,8 @@ internal static class PlayFigures
         RunWhileWarming(play.Game);
         play.Game.RunFrames(HomeFrames);
         var first = play.StartFromHome();
-        var (firstBytes, firstFrames) = Allocated(play);
-        output.WriteLine(Line($"{name}, play 1 (the window's first): {firstBytes / (double)firstFrames:0.0} bytes per frame, {firstBytes} bytes over {firstFrames} frames; build {first.Build:0.00} ms, its first frame {first.Frame:0.00} ms"));
+        var (firstBytes, firstOwn, firstFrames) = Allocated(play);
+        output.WriteLine(Line($"{name}, play 1 (the window's first): {firstBytes / (double)firstFrames:0.0} bytes per frame, {firstBytes} bytes over {firstFrames} frames ({firstOwn} on the game's thread); build {first.Build:0.00} ms, its first frame {first.Frame:0.00} ms"));
 
         long laterBytes = 0;
         long laterFrames = 0;
@@ -117,10 +117,10 @@ internal static class PlayFigures
         {
             var later = play.Restart();
             builds.Add(later.Build);
-            var (bytes, frames) = Allocated(play);
+            var (bytes, own, frames) = Allocated(play);
             laterBytes += bytes;
             laterFrames += frames;
-            output.WriteLine(Line($"{name}, play {i + 2}: {bytes / (double)frames:0.0} bytes per frame, {bytes} bytes over {frames} frames; build {later.Build:0.00} ms, its first frame {later.Frame:0.00} ms"));
+            output.WriteLine(Line($"{name}, play {i + 2}: {bytes / (double)frames:0.0} bytes per frame, {bytes} bytes over {frames} frames ({own} on the game's thread); build {later.Build:0.00} ms, its first frame {later.Frame:0.00} ms"));
         }
 
         builds.Sort();
@@ -135,11 +135,13 @@ internal static class PlayFigures
         _ => "taps",
     };
 
-    private static (long Bytes, int Frames) Allocated(WindowPlay play)
+    // Every thread counts (timers, the thread pool); the game's own thread is given apart.
+    private static (long Bytes, long Own, int Frames) Allocated(WindowPlay play)
     {
         long before = GC.GetTotalAllocatedBytes(precise: true);
+        long ownBefore = GC.GetAllocatedBytesForCurrentThread();
         int frames = play.PlayToEnd();
-        return (GC.GetTotalAllocatedBytes(precise: true) - before, frames);
+        return (GC.GetTotalAllocatedBytes(precise: true) - before, GC.GetAllocatedBytesForCurrentThread() - ownBefore, frames);
     }
 
     private static string Line(FormattableString text) => "// " + text.ToString(CultureInfo.InvariantCulture);
