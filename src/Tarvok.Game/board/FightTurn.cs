@@ -1,4 +1,5 @@
 using Tarvok.Game.Characters;
+using Tarvok.Engine.Core;
 
 namespace Tarvok.Game.Board;
 
@@ -9,12 +10,6 @@ namespace Tarvok.Game.Board;
 /// <remarks>Turns killed before their end leave the object to the collector.</remarks>
 internal sealed class FightTurn
 {
-    [ThreadStatic]
-    private static Stack<FightTurn>? free;
-
-    [ThreadStatic]
-    private static Stack<HeroTurn>? freeHeroes;
-
     private Action<Hero>? heroReady;
     private Action? fightReady;
     private int pending;
@@ -23,7 +18,7 @@ internal sealed class FightTurn
     /// <summary>A turn for <paramref name="heroes"/> heroes.</summary>
     public static FightTurn Rent(Action<Hero> heroReady, Action? fightReady, int heroes)
     {
-        var turn = free is { Count: > 0 } pool ? pool.Pop() : new FightTurn();
+        var turn = FreeList<FightTurn>.Take(static () => new FightTurn());
         turn.heroReady = heroReady;
         turn.fightReady = fightReady;
         turn.pending = heroes;
@@ -34,7 +29,7 @@ internal sealed class FightTurn
     /// <summary>The state for one hero's turn, handed back to <see cref="HeroTurnEnded"/>.</summary>
     public object For(Hero hero)
     {
-        var each = freeHeroes is { Count: > 0 } pool ? pool.Pop() : new HeroTurn();
+        var each = FreeList<HeroTurn>.Take(static () => new HeroTurn());
         each.Turn = this;
         each.Hero = hero;
         return each;
@@ -47,7 +42,7 @@ internal sealed class FightTurn
         var (turn, hero) = (each.Turn!, each.Hero!);
         each.Turn = null;
         each.Hero = null;
-        (freeHeroes ??= new()).Push(each);
+        FreeList<HeroTurn>.Give(each);
         turn.Ready(hero);
     }
 
@@ -61,7 +56,7 @@ internal sealed class FightTurn
         {
             heroReady = null;
             fightReady = null;
-            (free ??= new()).Push(this);
+            FreeList<FightTurn>.Give(this);
         }
 
         onHero(hero);

@@ -1,3 +1,5 @@
+using Tarvok.Engine.Core;
+
 namespace Tarvok.Game.Board;
 
 /// <summary>
@@ -8,9 +10,6 @@ namespace Tarvok.Game.Board;
 /// <remarks>A walk cut short (a restart, a killed move) never gets all its arrivals; its object is left to the collector.</remarks>
 internal sealed class GroupWalk
 {
-    [ThreadStatic]
-    private static Stack<GroupWalk>? free;
-
     private readonly Action arrived;
     private Func<GroupWalk, bool>? tryEnd;
     private Action<GroupWalk>? then;
@@ -53,7 +52,7 @@ internal sealed class GroupWalk
     /// </summary>
     public static GroupWalk Rent(BaseBoard board, BaseNode from, BaseNode to, ArrivalContent content, int arrivals, Func<GroupWalk, bool> tryEnd, Action<GroupWalk>? then = null)
     {
-        var walk = free is { Count: > 0 } pool ? pool.Pop() : new GroupWalk();
+        var walk = FreeList<GroupWalk>.Take(static () => new GroupWalk());
         walk.run = board.CurrentRun;
         walk.From = from;
         walk.To = to;
@@ -85,6 +84,6 @@ internal sealed class GroupWalk
         run = null;
         From = null!;
         To = null!;
-        (free ??= new()).Push(this);
+        FreeList<GroupWalk>.Give(this);
     }
 }

@@ -1,3 +1,5 @@
+using Tarvok.Engine.Core;
+
 namespace Tarvok.Game.Board;
 
 /// <summary>
@@ -7,9 +9,6 @@ namespace Tarvok.Game.Board;
 /// <remarks>A call that never comes (a timer dropped by a restart) leaves its object to the collector.</remarks>
 internal sealed class NodePairCall
 {
-    [ThreadStatic]
-    private static Stack<NodePairCall>? free;
-
     private readonly Action call;
     private BoardRun? run;
     private BaseNode? cur;
@@ -24,7 +23,7 @@ internal sealed class NodePairCall
     /// <summary>The delegate that runs <paramref name="body"/> with the board and nodes once, if the level is still on.</summary>
     public static Action Rent(BaseBoard board, BaseNode cur, BaseNode target, Action<BaseBoard, BaseNode, BaseNode> body)
     {
-        var pending = free is { Count: > 0 } pool ? pool.Pop() : new NodePairCall();
+        var pending = FreeList<NodePairCall>.Take(static () => new NodePairCall());
         pending.run = board.CurrentRun;
         pending.cur = cur;
         pending.target = target;
@@ -39,7 +38,7 @@ internal sealed class NodePairCall
         cur = null;
         target = null;
         body = null;
-        (free ??= new()).Push(this);
+        FreeList<NodePairCall>.Give(this);
         if (levelRun.IsCurrent)
         {
             then(levelRun.Board, from, to);

@@ -2,6 +2,7 @@ using System.Collections;
 using Tarvok.Engine.Routines;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
+using Tarvok.Engine.Core;
 
 namespace Tarvok.Game.Board;
 
@@ -15,9 +16,6 @@ public sealed partial class StrongHold
     /// <remarks>Reused once it has run to its end; a fall stopped early is left to the collector.</remarks>
     private sealed class EnemyFall : IEnumerator
     {
-        [ThreadStatic]
-        private static Stack<EnemyFall>? free;
-
         private readonly List<BaseEnemy> enemies = [];
         private readonly List<BaseBoss> bosses = [];
         private readonly Wait.Settable pause = new();
@@ -30,7 +28,7 @@ public sealed partial class StrongHold
 
         public static EnemyFall Rent(StrongHold group, Action? onAniCom)
         {
-            var fall = free is { Count: > 0 } pool ? pool.Pop() : new EnemyFall();
+            var fall = FreeList<EnemyFall>.Take(static () => new EnemyFall());
             fall.group = group;
             fall.onAniCom = onAniCom;
             fall.next = -1;
@@ -81,7 +79,7 @@ public sealed partial class StrongHold
             group = null;
             onAniCom = null;
             Current = null;
-            (free ??= new()).Push(this);
+            FreeList<EnemyFall>.Give(this);
             then?.Invoke();
             return false;
         }

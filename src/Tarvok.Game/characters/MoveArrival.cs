@@ -1,19 +1,18 @@
+using Tarvok.Engine.Core;
+
 namespace Tarvok.Game.Characters;
 
 /// <summary>What a figure does when a move's tween ends; reused once it has run, so a walk allocates nothing.</summary>
 /// <remarks>A killed move never arrives: its object is simply left to the collector.</remarks>
 internal sealed class MoveArrival
 {
-    [ThreadStatic]
-    private static Stack<MoveArrival>? free;
-
     private BaseCharacter? figure;
     private Action? then;
     private bool faceFront;
 
     public static MoveArrival Rent(BaseCharacter figure, Action? then, bool faceFront)
     {
-        var arrival = free is { Count: > 0 } pool ? pool.Pop() : new MoveArrival();
+        var arrival = FreeList<MoveArrival>.Take(static () => new MoveArrival());
         arrival.figure = figure;
         arrival.then = then;
         arrival.faceFront = faceFront;
@@ -27,7 +26,7 @@ internal sealed class MoveArrival
         bool front = faceFront;
         figure = null;
         then = null;
-        (free ??= new()).Push(this);
+        FreeList<MoveArrival>.Give(this);
 
         arrived.isRunning = false;
         next?.Invoke();

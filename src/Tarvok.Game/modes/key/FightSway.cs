@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarvok.Engine.Tweening;
 using Tarvok.Game.Characters;
+using Tarvok.Engine.Core;
 
 namespace Tarvok.Game.Modes.Key;
 
@@ -13,9 +14,6 @@ internal sealed class FightSway
 {
     private const float SwaySeconds = 1.05f;
     private const float BackDegrees = 5f;
-
-    [ThreadStatic]
-    private static Stack<FightSway>? free;
 
     private BaseCharacter? figure;
     private Army? soldier;
@@ -35,7 +33,7 @@ internal sealed class FightSway
 
     private static FightSway Rent(BaseCharacter figure, float heading, float firstDegrees)
     {
-        var sway = free is { Count: > 0 } pool ? pool.Pop() : new FightSway();
+        var sway = FreeList<FightSway>.Take(static () => new FightSway());
         sway.figure = figure;
         sway.heading = heading;
         sway.firstDegrees = firstDegrees;
@@ -61,7 +59,7 @@ internal sealed class FightSway
         var sway = (FightSway)state!;
         var (figure, heading) = (sway.figure!, sway.heading);
         sway.figure = null;
-        (free ??= new()).Push(sway);
+        FreeList<FightSway>.Give(sway);
         figure.Transform.RotateTo(new Vector3(0f, heading + BackDegrees, 0f), SwaySeconds);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarvok.Game.Board;
+using Tarvok.Engine.Core;
 
 namespace Tarvok.Game.Modes.Key;
 
@@ -11,9 +12,6 @@ namespace Tarvok.Game.Modes.Key;
 /// <remarks>A walk cut short leaves the object and its waypoints to the collector.</remarks>
 internal sealed class FoesWalk
 {
-    [ThreadStatic]
-    private static Stack<FoesWalk>? free;
-
     private readonly Action arrived;
     private BoardKeyMode? board;
     private StrongHold? hold;
@@ -39,7 +37,7 @@ internal sealed class FoesWalk
 
     private static void Start(BoardKeyMode board, StrongHold hold, NodeSquare? attacked, Vector3[] waypoints, Vector3 heroSquare)
     {
-        var walk = free is { Count: > 0 } pool ? pool.Pop() : new FoesWalk();
+        var walk = FreeList<FoesWalk>.Take(static () => new FoesWalk());
         walk.board = board;
         walk.hold = hold;
         walk.attacked = attacked;
@@ -63,7 +61,7 @@ internal sealed class FoesWalk
             board = null;
             hold = null;
             attacked = null;
-            (free ??= new()).Push(this);
+            FreeList<FoesWalk>.Give(this);
         }
 
         if (square is null)

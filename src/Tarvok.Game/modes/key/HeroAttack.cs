@@ -1,5 +1,6 @@
 using Tarvok.Game.Board;
 using Tarvok.Game.Characters;
+using Tarvok.Engine.Core;
 
 namespace Tarvok.Game.Modes.Key;
 
@@ -7,9 +8,6 @@ namespace Tarvok.Game.Modes.Key;
 /// <remarks>A turn killed before its end leaves the object to the collector.</remarks>
 internal sealed class HeroAttack
 {
-    [ThreadStatic]
-    private static Stack<HeroAttack>? free;
-
     private BoardRun? run;
     private Hero? hero;
     private NodeSquare? cur;
@@ -18,7 +16,7 @@ internal sealed class HeroAttack
 
     public static HeroAttack Rent(BoardKeyMode board, Hero hero, NodeSquare cur, NodeSquare target, bool checkEnd)
     {
-        var attack = free is { Count: > 0 } pool ? pool.Pop() : new HeroAttack();
+        var attack = FreeList<HeroAttack>.Take(static () => new HeroAttack());
         attack.run = board.CurrentRun;
         attack.hero = hero;
         attack.cur = cur;
@@ -36,7 +34,7 @@ internal sealed class HeroAttack
         attack.hero = null;
         attack.cur = null;
         attack.target = null;
-        (free ??= new()).Push(attack);
+        FreeList<HeroAttack>.Give(attack);
 
         attacker.OnAttack();
         if (levelRun.IsCurrent)

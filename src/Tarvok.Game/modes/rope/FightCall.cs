@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarvok.Game.Characters;
+using Tarvok.Engine.Core;
 
 namespace Tarvok.Game.Modes.Rope;
 
@@ -11,9 +12,6 @@ namespace Tarvok.Game.Modes.Rope;
 /// <remarks>A call that never comes (a timer dropped by a restart, a turn killed) leaves its object to the collector.</remarks>
 internal sealed class FightCall
 {
-    [ThreadStatic]
-    private static Stack<FightCall>? free;
-
     private readonly Action call;
     private readonly Action<Hero> heroCall;
     private BaseGrid? board;
@@ -68,7 +66,7 @@ internal sealed class FightCall
 
     private static FightCall Rent(BaseGrid board, Step step, GridNote target, int calls)
     {
-        var pending = free is { Count: > 0 } pool ? pool.Pop() : new FightCall();
+        var pending = FreeList<FightCall>.Take(static () => new FightCall());
         pending.board = board;
         pending.step = step;
         pending.target = target;
@@ -91,7 +89,7 @@ internal sealed class FightCall
         {
             board = null;
             target = null;
-            (free ??= new()).Push(this);
+            FreeList<FightCall>.Give(this);
         }
 
         switch (kind)

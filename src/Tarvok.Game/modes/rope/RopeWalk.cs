@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarvok.Game.Board;
+using Tarvok.Engine.Core;
 
 namespace Tarvok.Game.Modes.Rope;
 
@@ -33,9 +34,6 @@ internal enum RopeWalkEnd
 /// <remarks>A walk cut short leaves the object and its waypoints to the collector.</remarks>
 internal sealed class RopeWalk
 {
-    [ThreadStatic]
-    private static Stack<RopeWalk>? free;
-
     private readonly Action arrived;
     private BaseGrid? board;
     private StrongHold? group;
@@ -69,7 +67,7 @@ internal sealed class RopeWalk
 
     private static RopeWalk Rent(BaseGrid board, RopeWalkEnd ending, StrongHold group, Vector3[] waypoints, int arrivals, GridNote? note, int allPower, bool isEndBattle)
     {
-        var walk = free is { Count: > 0 } pool ? pool.Pop() : new RopeWalk();
+        var walk = FreeList<RopeWalk>.Take(static () => new RopeWalk());
         walk.board = board;
         walk.end = ending;
         walk.group = group;
@@ -101,7 +99,7 @@ internal sealed class RopeWalk
             board = null;
             group = null;
             note = null;
-            (free ??= new()).Push(this);
+            FreeList<RopeWalk>.Give(this);
         }
 
         if (go && ending != RopeWalkEnd.None)
