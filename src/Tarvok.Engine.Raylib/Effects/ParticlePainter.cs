@@ -15,7 +15,8 @@ internal sealed unsafe class ParticlePainter : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
-    private const int FirstQuads = 1024;
+    // The busiest boards show up to about 1,600 particles at once: room for them twice over, so no play grows the arrays.
+    private const int FirstQuads = 4096;
 
     // A draw reaches its corners through 16-bit indices.
     private const int QuadsPerDraw = ushort.MaxValue / 4;
