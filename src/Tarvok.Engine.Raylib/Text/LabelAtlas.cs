@@ -8,8 +8,8 @@ namespace Tarvok.Engine.Raylib.Text;
 /// One texture holding every label picture, in rows, so all labels go to GL in the same batch as each other
 /// (software GL pays dearly for every change of texture). When it is full it starts over and labels draw their pictures anew.
 /// </summary>
-/// <remarks>Labels are shown from a plain copy of the atlas, made when pictures were drawn: software GL finishes every
-/// picture queued so far before it samples a texture that was drawn into, which stalled each frame at the first label.</remarks>
+/// <remarks>Labels are shown from a plain copy of the atlas, made when pictures were drawn: software GL waits for the
+/// rasteriser to finish what the frame queued so far whenever it samples a texture that was drawn into, at every label's frame.</remarks>
 internal static class LabelAtlas
 {
     private const int Width = 2048;
