@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tarvok.Engine.Raylib.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Tarvok.Engine.Raylib.Effects;
@@ -48,11 +49,7 @@ internal sealed class ParticleShader : IDisposable
 
     public ParticleShader()
     {
-        shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!IsShaderValid(shader))
-        {
-            throw new InvalidOperationException("The particle shader did not compile.");
-        }
+        shader = ShaderCompiler.Compile(VertexSource, FragmentSource, "particle");
 
         viewProjectionLoc = GetShaderLocation(shader, "viewProjection");
     }
