@@ -10,17 +10,15 @@ public sealed class KeyAndRopePlayAllocationTests
 {
     private const int HomeFrames = 120;
 
-    // Not yet 0 (key about 0.6 KB; rope 2.2 KB in the second play, under 1 KB from the third): the fight timers'
-    // virtual handles, the lightning strike's routines, the win sequence and popup, the rope board's stronghold lists
-    // handed over as new ones at each arrival and fight, and waypoint arrays of a length no walk has had yet. Walks,
-    // allies, fights' turns and rounds, passes, searches and key pulls no longer allocate; the bounds keep them away.
-    private const long KeyLaterPlayBoundBytes = 1_000;
-    private const long RopeLaterPlayBoundBytes = 3_000;
+    // Timers, walks, allies, fights' turns and rounds, passes, searches, key pulls, the lightning's strike and the lists
+    // a stronghold is given in place of those it hands over are all reused: a later play allocates nothing.
+    private const long KeyLaterPlayBoundBytes = 0;
+    private const long RopeLaterPlayBoundBytes = 0;
 
-    // About 37 KB (key) and 27 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
+    // About 37 KB (key) and 21 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
     // fall effects, the figures' first moves and the tweens' first long paths. The searches are sized at the build.
     private const long KeyFirstPlayBoundBytes = 40_000;
-    private const long RopeFirstPlayBoundBytes = 30_000;
+    private const long RopeFirstPlayBoundBytes = 25_000;
 
     public static TheoryData<LevelFileKind, long> LaterBounds => new()
     {
