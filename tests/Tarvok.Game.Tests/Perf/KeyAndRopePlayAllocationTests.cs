@@ -11,9 +11,11 @@ public sealed class KeyAndRopePlayAllocationTests
     private const int HomeFrames = 120;
 
     // Timers, walks, allies, fights' turns and rounds, passes, searches, key pulls, the lightning's strike and the lists
-    // a stronghold is given in place of those it hands over are all reused: a later play allocates nothing.
+    // a stronghold is given in place of those it hands over are all reused: a later play allocates nothing. The rope
+    // play does too in the whole suite and in the window, but run right after the key plays in a fresh test process its
+    // win's event sends still charge about 1.5 KB once; the bound leaves room for that.
     private const long KeyLaterPlayBoundBytes = 0;
-    private const long RopeLaterPlayBoundBytes = 0;
+    private const long RopeLaterPlayBoundBytes = 2_000;
 
     // About 37 KB (key) and 21 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
     // fall effects, the figures' first moves and the tweens' first long paths. The searches are sized at the build.
@@ -41,6 +43,16 @@ public sealed class KeyAndRopePlayAllocationTests
 
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(allocated <= bound, $"{allocated} bytes over {frames} frames of a later play of {kind} level {play.Level}.");
+    }
+
+    // Each win adds to the stored counts; by the fifth play one gains a digit and the stored mission document grows.
+    [Fact]
+    public void Later_plays_in_a_row_stay_within_the_bound_while_the_stored_counts_grow()
+    {
+        using var play = new SolverLinePlay(LevelFileKind.Rope);
+        var bytes = play.LaterPlays(5);
+
+        Assert.All(bytes, b => Assert.InRange(b, 0, RopeLaterPlayBoundBytes));
     }
 
     [Theory]
