@@ -10,7 +10,7 @@ namespace Tarvok.Window.Tests;
 public sealed class LabelPictureTests
 {
     [WindowFact]
-    public void A_label_shown_as_its_picture_matches_the_label_drawn_in_passes()
+    public void A_label_shown_as_its_picture_matches_the_label_drawn_in_passes_also_after_it_changes()
     {
         var probe = new RenderProbe();
         var canvas = UiElements.CreateCanvas(probe.Scene, "Canvas", 0);
@@ -29,8 +29,17 @@ public sealed class LabelPictureTests
         // The first two frames draw the texts in passes; the second makes their pictures, which the third shows.
         var passes = Png.Load(host.StepAndCapture(folder.File("passes.png")));
         host.StepAndCapture(folder.File("made.png"));
-        var picture = Png.Load(host.StepAndCapture(folder.File("picture.png")));
+        AssertLooksAlike(passes, Png.Load(host.StepAndCapture(folder.File("picture.png"))));
 
+        // A picture made again later is shown too, not the one from before.
+        shadowed.Value = "Lead the army";
+        var changed = Png.Load(host.StepAndCapture(folder.File("changed.png")));
+        host.StepAndCapture(folder.File("remade.png"));
+        AssertLooksAlike(changed, Png.Load(host.StepAndCapture(folder.File("repicture.png"))));
+    }
+
+    private static void AssertLooksAlike(Png passes, Png picture)
+    {
         int differing = 0;
         int far = 0;
         int inked = 0;
@@ -48,6 +57,7 @@ public sealed class LabelPictureTests
         }
 
         Assert.True(inked > 2000, $"only {inked} pixels of text were drawn");
+
         // Antialiased edges may round differently; a misplaced, flipped or fringed picture changes far more.
         Assert.True(differing * 5 < inked, $"{differing} of {inked} text pixels changed by more than 24 steps");
         Assert.Equal(0, far);

@@ -69,6 +69,7 @@ internal sealed class LabelImage
         Rl.EndBlendMode();
         Rl.EndScissorMode();
         Rl.EndTextureMode();
+        LabelAtlas.MarkDrawn(x, y, roomWidth, roomHeight);
     }
 
     /// <summary>Draws the picture into <paramref name="destination"/> (current drawing space), faded by <paramref name="tint"/>.</summary>

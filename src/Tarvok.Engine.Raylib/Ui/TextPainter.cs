@@ -128,6 +128,7 @@ internal static class TextPainter
 
         if (made)
         {
+            LabelAtlas.Publish();
             PicturesMade++;
         }
 
