@@ -46,6 +46,9 @@ internal sealed class TriggerContacts
             FindContacts(count, matrix);
         }
 
+        // The two sets take turns: the one that grows now makes room in the other too, so the later play that meets its
+        // busiest step on the other turn grows nothing.
+        touching.EnsureCapacity(touchingNow.Count);
         (touching, touchingNow) = (touchingNow, touching);
         Array.Clear(colliders, 0, count);
         Deliver();

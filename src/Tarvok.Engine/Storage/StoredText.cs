@@ -9,9 +9,10 @@ internal sealed class StoredText
     private int length;
     private string? asString;
 
+    // Room to grow: a document whose numbers gain a digit, play after play, fits without a new buffer.
     public StoredText(ReadOnlySpan<char> text)
     {
-        chars = new char[Math.Max(MinimumCapacity, text.Length)];
+        chars = new char[Math.Max(MinimumCapacity, text.Length * 2)];
         Set(text);
     }
 

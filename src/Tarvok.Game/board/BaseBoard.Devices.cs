@@ -3,6 +3,8 @@ using System.Numerics;
 using Tarvok.Engine.Animation;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Routines;
+using Tarvok.Engine.Scene;
+using Tarvok.Game.Characters;
 using Tarvok.Game.Modes.Path;
 
 namespace Tarvok.Game.Board;
@@ -16,8 +18,8 @@ public abstract partial class BaseBoard
     /// <summary>Height above a node at which lightning strikes.</summary>
     public const float StrikeHeight = 10f;
 
-    private static readonly Wait StrikeDelayWait = Wait.Seconds(StrikeDelaySeconds);
-    private static readonly Wait ShockWait = Wait.Seconds(ShockSeconds);
+    internal static readonly Wait StrikeDelayWait = Wait.Seconds(StrikeDelaySeconds);
+    internal static readonly Wait ShockWait = Wait.Seconds(ShockSeconds);
 
     /// <summary>The node the hero's group stands on, whichever board this is.</summary>
     public BaseNode? HeroNode => currNodeSquare is { } square ? square : currNode;
@@ -33,16 +35,23 @@ public abstract partial class BaseBoard
         TickPoison(curr, poisonPower);
     }
 
-    /// <summary>The hero calls down the charge of <paramref name="target"/>: every enemy and boss node (with <paramref name="openOnly"/>, every open one) loses <paramref name="lightningPower"/>.</summary>
-    /// <remarks>The caller merges afterwards.</remarks>
-    protected IEnumerator CallLightning(BaseNode cur, BaseNode target, int lightningPower, bool openOnly)
+    /// <summary>The hero calls down the charge of <paramref name="target"/>: every enemy and boss node (with <paramref name="openOnly"/>, every open one) loses <paramref name="lightningPower"/>, then <paramref name="after"/> merges.</summary>
+    /// <remarks><paramref name="before"/> runs as the call starts, in the routine's first step.</remarks>
+    protected IEnumerator CallLightning(BaseNode cur, BaseNode target, int lightningPower, bool openOnly, Action<BaseBoard, BaseNode, BaseNode>? before, Action<BaseBoard, BaseNode, BaseNode> after)
     {
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
-        var hero = cur.strongHold.FirstHero;
-        var bolt = RaiseLightning(cur.strongHold, target.strongHold, target.Transform.Position + new Vector3(0f, StrikeHeight, 0f));
-        yield return StrikeDelayWait;
+        ArgumentNullException.ThrowIfNull(after);
+        return LightningCall.Rent(this, cur, target, lightningPower, openOnly, before, after);
+    }
 
+    /// <summary>The lightning hangs over <paramref name="target"/> on the hero's hand: the hero and the bolt, for <see cref="EndStrike"/>.</summary>
+    internal (Hero? Hero, Transform? Bolt) RaiseStrike(BaseNode cur, BaseNode target) =>
+        (cur.strongHold.FirstHero, RaiseLightning(cur.strongHold, target.strongHold, target.Transform.Position + new Vector3(0f, StrikeHeight, 0f)));
+
+    /// <summary>The strike lands on every enemy and boss node (with <paramref name="openOnly"/>, every open one).</summary>
+    internal void StrikeFoes(int lightningPower, bool openOnly)
+    {
         BoardSound.Play("Lining", 1f);
         foreach (var node in listNodes)
         {
@@ -51,9 +60,11 @@ public abstract partial class BaseBoard
                 Strike(node, lightningPower, StrikeHeight);
             }
         }
+    }
 
-        yield return ShockWait;
-
+    /// <summary>The shock ends and the lightning goes.</summary>
+    internal void EndStrike(BaseNode cur, Hero? hero, Transform? bolt)
+    {
         foreach (var node in listNodes)
         {
             if (node.typePower is PowerType.Enemy or PowerType.Boss)

@@ -44,6 +44,7 @@ public abstract partial class BaseBoard
         currentRun = new BoardRun(this, levelRun);
         StopAllRoutines();
         GiveBackMarkers();
+        Spares.TakeBackAll();
     }
 
     /// <summary>The board leaves the scene: its timers go stale and its markers go back.</summary>

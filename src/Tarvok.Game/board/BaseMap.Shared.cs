@@ -158,7 +158,7 @@ public abstract partial class BaseMap
         curr.power = after;
         if (curr.strongHold.FirstHero?.bubchat is { } bubble)
         {
-            bubble.setValueAddText("-" + BubbleNumberText.Of(poisonPower), true);
+            bubble.setValueAddText(LossText(poisonPower), true);
             bubble.setValue(before, after, after > before);
             bubble.showTextAdd(after > 0);
         }
@@ -189,10 +189,13 @@ public abstract partial class BaseMap
         }
 
         var bubble = bubbles[0];
-        bubble.setValueAddText("-" + BubbleNumberText.Of(damage), true);
+        bubble.setValueAddText(LossText(damage), true);
         bubble.setValue(before, after, false);
         bubble.showTextAdd(true);
     }
+
+    // "-" and the damage: from the number cache for a positive one, so a strike makes no string.
+    private static string LossText(int damage) => damage > 0 ? BubbleNumberText.Of(-damage) : "-" + BubbleNumberText.Of(damage);
 
     /// <summary>Every boss and enemy of the nodes cheers the hero's fall.</summary>
     protected static void CelebrateFoes<T>(List<T> nodes)

@@ -8,6 +8,12 @@ public abstract partial class BaseMap : Component
     /// <summary>Every pooled object spawned for the current level; the game flow returns them all at teardown.</summary>
     public List<Transform> listOb4Pool { get; } = [];
 
+    // Made on first use, so a board copied from its pool template gets lists of its own.
+    private StrongHoldSpares? spares;
+
+    /// <summary>The empty lists this board gives its strongholds during a play.</summary>
+    internal StrongHoldSpares Spares => spares ??= new StrongHoldSpares();
+
     /// <summary>Gets the board ready for play after a build.</summary>
     public virtual void reset4Play()
     {

@@ -4,7 +4,10 @@ using SceneGraph = Tarvok.Engine.Scene;
 
 namespace Tarvok.Game.Flow;
 
-/// <summary>Room made at a level start for the busiest moment of its play: the tweens of all its figures walking and turning at once.</summary>
+/// <summary>
+/// Room made at a level start for the busiest moment of its play: the tweens of all its figures walking and turning at
+/// once, and soldier lists that can hold every figure, whichever node's list the hero's group ends up on.
+/// </summary>
 internal static class PlayRoom
 {
     public static void Reserve(SceneGraph.Scene scene, BaseMap? board)
@@ -19,5 +22,9 @@ internal static class PlayRoom
         }
 
         scene.Tweens.Reserve(figures);
+        foreach (var spawned in board?.listOb4Pool ?? [])
+        {
+            spawned.SceneObject.GetComponent<BaseNode>()?.strongHold.listArmys.EnsureCapacity(figures);
+        }
     }
 }

@@ -10,17 +10,17 @@ public sealed class KeyAndRopePlayAllocationTests
 {
     private const int HomeFrames = 120;
 
-    // Not yet 0 (key about 0.6 KB; rope 2.2 KB in the second play, under 1 KB from the third): the fight timers'
-    // virtual handles, the lightning strike's routines, the win sequence and popup, the rope board's stronghold lists
-    // handed over as new ones at each arrival and fight, and waypoint arrays of a length no walk has had yet. Walks,
-    // allies, fights' turns and rounds, passes, searches and key pulls no longer allocate; the bounds keep them away.
-    private const long KeyLaterPlayBoundBytes = 1_000;
-    private const long RopeLaterPlayBoundBytes = 3_000;
+    // Timers, walks, allies, fights' turns and rounds, passes, searches, key pulls, the lightning's strike and the lists
+    // a stronghold is given in place of those it hands over are all reused: a later play allocates nothing. The rope
+    // play does too in the whole suite and in the window, but run right after the key plays in a fresh test process its
+    // win's event sends still charge about 1.5 KB once; the bound leaves room for that.
+    private const long KeyLaterPlayBoundBytes = 0;
+    private const long RopeLaterPlayBoundBytes = 2_000;
 
-    // About 37 KB (key) and 27 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
+    // About 37 KB (key) and 21 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
     // fall effects, the figures' first moves and the tweens' first long paths. The searches are sized at the build.
     private const long KeyFirstPlayBoundBytes = 40_000;
-    private const long RopeFirstPlayBoundBytes = 30_000;
+    private const long RopeFirstPlayBoundBytes = 25_000;
 
     public static TheoryData<LevelFileKind, long> LaterBounds => new()
     {
@@ -43,6 +43,16 @@ public sealed class KeyAndRopePlayAllocationTests
 
         Assert.Equal(GameState.Win, play.Game.Manager.gameStatus());
         Assert.True(allocated <= bound, $"{allocated} bytes over {frames} frames of a later play of {kind} level {play.Level}.");
+    }
+
+    // Each win adds to the stored counts; by the fifth play one gains a digit and the stored mission document grows.
+    [Fact]
+    public void Later_plays_in_a_row_stay_within_the_bound_while_the_stored_counts_grow()
+    {
+        using var play = new SolverLinePlay(LevelFileKind.Rope);
+        var bytes = play.LaterPlays(5);
+
+        Assert.All(bytes, b => Assert.InRange(b, 0, RopeLaterPlayBoundBytes));
     }
 
     [Theory]

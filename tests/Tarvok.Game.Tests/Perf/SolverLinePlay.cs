@@ -94,6 +94,21 @@ internal sealed class SolverLinePlay : IDisposable
         return Counted();
     }
 
+    /// <summary>The bytes this thread allocates over each of <paramref name="plays"/> later plays in a row, the line played once before.</summary>
+    public long[] LaterPlays(int plays)
+    {
+        StartFromHome();
+        PlayToEnd();
+        var bytes = new long[plays];
+        for (int i = 0; i < plays; i++)
+        {
+            Restart();
+            bytes[i] = Counted().Bytes;
+        }
+
+        return bytes;
+    }
+
     /// <summary>The bytes this thread allocates over the first play, after the home screen warmed the level for <paramref name="homeFrames"/> frames; and its frames.</summary>
     public (long Bytes, int Frames) FirstPlayAfterWarmUp(int homeFrames)
     {

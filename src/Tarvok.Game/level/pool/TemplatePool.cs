@@ -12,12 +12,12 @@ public sealed class TemplatePool
     // An instance moving between the two sets takes the node the other set just gave up.
     private readonly InstanceSet spawned;
     private readonly InstanceSet despawned;
+    private readonly Stack<LinkedListNode<Transform>> nodes = new();
 
     /// <summary>A sub-pool for the template with default settings (one instance preloaded at once, no limit, no culling).</summary>
     public TemplatePool(Transform? template)
     {
         this.template = template;
-        var nodes = new Stack<LinkedListNode<Transform>>();
         spawned = new InstanceSet(nodes);
         despawned = new InstanceSet(nodes);
     }
@@ -168,9 +168,11 @@ public sealed class TemplatePool
             made.SetLayerRecursively(group.SceneObject.Layer);
         }
 
-        // Both sets get room for every instance when it is made, so a play that has them all out at once grows neither.
+        // Both sets and their spare nodes get room for every instance when it is made, so a play that has them all out
+        // at once, or all back, grows none of them.
         spawned.EnsureCapacity(totalCount + 1);
         despawned.EnsureCapacity(totalCount + 1);
+        nodes.EnsureCapacity(totalCount + 1);
         spawned.Add(instance);
         pool.RememberInstance(instance, this);
         if (Logging)

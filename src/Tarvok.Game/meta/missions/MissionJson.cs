@@ -42,9 +42,10 @@ public static class MissionJson
         writer.Flush();
         var bytes = buffer.WrittenSpan;
         int length = Encoding.UTF8.GetCharCount(bytes);
+        // Twice the first document's size, so counts gaining digits over the plays fit without a new buffer.
         if (chars is null || chars.Length < length)
         {
-            chars = new char[Math.Max(length, (chars?.Length ?? 0) * 2)];
+            chars = new char[Math.Max(length * 2, (chars?.Length ?? 0) * 2)];
         }
 
         Encoding.UTF8.GetChars(bytes, chars);

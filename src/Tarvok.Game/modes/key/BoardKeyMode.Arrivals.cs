@@ -74,7 +74,7 @@ public sealed partial class BoardKeyMode
         currNodeSquare = target;
         target.strongHold.trapEfect();
         cur.MergerNodeSquare(target);
-        target.strongHold.listTraps = [];
+        target.strongHold.listTraps = Spares.Traps();
     }
 
     /// <summary>The hero drinks the poison: every later move costs the square's power.</summary>
@@ -142,13 +142,8 @@ public sealed partial class BoardKeyMode
     }
 
     /// <summary>The strike on every enemy and boss square, reachable or not, then the merge.</summary>
-    public IEnumerator DelayLightning(NodeSquare cur, NodeSquare target, int lightningPower)
-    {
-        ArgumentNullException.ThrowIfNull(cur);
-        ArgumentNullException.ThrowIfNull(target);
-        yield return CallLightning(cur, target, lightningPower, openOnly: false);
-        cur.MergerNodeSquare(target);
-    }
+    public IEnumerator DelayLightning(NodeSquare cur, NodeSquare target, int lightningPower) =>
+        CallLightning(cur, target, lightningPower, openOnly: false, before: null, static (_, from, to) => ((NodeSquare)from).MergerNodeSquare((NodeSquare)to));
 
     // The first content that matches picks the handler; fights are started before it is asked.
     private static ArrivalContent Arrival(NodeSquare target)

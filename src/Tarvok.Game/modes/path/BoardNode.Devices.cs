@@ -46,15 +46,12 @@ public sealed partial class BoardNode
     }
 
     /// <summary>The strike: the hero's call, the shock on every open enemy and boss node, then the merge and touch again.</summary>
-    public IEnumerator DelayLightning(NodeCircle cur, NodeCircle target, int lightningPower)
-    {
-        ArgumentNullException.ThrowIfNull(cur);
-        ArgumentNullException.ThrowIfNull(target);
-        checkTouch = false;
-        yield return CallLightning(cur, target, lightningPower, openOnly: true);
-        cur.MergerPower(target, 0, true, true);
-        checkTouch = true;
-    }
+    public IEnumerator DelayLightning(NodeCircle cur, NodeCircle target, int lightningPower) =>
+        CallLightning(cur, target, lightningPower, openOnly: true, static (board, _, _) => ((BoardNode)board).checkTouch = false, static (board, from, to) =>
+        {
+            from.MergerPower(to, 0, true, true);
+            ((BoardNode)board).checkTouch = true;
+        });
 
     /// <summary>The hero drinks the poison: the marker shows, the node's power is lost now and again on every later move.</summary>
     public void Poison(NodeCircle cur, NodeCircle target)

@@ -75,7 +75,7 @@ public sealed partial class BoardNode
         EndResolution(cur, target);
 
         // Traps that stay are no longer listed, so the node is not a trap node for a later move.
-        target.strongHold.listTraps = [];
+        target.strongHold.listTraps = Spares.Traps();
     }
 
     /// <summary>Allows taps again <see cref="TouchPauseSeconds"/> from now.</summary>

@@ -34,7 +34,7 @@ public sealed partial class BaseGrid
                 hostage.Release();
             }
 
-            hold.listHostage = [];
+            hold.listHostage = Spares.Hostages();
             MergeTail(cur, target);
             return;
         }
@@ -47,7 +47,7 @@ public sealed partial class BaseGrid
                 item.Release();
             }
 
-            hold.listItems = [];
+            hold.listItems = Spares.Items();
             MergeTail(cur, target);
             return;
         }
@@ -130,9 +130,5 @@ public sealed partial class BaseGrid
     }
 
     // The cell's soldier and hero lists become lists of its own, no longer the group's.
-    private static void ClearGroupLists(GridNote cell)
-    {
-        cell.strongHold.listArmys = [];
-        cell.strongHold.listHeros = [];
-    }
+    private void ClearGroupLists(GridNote cell) => Spares.NewGroupLists(cell.strongHold);
 }

@@ -120,10 +120,8 @@ public sealed partial class BaseGrid
         addArmy(hero, target);
         hero.MergerPower(target, BaseNode.RopeMode, true, false);
         BoardSound.Play("WoohooSoundEffect");
-        foes.listEnemy = [];
-        foes.listBoss = [];
-        hero.strongHold.listArmys = [];
-        hero.strongHold.listHeros = [];
+        Spares.NewFoeLists(foes);
+        Spares.NewGroupLists(hero.strongHold);
         currNode = target;
 
         // The next pass waits for the last fight of the pass to end, whichever group that is.

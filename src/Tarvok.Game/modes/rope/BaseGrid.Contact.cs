@@ -23,8 +23,8 @@ public sealed partial class BaseGrid
             trap.effect();
         }
 
-        hold.listHostage = [];
-        hold.listTraps = [];
+        hold.listHostage = Spares.Hostages();
+        hold.listTraps = Spares.Traps();
         delArmy(cur);
         cur.MergerPower(target, BaseNode.RopeMode, false, true);
         cur.power = target.power;
@@ -49,7 +49,7 @@ public sealed partial class BaseGrid
             PathPool.Despawn(bottle);
         }
 
-        hold.listHostage = [];
+        hold.listHostage = Spares.Hostages();
         hold.poison = null;
         cur.MergerPower(target, BaseNode.RopeMode, false, true);
         cur.power = target.power;

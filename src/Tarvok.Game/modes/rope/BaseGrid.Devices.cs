@@ -15,6 +15,7 @@ public sealed partial class BaseGrid
     private static readonly Wait StrikeDelayWait = Wait.Seconds(StrikeDelaySeconds);
     private static readonly Wait ShockWait = Wait.Seconds(ShockSeconds);
 
+    private Action<StrongHold>? trapsEmptied;
     private bool striking;
     private bool reopenAfterStrike;
 
@@ -24,19 +25,20 @@ public sealed partial class BaseGrid
         ArgumentNullException.ThrowIfNull(cur);
         ArgumentNullException.ThrowIfNull(target);
         cur.strongHold.OnIdle();
-        DisarmTraps(target.strongHold, 0f, hold =>
-        {
-            if (hold.GetComponentInParent<GridNote>() is { } cell)
-            {
-                cell.typePower = PowerType.None;
-                cell.GetComponent<BoxCollider>()?.Enabled = false;
-            }
-
-            hold.listTraps = [];
-        });
-
+        DisarmTraps(target.strongHold, 0f, trapsEmptied ??= EmptyTraps);
         cur.MergerPower(target, BaseNode.RopeMode, true, true);
         PathFlow.isAllowRun = true;
+    }
+
+    private void EmptyTraps(StrongHold hold)
+    {
+        if (hold.GetComponentInParent<GridNote>() is { } cell)
+        {
+            cell.typePower = PowerType.None;
+            cell.GetComponent<BoxCollider>()?.Enabled = false;
+        }
+
+        hold.listTraps = Spares.Traps();
     }
 
     /// <summary>The antidote ends the poison; the power is carried over.</summary>

@@ -83,6 +83,7 @@ public sealed partial class BaseGrid : BaseMap, IRopeOutcome
     {
         levelRun++;
         StopAllRoutines();
+        Spares.TakeBackAll();
         pendingPass = null;
         IsBusy = false;
         lossStarted = false;
