@@ -29,8 +29,9 @@ public sealed class SceneRenderer : IDisposable
 
     private static readonly Comparison<InstanceBatch> ByRank = static (a, b) => a.Rank.CompareTo(b.Rank);
 
-    private readonly List<Placed> translucent = [];
-    private readonly List<Placed> opaque = [];
+    // Sized for the busiest boards' crowds, so a play with more fading figures than any before grows nothing.
+    private readonly List<Placed> translucent = new(512);
+    private readonly List<Placed> opaque = new(2048);
     private readonly Dictionary<(uint VertexArray, FaceCulling Culling), InstanceBatch> batches = [];
     private readonly List<InstanceBatch> filled = [];
     private readonly InstanceArena arena = new();
