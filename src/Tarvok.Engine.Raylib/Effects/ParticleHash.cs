@@ -3,13 +3,18 @@ namespace Tarvok.Engine.Raylib.Effects;
 /// <summary>Stateless per-particle random numbers: the same seed, cycle, particle and channel always give the same value.</summary>
 internal static class ParticleHash
 {
-    /// <summary>A value in [0, 1).</summary>
-    public static float Value(int seed, int cycle, int index, int channel)
+    /// <summary>The part of the hash that a particle's channels share, mixed once per particle.</summary>
+    public static uint Particle(int seed, int cycle, int index)
     {
         uint h = unchecked((uint)seed * 0x9E3779B1u);
         h = Mix(h ^ unchecked((uint)cycle * 0x85EBCA77u));
-        h = Mix(h ^ unchecked((uint)index * 0xC2B2AE3Du));
-        h = Mix(h ^ unchecked((uint)channel * 0x27D4EB2Fu));
+        return Mix(h ^ unchecked((uint)index * 0xC2B2AE3Du));
+    }
+
+    /// <summary>A value in [0, 1) for one channel of the particle <see cref="Particle"/> hashed.</summary>
+    public static float Value(uint particle, int channel)
+    {
+        uint h = Mix(particle ^ unchecked((uint)channel * 0x27D4EB2Fu));
         return (h >> 8) * (1f / 16777216f);
     }
 

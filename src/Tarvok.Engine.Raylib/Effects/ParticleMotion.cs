@@ -212,18 +212,20 @@ public static class ParticleMotion
     /// <summary>The fixed random channels of one particle.</summary>
     private readonly struct Randoms(int seed, int cycle, int index)
     {
-        public float A => ParticleHash.Value(seed, cycle, index, 0);
+        private readonly uint particle = ParticleHash.Particle(seed, cycle, index);
 
-        public float B => ParticleHash.Value(seed, cycle, index, 1);
+        public float A => ParticleHash.Value(particle, 0);
 
-        public float C => ParticleHash.Value(seed, cycle, index, 2);
+        public float B => ParticleHash.Value(particle, 1);
 
-        public float D => ParticleHash.Value(seed, cycle, index, 3);
+        public float C => ParticleHash.Value(particle, 2);
 
-        public float E => ParticleHash.Value(seed, cycle, index, 4);
+        public float D => ParticleHash.Value(particle, 3);
 
-        public float F => ParticleHash.Value(seed, cycle, index, 5);
+        public float E => ParticleHash.Value(particle, 4);
 
-        public float G => ParticleHash.Value(seed, cycle, index, 6);
+        public float F => ParticleHash.Value(particle, 5);
+
+        public float G => ParticleHash.Value(particle, 6);
     }
 }

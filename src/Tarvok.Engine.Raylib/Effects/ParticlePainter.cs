@@ -1,28 +1,75 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tarvok.Engine.Effects;
 using Tarvok.Engine.Raylib.Rendering;
-using static Raylib_cs.Raylib;
 
 namespace Tarvok.Engine.Raylib.Effects;
 
 /// <summary>Draws particle effects as camera-facing quads: soft dots for sparks, smoke and glows, flat flakes for confetti.</summary>
-internal sealed class ParticlePainter : IDisposable
+/// <remarks>
+/// Every quad of a frame is written into one array and sent to GL at once, then drawn in two draws, covering ones and
+/// then adding ones: software GL spends far longer on a quad given corner by corner than on a quad in a buffer.
+/// </remarks>
+internal sealed unsafe class ParticlePainter : IDisposable
 {
-    private const int DotSize = 64;
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+    // The busiest boards show up to about 1,600 particles at once: room for them twice over, so no play grows the arrays.
+    private const int FirstQuads = 4096;
 
+    // A draw reaches its corners through 16-bit indices.
+    private const int QuadsPerDraw = ushort.MaxValue / 4;
+
+    // A soft dot's corners lie just outside its rim, where the falloff reaches zero, as in a 64-texel dot texture.
+    private const float SoftCorner = 64f / 63f;
+
+    private readonly ParticleShader shader = new();
+    private readonly uint vertexArray;
+    private readonly uint indexBuffer;
     private ParticleSample[] samples = new ParticleSample[256];
-    private Texture2D dot;
+    private Corner[] corners = new Corner[FirstQuads * 4];
+    private uint vertexBuffer;
+    private int bufferQuads;
+    private bool disposed;
 
     public ParticlePainter()
     {
-        dot = MakeSoftDot();
+        vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vertexArray);
+        var indices = new ushort[QuadsPerDraw * 6];
+        for (int q = 0; q < QuadsPerDraw; q++)
+        {
+            // The two triangles a quad of rlgl's own batch is split into.
+            int v = q * 4;
+            indices[(q * 6) + 0] = (ushort)v;
+            indices[(q * 6) + 1] = (ushort)(v + 1);
+            indices[(q * 6) + 2] = (ushort)(v + 2);
+            indices[(q * 6) + 3] = (ushort)v;
+            indices[(q * 6) + 4] = (ushort)(v + 2);
+            indices[(q * 6) + 5] = (ushort)(v + 3);
+        }
+
+        fixed (ushort* data = indices)
+        {
+            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        }
+
+        CreateVertexBuffer(FirstQuads);
+        Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Draws every playing effect; call inside the 3D pass after the surfaces.</summary>
-    public void Draw(List<ParticleEffect> effects, Vector3 cameraRight, Vector3 cameraUp)
+    /// <summary>Draws every playing effect; call inside the 3D pass after the surfaces, with the camera's view times projection (row vectors).</summary>
+    public void Draw(List<ParticleEffect> effects, Vector3 cameraRight, Vector3 cameraUp, Matrix4x4 viewProjection)
     {
         if (effects.Count == 0)
+        {
+            return;
+        }
+
+        int covering = Fill(effects, additive: false, 0, cameraRight, cameraUp);
+        int all = Fill(effects, additive: true, covering, cameraRight, cameraUp);
+        if (all == 0)
         {
             return;
         }
@@ -31,62 +78,46 @@ internal sealed class ParticlePainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        DrawPass(effects, additive: false, cameraRight, cameraUp);
-        DrawPass(effects, additive: true, cameraRight, cameraUp);
-        Rlgl.DrawRenderBatchActive();
+        Upload(all);
+        DrawQuads(0, covering, BlendMode.Alpha, viewProjection);
+        DrawQuads(covering, all - covering, BlendMode.Additive, viewProjection);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
     public void Dispose()
     {
-        if (dot.Id != 0)
+        if (disposed)
         {
-            UnloadTexture(dot);
+            return;
         }
 
-        dot = default;
-    }
-
-    private static Texture2D MakeSoftDot()
-    {
-        var image = GenImageColor(DotSize, DotSize, new Color(255, 255, 255, 0));
-        float centre = (DotSize - 1) * 0.5f;
-        for (int y = 0; y < DotSize; y++)
-        {
-            for (int x = 0; x < DotSize; x++)
-            {
-                float dx = (x - centre) / centre;
-                float dy = (y - centre) / centre;
-                float fall = Math.Clamp(1f - ((dx * dx) + (dy * dy)), 0f, 1f);
-                ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)(fall * fall * 255f)));
-            }
-        }
-
-        var texture = LoadTextureFromImage(image);
-        UnloadImage(image);
-        SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
+        disposed = true;
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+        Rlgl.UnloadVertexArray(vertexArray);
+        shader.Dispose();
     }
 
     private static float AverageScale(Vector3 scale) => (MathF.Abs(scale.X) + MathF.Abs(scale.Y) + MathF.Abs(scale.Z)) / 3f;
 
-    private void DrawPass(List<ParticleEffect> effects, bool additive, Vector3 right, Vector3 up)
+    /// <summary>Writes the quads of the effects of one blending after the first <paramref name="quads"/>; returns the quads written in all.</summary>
+    private int Fill(List<ParticleEffect> effects, bool additive, int quads, Vector3 right, Vector3 up)
     {
-        BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
         for (int i = 0; i < effects.Count; i++)
         {
             var effect = effects[i];
             if (effect.IsPlaying && ParticleMotion.IsAdditive(effect.Style) == additive)
             {
-                DrawEffect(effect, right, up);
+                quads = Fill(effect, quads, right, up);
             }
         }
 
-        EndBlendMode();
+        return quads;
     }
 
-    private void DrawEffect(ParticleEffect effect, Vector3 right, Vector3 up)
+    private int Fill(ParticleEffect effect, int quads, Vector3 right, Vector3 up)
     {
         int capacity = ParticleMotion.Capacity(effect);
         if (samples.Length < capacity)
@@ -95,15 +126,14 @@ internal sealed class ParticlePainter : IDisposable
         }
 
         int count = ParticleMotion.Collect(effect, samples);
-        if (count == 0)
+        if ((quads + count) * 4 > corners.Length)
         {
-            return;
+            Array.Resize(ref corners, Math.Max(corners.Length * 2, (quads + count) * 4));
         }
 
         var origin = effect.Transform.Position;
         float scale = AverageScale(effect.Transform.LossyScale);
-        Rlgl.SetTexture(ParticleMotion.IsSoft(effect.Style) ? dot.Id : Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
+        float rim = ParticleMotion.IsSoft(effect.Style) ? SoftCorner : 0f;
         for (int i = 0; i < count; i++)
         {
             ref readonly var s = ref samples[i];
@@ -111,20 +141,80 @@ internal sealed class ParticlePainter : IDisposable
             var across = right * (s.HalfExtent.X * scale);
             var along = up * (s.HalfExtent.Y * scale);
             var c = ColorConvert.ToRaylib(s.Color);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Corner(centre - across + along, 0f, 0f);
-            Corner(centre - across - along, 0f, 1f);
-            Corner(centre + across - along, 1f, 1f);
-            Corner(centre + across + along, 1f, 0f);
+            uint tint = (uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));
+            int v = (quads + i) * 4;
+            corners[v] = new Corner(centre - across + along, new Vector2(-rim, -rim), tint);
+            corners[v + 1] = new Corner(centre - across - along, new Vector2(-rim, rim), tint);
+            corners[v + 2] = new Corner(centre + across - along, new Vector2(rim, rim), tint);
+            corners[v + 3] = new Corner(centre + across + along, new Vector2(rim, -rim), tint);
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        return quads + count;
     }
 
-    private static void Corner(Vector3 p, float u, float v)
+    private void Upload(int quads)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        Rlgl.EnableVertexArray(vertexArray);
+        if (quads > bufferQuads)
+        {
+            Rlgl.UnloadVertexBuffer(vertexBuffer);
+            CreateVertexBuffer(Math.Max(quads, bufferQuads * 2));
+        }
+
+        fixed (Corner* data = corners)
+        {
+            Rlgl.UpdateVertexBuffer(vertexBuffer, data, quads * 4 * Corner.Stride, 0);
+        }
+
+        Rlgl.DisableVertexArray();
+    }
+
+    private void DrawQuads(int first, int count, BlendMode blend, Matrix4x4 viewProjection)
+    {
+        if (count == 0)
+        {
+            return;
+        }
+
+        // Changing the blending draws rlgl's own batch, which unbinds any vertex array and shader: bind them after.
+        Rlgl.SetBlendMode(blend);
+        Rlgl.EnableVertexArray(vertexArray);
+        shader.Begin(viewProjection);
+        for (int done = 0; done < count; done += QuadsPerDraw)
+        {
+            // Each run of quads is reached from its own first corner, within reach of the 16-bit indices.
+            PointAttributes((first + done) * 4 * Corner.Stride);
+            Rlgl.DrawVertexArrayElements(0, Math.Min(QuadsPerDraw, count - done) * 6, null);
+        }
+
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    // Call with the vertex array bound: the buffer and its attribute pointers are recorded there.
+    private void CreateVertexBuffer(int quads)
+    {
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, quads * 4 * Corner.Stride, true);
+        bufferQuads = quads;
+        PointAttributes(0);
+        Rlgl.EnableVertexAttribute(ParticleShader.PositionLocation);
+        Rlgl.EnableVertexAttribute(ParticleShader.CornerLocation);
+        Rlgl.EnableVertexAttribute(ParticleShader.TintLocation);
+        Rlgl.EnableVertexBufferElement(indexBuffer);
+    }
+
+    private void PointAttributes(int offset)
+    {
+        Rlgl.EnableVertexBuffer(vertexBuffer);
+        Rlgl.SetVertexAttribute(ParticleShader.PositionLocation, 3, GlFloat, false, Corner.Stride, offset);
+        Rlgl.SetVertexAttribute(ParticleShader.CornerLocation, 2, GlFloat, false, Corner.Stride, offset + (3 * sizeof(float)));
+        Rlgl.SetVertexAttribute(ParticleShader.TintLocation, 4, GlUnsignedByte, true, Corner.Stride, offset + (5 * sizeof(float)));
+    }
+
+    /// <summary>One corner of a quad as the particle shader reads it.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Corner(Vector3 Position, Vector2 Place, uint Tint)
+    {
+        public static readonly int Stride = Marshal.SizeOf<Corner>();
     }
 }

@@ -107,11 +107,7 @@ internal sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!IsShaderValid(Shader))
-        {
-            throw new InvalidOperationException("The surface shader did not compile.");
-        }
+        Shader = ShaderCompiler.Compile(VertexSource, FragmentSource, "surface");
 
         viewProjectionLoc = GetShaderLocation(Shader, "viewProjection");
         twoSidedLoc = GetShaderLocation(Shader, "twoSided");

@@ -23,8 +23,9 @@ internal static class RingMesh
         int v = 0;
         for (int s = 0; s < sides; s++)
         {
+            // The last side ends on the first one's angle, so the welder shares the seam's corners.
             float a0 = s * step;
-            float a1 = (s + 1) * step;
+            float a1 = ((s + 1) % sides) * step;
 
             // The same order as the polygon generator: centre side first, then outward, then round.
             v = Put(vertices, uvs, v, InnerRadius, a0);

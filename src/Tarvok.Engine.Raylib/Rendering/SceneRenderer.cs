@@ -102,7 +102,7 @@ public sealed class SceneRenderer : IDisposable
         DrawOpaque(view, meshes);
         DrawTranslucent();
         EndShapes();
-        particles.Draw(Queue.Particles, camera.Transform.Right, camera.Transform.Up);
+        particles.Draw(Queue.Particles, camera.Transform.Right, camera.Transform.Up, view * projection);
         EndMode3D();
         texts.Draw(camera, Queue.Texts);
     }

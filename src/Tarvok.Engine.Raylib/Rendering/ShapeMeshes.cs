@@ -10,8 +10,9 @@ internal sealed class ShapeMeshes : IDisposable
 {
     // Software GL sets up every triangle on the drawing thread, so round shapes small on screen take fewer faces:
     // below each of these pixel radii the coarser outline strays from the true circle by at most about two thirds of a pixel.
-    private static readonly float[] CoarserBelowRadius = [8f, 18f, 50f];
-    private static readonly int[] SlicesByLevel = [8, 12, 20, 32];
+    // A figure's limbs and heads on the board span one to four pixels.
+    private static readonly float[] CoarserBelowRadius = [2.25f, 5f, 8f, 18f, 50f];
+    private static readonly int[] SlicesByLevel = [4, 6, 8, 12, 20, 32];
 
     private readonly Mesh[] meshes = new Mesh[Enum.GetValues<Shape>().Length];
     private readonly Matrix4x4[] fits = new Matrix4x4[Enum.GetValues<Shape>().Length];

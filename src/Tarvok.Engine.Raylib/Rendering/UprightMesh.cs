@@ -24,8 +24,9 @@ internal static class UprightMesh
         var lean = Vector2.Normalize(new Vector2(1f, cone ? Radius : 0f));
         for (int i = 0; i < slices; i++)
         {
+            // The last slice ends on the first one's angle, so the welder shares the seam's corners.
             float a0 = i * step;
-            float a1 = (i + 1) * step;
+            float a1 = ((i + 1) % slices) * step;
             var b0 = Rim(a0, 0f);
             var b1 = Rim(a1, 0f);
             var n0 = SideNormal(a0, lean);
@@ -33,7 +34,7 @@ internal static class UprightMesh
             if (cone)
             {
                 var tip = new Vector3(0f, 1f, 0f);
-                Add(positions, normals, b0, n0, tip, SideNormal(0.5f * (a0 + a1), lean), b1, n1);
+                Add(positions, normals, b0, n0, tip, SideNormal((i + 0.5f) * step, lean), b1, n1);
             }
             else
             {
