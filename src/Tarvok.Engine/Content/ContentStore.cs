@@ -23,7 +23,10 @@ public sealed class ContentStore
 
     /// <summary>The text of a resource, or null when there is none; read by the rules of <see cref="BoundedFile"/>.</summary>
     /// <exception cref="InvalidDataException">The resource is too large, not a regular file or not UTF-8.</exception>
-    public string? TryLoadText(string path)
+    public string? TryLoadText(string path) => Locate(path) is { } file ? BoundedFile.ReadText(file) : null;
+
+    /// <summary>The file <see cref="TryLoadText"/> reads for a resource (no extension, .json, then .txt), or null when there is none.</summary>
+    public string? Locate(string path)
     {
         var file = Resolve(path);
         foreach (var extension in Extensions)
@@ -31,7 +34,7 @@ public sealed class ContentStore
             var candidate = file + extension;
             if (File.Exists(candidate))
             {
-                return BoundedFile.ReadText(candidate);
+                return candidate;
             }
         }
 

@@ -116,7 +116,7 @@ public static partial class BoardNodeUtil
         where T : BaseMap
     {
         var path = LevelPaths.Of(kind, level);
-        var loaded = LevelLoader.Load(scene.Content, path);
+        var loaded = KeptLevel.Load(scene.Content, path);
         if (!loaded.IsLoaded)
         {
             fault = loaded.Error.Message;
