@@ -50,7 +50,6 @@ internal sealed class ParticleShader : IDisposable
     public ParticleShader()
     {
         shader = ShaderCompiler.Compile(VertexSource, FragmentSource, "particle");
-
         viewProjectionLoc = GetShaderLocation(shader, "viewProjection");
     }
 

@@ -18,9 +18,6 @@ public abstract partial class BaseBoard
     /// <summary>Height above a node at which lightning strikes.</summary>
     public const float StrikeHeight = 10f;
 
-    internal static readonly Wait StrikeDelayWait = Wait.Seconds(StrikeDelaySeconds);
-    internal static readonly Wait ShockWait = Wait.Seconds(ShockSeconds);
-
     /// <summary>The node the hero's group stands on, whichever board this is.</summary>
     public BaseNode? HeroNode => currNodeSquare is { } square ? square : currNode;
 

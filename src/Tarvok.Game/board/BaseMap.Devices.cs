@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarvok.Engine.Animation;
 using Tarvok.Engine.Core;
+using Tarvok.Engine.Routines;
 using Tarvok.Engine.Scene;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Modes.Path;
@@ -21,6 +22,9 @@ public abstract partial class BaseMap
 
     /// <summary>Seconds the struck enemies shake.</summary>
     public const float ShockSeconds = 2.1f;
+
+    internal static readonly Wait StrikeDelayWait = Wait.Seconds(StrikeDelaySeconds);
+    internal static readonly Wait ShockWait = Wait.Seconds(ShockSeconds);
 
     /// <summary>The switch clicks and every stronghold it names loses its bubbles and traps (spikes flash <paramref name="spikeHeight"/> above); <paramref name="emptied"/> then clears each node.</summary>
     protected void DisarmTraps(StrongHold switchHold, float spikeHeight, Action<StrongHold> emptied)

@@ -46,11 +46,11 @@ internal sealed class LightningCall : IEnumerator
             case 0:
                 before?.Invoke(onBoard, from, to);
                 (hero, bolt) = onBoard.RaiseStrike(from, to);
-                Current = BaseBoard.StrikeDelayWait;
+                Current = BaseMap.StrikeDelayWait;
                 return true;
             case 1:
                 onBoard.StrikeFoes(power, openOnly);
-                Current = BaseBoard.ShockWait;
+                Current = BaseMap.ShockWait;
                 return true;
             default:
                 onBoard.EndStrike(from, hero, bolt);

@@ -12,9 +12,6 @@ namespace Tarvok.Game.Modes.Rope;
 /// <summary>The devices and charges of a cell: trap switch, antidote, lightning and teleport.</summary>
 public sealed partial class BaseGrid
 {
-    private static readonly Wait StrikeDelayWait = Wait.Seconds(StrikeDelaySeconds);
-    private static readonly Wait ShockWait = Wait.Seconds(ShockSeconds);
-
     private Action<StrongHold>? trapsEmptied;
     private bool striking;
     private bool reopenAfterStrike;
