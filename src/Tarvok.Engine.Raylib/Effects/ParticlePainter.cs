@@ -36,6 +36,7 @@ internal sealed unsafe class ParticlePainter : IDisposable
     // Where each effect's quads lie among the prepared ones: first and count.
     private (int First, int Count)[] spans = new (int, int)[64];
     private int all;
+    private bool uploaded;
     private bool disposed;
 
     public ParticlePainter()
@@ -74,6 +75,7 @@ internal sealed unsafe class ParticlePainter : IDisposable
 
         covering = Fill(effects, additive: false, 0, cameraRight, cameraUp);
         all = Fill(effects, additive: true, covering, cameraRight, cameraUp);
+        uploaded = false;
     }
 
     /// <summary>Takes the corners of the quads prepared for the effect at <paramref name="index"/> into <paramref name="reach"/>.</summary>
@@ -98,7 +100,13 @@ internal sealed unsafe class ParticlePainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Upload(all);
+        if (!uploaded)
+        {
+            // A frame drawn in several parts sends the quads once.
+            Upload(all);
+            uploaded = true;
+        }
+
         DrawQuads(0, covering, BlendMode.Alpha, viewProjection);
         DrawQuads(covering, all - covering, BlendMode.Additive, viewProjection);
         Rlgl.SetBlendMode(BlendMode.Alpha);

@@ -471,7 +471,7 @@ public sealed class DesktopHost : IDisposable
 
         Renderer.Plan(Scene);
         var changed = Renderer.ChangedArea(Scene, width, height);
-        bool allowed = subBuffer is not null && !forced && !idle.WholeDue && Renderer.Queue.OverlayMeshes.Count == 0 && Renderer.RestoresLayer;
+        bool allowed = subBuffer is not null && !forced && !idle.WholeDue && Renderer.Queue.OverlayMeshes.Count == 0 && Renderer.KeepsLayer;
         UiRect? ui = picture.TryChangedArea(lastPicture, 0, out var moved) ? moved : null;
         return playArea.InPart(changed, ui, width / (float)Scene.Screen.Width, width, height) && allowed ? changed : null;
     }

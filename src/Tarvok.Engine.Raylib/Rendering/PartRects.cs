@@ -10,7 +10,7 @@ internal sealed class PartRects
     /// <summary>The most rectangles kept.</summary>
     public const int Most = 4;
 
-    // Boxes this close are drawn as one: a rectangle costs a copy, a pass over the shapes and a send of its own.
+    // Boxes this close go as one: each rectangle costs a copy from the static layer and a send of its own.
     private const int Near = 24;
 
     private readonly PixelBox[] rects = new PixelBox[Most];
@@ -34,6 +34,20 @@ internal sealed class PartRects
 
             return area;
         }
+    }
+
+    /// <summary>Whether <paramref name="box"/> shares a pixel with any of the rectangles.</summary>
+    public bool Overlap(PixelBox box)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            if (rects[i].Overlaps(box))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Starts empty.</summary>

@@ -17,8 +17,9 @@ public sealed class SceneRenderer : IDisposable
     private const int CullBack = 1;
     private const float OpaqueAlpha = 0.999f;
 
+    // Ties go by drawing order, so a frame drawn in part over a few of the shapes blends them as the whole frame does.
     private static readonly Comparison<Placed> BackToFront = static (a, b) =>
-        a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Depth.CompareTo(a.Depth);
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Index.CompareTo(b.Index);
 
     private readonly ShapeMeshes meshes;
     private readonly LitShader shader;
@@ -135,8 +136,8 @@ public sealed class SceneRenderer : IDisposable
         planned = true;
     }
 
-    /// <summary>Whether the planned frame starts from the static layer as it stands, neither drawn anew nor joined.</summary>
-    internal bool RestoresLayer => planned && layerUse == LayerUse.Restore;
+    /// <summary>Whether the planned frame starts from the static layer as it stood last frame, or with shapes joining it, not drawn anew.</summary>
+    internal bool KeepsLayer => planned && layerUse is (LayerUse.Restore or LayerUse.Join);
 
     /// <summary>
     /// Where the planned frame may differ from the last drawn one, in pixels of a <paramref name="width"/> by
@@ -175,43 +176,67 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the planned frame inside each of <paramref name="rects"/> (framebuffer pixels) alone, every pixel there
-    /// anew: the static layer's, then the shapes outside it that reach there, particles and world texts, clipped to it;
-    /// then <paramref name="over"/> draws what goes on top there. Only for a frame that <see cref="RestoresLayer"/>.
+    /// Draws the planned frame inside <paramref name="rects"/> (framebuffer pixels), every pixel there anew: the static
+    /// layer's, then the shapes outside it that reach there, particles and world texts; then <paramref name="over"/> draws
+    /// what goes on top, given the box round the rectangles. Pixels between the rectangles are left wrong, for the window
+    /// is sent the rectangles alone. Only for a frame that <see cref="KeepsLayer"/>.
     /// </summary>
     internal void DrawPart(Scene.Scene scene, PartRects rects, Action<PixelBox> over)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         planned = false;
         Compared();
-        if (layerUse != LayerUse.Restore || layer is null || scene.MainCamera is not { } camera)
+        if (layerUse is not (LayerUse.Restore or LayerUse.Join) || layer is null || scene.MainCamera is not { } camera)
         {
             return;
         }
 
+        // Shapes joining the layer look as they did last frame, drawn over it.
+        DrawIntoLayer(scene, camera);
         ShapesFromLayer = layer.Members.Count;
+
+        // Every copy first, then one pass clipped to the box round the rectangles: a copy or a buffer written again after
+        // drawing waits for the drawing to be rasterised. What lands between the rectangles is never sent.
+        var bounds = PixelBox.Empty;
         for (int r = 0; r < rects.Count; r++)
         {
-            var rect = rects[r];
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(rect.X0, GetRenderHeight() - rect.Y1, rect.Width, rect.Height);
-            layer.ShowPart(rect);
-            reaching.Clear();
-            var others = layer.Others;
-            for (int i = 0; i < others.Count; i++)
-            {
-                if (looks.BoxOf(others[i]) is not { } box || box.Overlaps(rect))
-                {
-                    reaching.Add(others[i]);
-                }
-            }
-
-            DrawMoving(scene, camera, reaching, rect);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableScissorTest();
-            over(rect);
+            layer.ShowPart(rects[r]);
+            bounds = bounds.Including(rects[r]);
         }
+
+        reaching.Clear();
+        var others = layer.Others;
+        for (int i = 0; i < others.Count; i++)
+        {
+            if (looks.BoxOf(others[i]) is not { } box || rects.Overlap(box))
+            {
+                reaching.Add(others[i]);
+            }
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(bounds.X0, GetRenderHeight() - bounds.Y1, bounds.Width, bounds.Height);
+        DrawMoving(scene, camera, reaching, bounds);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        over(bounds);
+    }
+
+    // Draws the layer anew, or the shapes that join it, when the plan says so.
+    private void DrawIntoLayer(Scene.Scene scene, Tarvok.Engine.Rendering.Camera camera)
+    {
+        if (layerUse is not (LayerUse.Rebuild or LayerUse.Join))
+        {
+            return;
+        }
+
+        bool join = layerUse == LayerUse.Join;
+        layer!.BeginRebuild(join);
+        BeginShapes(scene, camera, frameView, frameProjection);
+        DrawOpaque(frameView, join ? layer.Joined : layer.Members);
+        EndShapes();
+        EndMode3D();
+        layer.EndRebuild();
     }
 
     // A frame drawn without comparing leaves nothing to compare the next one with.
@@ -291,17 +316,7 @@ public sealed class SceneRenderer : IDisposable
             return Queue.Meshes;
         }
 
-        if (layerUse is LayerUse.Rebuild or LayerUse.Join)
-        {
-            bool join = layerUse == LayerUse.Join;
-            layer!.BeginRebuild(join);
-            BeginShapes(scene, camera, frameView, frameProjection);
-            DrawOpaque(frameView, join ? layer.Joined : layer.Members);
-            EndShapes();
-            EndMode3D();
-            layer.EndRebuild();
-        }
-
+        DrawIntoLayer(scene, camera);
         if (!layer!.Show())
         {
             // GL refused the copy: this window draws everything itself from now on.
@@ -363,12 +378,12 @@ public sealed class SceneRenderer : IDisposable
             if (renderer.SharedMaterial.Color.A < OpaqueAlpha)
             {
                 float depth = Vector3.Transform(world.Translation, view).Z;
-                translucent.Add(new Placed(renderer, world, depth, renderer.SortingOrder));
+                translucent.Add(new Placed(renderer, world, depth, renderer.SortingOrder, i));
                 continue;
             }
 
             // Near shapes first, so the depth test throws away hidden pixels before they are lit.
-            opaque.Add(new Placed(renderer, world, Vector3.Transform(world.Translation, view).Z, i));
+            opaque.Add(new Placed(renderer, world, Vector3.Transform(world.Translation, view).Z, i, i));
         }
 
         opaque.Sort(FrontToBack);
@@ -526,5 +541,5 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly record struct Surface(Vector4 Color, Vector4 Emission, bool Translucent);
 
-    private readonly record struct Placed(MeshRenderer Renderer, Matrix4x4 World, float Depth, int Order);
+    private readonly record struct Placed(MeshRenderer Renderer, Matrix4x4 World, float Depth, int Order, int Index);
 }
