@@ -34,7 +34,7 @@ internal sealed unsafe class ParticlePainter : IDisposable
     private int covering;
 
     // Where each effect's quads lie among the prepared ones: first and count.
-    private (int First, int Count)[] spans = new (int, int)[64];
+    private (int First, int Count)[] spans = new (int, int)[256];
     private int all;
     private bool uploaded;
     private bool disposed;
