@@ -23,7 +23,7 @@ internal sealed class StillShapes
     private readonly Dictionary<MeshRenderer, Record> records = new(ExpectedRenderers);
     private readonly HashSet<Place> memberPlaces = new(ExpectedRenderers / 4);
     private readonly HashSet<Place> movingPlaces = new(ExpectedRenderers / 4);
-    private Kind[] kinds = new Kind[256];
+    private Kind[] kinds = new Kind[ExpectedRenderers];
     private int frame;
     private int generation = 1;
     private int members;
