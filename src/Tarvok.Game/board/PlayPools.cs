@@ -15,6 +15,9 @@ internal static class PlayPools
     // Walks, fights, falls and strikes under way at once on the busiest boards, with room to spare.
     private const int Calls = 8;
 
+    // Delayed calls waiting at once; in the window their timers follow the real clock, so a slow frame can bunch them.
+    private const int DelayedCalls = 16;
+
     /// <summary>Fills the pools on the calling thread, the game's, whose free lists the play takes from.</summary>
     public static void Reserve()
     {
@@ -29,6 +32,6 @@ internal static class PlayPools
         FreeList<FoesWalk>.Reserve(Calls);
         FreeList<FightCall>.Reserve(Calls);
         FreeList<RopeWalk>.Reserve(Calls);
-        DelayedStartLauncher.Instance?.Reserve(Calls);
+        DelayedStartLauncher.Instance?.Reserve(DelayedCalls);
     }
 }
