@@ -11,10 +11,10 @@ namespace Tarvok.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class WholePlayWindowTests
 {
-    // About 3.3 KB now, after the home screen warmed the level: delegates and comparers made the first time the
-    // play's code runs. The renderer's batches and lists, the text labels, the pools and the delayed actions are all
-    // made before it; any of them made during the play again would pass the bound.
-    private const long FirstPlayBoundBytes = 6_000;
+    // About 2.8 KB now, after the home screen warmed the level: the delegates the play's code makes the first time it
+    // runs. The renderer's batches and lists, the text labels, the pools, the delayed actions and the lists' comparers
+    // are all made before it; any of them made during the play again (16 KB of them before) would pass the bound.
+    private const long FirstPlayBoundBytes = 5_000;
 
     private const int HomeFrames = 120;
 

@@ -19,6 +19,9 @@ public sealed class VirtualTimerSource : ITimerSource, IDisposable
     public VirtualTimerSource(double startTime = 0)
     {
         now = startTime;
+
+        // The comparer the list's removals use, made now rather than when the first timer of a play ends.
+        _ = EqualityComparer<VirtualTimer>.Default;
     }
 
     /// <summary>A clock that follows the host: before each frame it fires what is due by that frame's real time.</summary>

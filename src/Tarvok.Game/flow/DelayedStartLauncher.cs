@@ -97,6 +97,8 @@ public sealed class DelayedStartLauncher
     /// <summary>Makes <paramref name="count"/> one-shot actions ahead, each with its timer, so the first delayed calls of a play make none.</summary>
     public void Reserve(int count)
     {
+        // The comparer the list's searches use is made here too, not at the first timer a play sees fire.
+        _ = EqualityComparer<PendingAction>.Default;
         lock (gate)
         {
             while (spare.Count < count)

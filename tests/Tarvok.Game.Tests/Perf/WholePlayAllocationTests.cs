@@ -10,11 +10,11 @@ public sealed class WholePlayAllocationTests
     // Timers, waits, delayed calls, change labels and balances are all made before a later play: it allocates nothing.
     private const long LaterPlayBoundBytes = 0;
 
-    // About 3.2 KB now, after the home screen warmed the level: delegates and comparers made the first time the play's
-    // code runs. Pools and their lookups, the reused call objects and delayed actions, tweens, texts, the win popup, the
-    // mission buffers, the store and the contact arrays are made before it; any of them made in the play again (about
-    // 4 KB of them before) would pass the bound.
-    private const long FirstPlayBoundBytes = 5_000;
+    // About 2.3 KB now, after the home screen warmed the level: the delegates the play's code makes the first time it
+    // runs. Pools and their lookups, the reused call objects and delayed actions, the lists' comparers, tweens, texts,
+    // the win popup, the mission buffers, the store and the contact arrays are made before it; any of them made in the
+    // play again (about 5 KB of them before) would pass the bound.
+    private const long FirstPlayBoundBytes = 4_000;
 
     private const int HomeFrames = 120;
 
