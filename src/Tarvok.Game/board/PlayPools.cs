@@ -15,7 +15,7 @@ internal static class PlayPools
     // Walks, fights, falls and strikes under way at once on the busiest boards, with room to spare.
     private const int Calls = 8;
 
-    // Delayed calls waiting at once; in the window their timers follow the real clock, so a slow frame can bunch them.
+    // Delayed calls waiting at once; when the game is played its timers run on the real clock, so a slow frame bunches them.
     private const int DelayedCalls = 16;
 
     /// <summary>Fills the pools on the calling thread, the game's, whose free lists the play takes from.</summary>
