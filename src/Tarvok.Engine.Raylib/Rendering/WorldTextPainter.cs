@@ -23,7 +23,8 @@ internal sealed class WorldTextPainter
     // How far a glyph may reach past its advance, in text heights.
     private const float GlyphOverhang = 0.3f;
 
-    private readonly List<Label> labels = [];
+    // Room for every count and word over the busiest board's figures, so a crowd first seen in play grows nothing.
+    private readonly List<Label> labels = new(256);
 
     /// <summary>Places the texts in screen space for the next <see cref="Draw"/>, farthest first.</summary>
     public void Place(Camera camera, List<TextMesh> texts)
