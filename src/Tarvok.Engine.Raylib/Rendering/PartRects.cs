@@ -8,7 +8,9 @@ namespace Tarvok.Engine.Raylib.Rendering;
 internal sealed class PartRects
 {
     /// <summary>The most rectangles kept.</summary>
-    public const int Most = 4;
+    /// <remarks>One measured best: the parts are drawn in one pass over the box round them anyway, and each part sent
+    /// alone costs the window system a call of its own.</remarks>
+    public const int Most = 1;
 
     // Boxes this close go as one: each rectangle costs a copy from the static layer and a send of its own.
     private const int Near = 24;
