@@ -42,6 +42,21 @@ internal sealed class ShapeMeshes : IDisposable
         Set(Shape.Disc, discs[^1], Matrix4x4.Identity);
     }
 
+    /// <summary>Every mesh, each once, with whether it is flat (seen from both sides).</summary>
+    public IEnumerable<(Mesh Mesh, bool Flat)> All()
+    {
+        foreach (var (level, flat) in new[] { (spheres, false), (capsules, false), (cylinders, false), (cones, false), (rings, true), (discs, true) })
+        {
+            foreach (var mesh in level)
+            {
+                yield return (mesh, flat);
+            }
+        }
+
+        yield return (meshes[(int)Shape.Cube], false);
+        yield return (meshes[(int)Shape.Plane], true);
+    }
+
     /// <summary>The finest mesh of a shape; a capsule's is <see cref="Capsule"/>, stretched per shape.</summary>
     public Mesh this[Shape shape] => meshes[(int)shape];
 
