@@ -2,7 +2,14 @@ using BenchmarkDotNet.Running;
 using Tarvok.Benchmarks;
 
 // "figures" prints the frame budget's figures in one run: the window's play frames, then the idle, allocation and build
-// figures; "figures --no-frames" only the latter. Anything else goes to BenchmarkDotNet's switcher.
+// figures; "figures --no-frames" only the latter; "figures --idle-home" only the idle home screen, with each group of
+// threads' share. Anything else goes to BenchmarkDotNet's switcher.
+if (args is ["figures", "--idle-home"])
+{
+    PlayFigures.IdleHome(Console.Out, byThread: true);
+    return;
+}
+
 if (args is ["figures", .. var rest])
 {
     // The builds are measured first, while the process has compiled nothing of play; their lines follow the frames' table.

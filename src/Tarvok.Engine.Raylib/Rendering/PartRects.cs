@@ -9,7 +9,8 @@ internal sealed class PartRects
 {
     /// <summary>The most rectangles kept.</summary>
     /// <remarks>One measured best: the parts are drawn in one pass over the box round them anyway, and each part sent
-    /// alone costs the window system a call of its own.</remarks>
+    /// alone costs the window system a call of its own. With one, nothing is drawn outside it, so the back buffer keeps
+    /// the whole picture on screen, which the idle refresh sends again as it stands.</remarks>
     public const int Most = 1;
 
     // Boxes this close go as one: each rectangle costs a copy from the static layer and a send of its own.
