@@ -96,9 +96,21 @@ internal static class PlayFigures
         return frames;
     }
 
-    private static void Plays(SolverLine line, TextWriter output)
+    /// <summary>The plays of the mode's busiest level alone, after the time from the process's start to the home screen's first frames.</summary>
+    public static void Builds(LevelFileKind kind, TextWriter output)
+    {
+        Plays(SolverLine.Busiest(kind), output, timeStart: true);
+    }
+
+    private static void Plays(SolverLine line, TextWriter output, bool timeStart = false)
     {
         using var play = WindowPlay.OpenHome(line);
+        if (timeStart)
+        {
+            var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            output.WriteLine(Line($"window start: {(DateTime.UtcNow - started).TotalMilliseconds:0} ms from the process's start to the home screen's first {WindowPlay.HomeFramesAtOpen} frames"));
+        }
+
         string name = $"{line.Kind.ToString().ToLowerInvariant()} level {line.Level}";
         output.WriteLine(Line($"{name}: the busiest of its mode ({line.Crowd} nodes, figures and objects on the board); its solver's line is {line.Count} {MoveName(line.Kind)}"));
 

@@ -9,6 +9,9 @@ namespace Tarvok.Benchmarks;
 /// <summary>The game in the real window on fixed frames, on its home screen, with the busiest level of a mode and its solver line ready to play.</summary>
 internal sealed class WindowPlay : IDisposable
 {
+    /// <summary>The home screen's frames run when the window opens.</summary>
+    public const int HomeFramesAtOpen = 2;
+
     private WindowPlay(DesktopGame game, SolverLine line)
     {
         Game = game;
@@ -41,7 +44,7 @@ internal sealed class WindowPlay : IDisposable
         var options = new LaunchOptions { Verb = LaunchVerb.Shot, Seed = 1 };
         var settings = new WindowSettings { Width = options.Width, Height = options.Height, Resizable = false, VSync = false, TargetFps = 0, FixedFrameSeconds = 1f / 60f };
         var play = new WindowPlay(DesktopGame.OpenForShot(options, settings), line);
-        play.Game.RunFrames(2);
+        play.Game.RunFrames(HomeFramesAtOpen);
         return play;
     }
 
