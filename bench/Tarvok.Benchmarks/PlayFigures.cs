@@ -16,7 +16,9 @@ internal static class PlayFigures
 {
     private const double IdleSettleSeconds = 2;
     private const double IdleMeasuredSeconds = 15;
-    private const double WarmUpLimitSeconds = 10;
+
+    // Compiling every method fully takes the worker some 5-10 s; the idle figures start only once it is done.
+    private const double WarmUpLimitSeconds = 30;
     private const int HomeFrames = 120;
     private const int LaterPlays = 3;
 
