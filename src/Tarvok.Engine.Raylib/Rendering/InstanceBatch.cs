@@ -19,20 +19,19 @@ internal sealed unsafe class InstanceBatch : IDisposable
     private readonly Mesh mesh;
     private readonly uint vertexArray;
     private readonly InstanceArena arena;
-    private ShapeInstance[] instances;
+    private ShapeInstance[] instances = [];
     private int start;
     private int capacity = FirstCapacity;
     private uint instanceBuffer;
     private int bufferCapacity;
     private bool disposed;
 
-    public InstanceBatch(Mesh mesh, FaceCulling culling, int rank, InstanceArena arena)
+    /// <summary>A batch made ahead of its first shape; <see cref="Open"/> gives it its place in the drawing order and its room.</summary>
+    public InstanceBatch(Mesh mesh, FaceCulling culling, InstanceArena arena)
     {
         this.mesh = mesh;
         this.arena = arena;
-        (instances, start) = arena.Take(capacity);
         Culling = culling;
-        Rank = rank;
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         Rlgl.EnableVertexBuffer(mesh.VboId[Mesh.VboIdIndexVertices]);
@@ -53,8 +52,18 @@ internal sealed unsafe class InstanceBatch : IDisposable
     /// <summary>How the faces of this batch's shapes are culled.</summary>
     public FaceCulling Culling { get; }
 
-    /// <summary>Where the batch stands in the fixed order that batches are drawn in.</summary>
-    public int Rank { get; }
+    /// <summary>Where the batch stands in the fixed order that batches are drawn in; -1 until it is opened.</summary>
+    public int Rank { get; private set; } = -1;
+
+    /// <summary>Whether the batch has taken shapes since the renderer began.</summary>
+    public bool IsOpen => Rank >= 0;
+
+    /// <summary>Readies the batch for its first shape, at <paramref name="rank"/> in the drawing order.</summary>
+    public void Open(int rank)
+    {
+        Rank = rank;
+        (instances, start) = arena.Take(capacity);
+    }
 
     /// <summary>Shapes added since the last draw.</summary>
     public int Count { get; private set; }

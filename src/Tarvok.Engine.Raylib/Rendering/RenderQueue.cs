@@ -11,20 +11,24 @@ public sealed class RenderQueue
     /// <summary>The layer whose meshes are drawn over the UI (models shown inside UI elements).</summary>
     public const int OverlayLayer = 5;
 
+    // Room for the busiest board's crowds, so a play that shows more of anything than any frame before grows nothing.
+    private const int ExpectedMeshes = 4096;
+    private const int ExpectedOthers = 512;
+
     /// <summary>Enabled mesh renderers on active objects, in hierarchy order, but for those of the overlay layer.</summary>
-    public List<MeshRenderer> Meshes { get; } = [];
+    public List<MeshRenderer> Meshes { get; } = new(ExpectedMeshes);
 
     /// <summary>Enabled mesh renderers of the overlay layer, drawn after the UI.</summary>
-    public List<MeshRenderer> OverlayMeshes { get; } = [];
+    public List<MeshRenderer> OverlayMeshes { get; } = new(ExpectedOthers);
 
     /// <summary>Enabled world texts on active objects.</summary>
-    public List<TextMesh> Texts { get; } = [];
+    public List<TextMesh> Texts { get; } = new(ExpectedOthers);
 
     /// <summary>Enabled particle effects on active objects that are playing.</summary>
-    public List<ParticleEffect> Particles { get; } = [];
+    public List<ParticleEffect> Particles { get; } = new(ExpectedOthers);
 
     /// <summary>Enabled animators on active objects.</summary>
-    public List<Animator> Animators { get; } = [];
+    public List<Animator> Animators { get; } = new(ExpectedOthers);
 
     /// <summary>Refills the lists from the scene.</summary>
     public void Collect(Scene.Scene scene)

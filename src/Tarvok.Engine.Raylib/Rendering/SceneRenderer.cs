@@ -27,15 +27,21 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Comparison<Placed> FrontToBack = static (a, b) =>
         a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
 
+    private static readonly FaceCulling[] FlatCulling = [FaceCulling.None];
+    private static readonly FaceCulling[] SolidCulling = [FaceCulling.Solid, FaceCulling.Mirrored];
+
     private static readonly Comparison<InstanceBatch> ByRank = static (a, b) => a.Rank.CompareTo(b.Rank);
 
     // Sized for the busiest boards' crowds, so a play with more fading figures than any before grows nothing.
     private readonly List<Placed> translucent = new(512);
     private readonly List<Placed> opaque = new(2048);
+
+    // A batch for every mesh and culling is made with the window, so a shape first seen in play makes none.
     private readonly Dictionary<(uint VertexArray, FaceCulling Culling), InstanceBatch> batches = [];
-    private readonly List<InstanceBatch> filled = [];
+    private readonly List<InstanceBatch> filled;
     private readonly InstanceArena arena = new();
     private InstanceBatch? translucentRun;
+    private int opened;
     private readonly Camera3D modeCamera = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
     private Matrix4x4 frameView;
     private Matrix4x4 frameProjection;
@@ -52,6 +58,8 @@ public sealed class SceneRenderer : IDisposable
         meshes = new ShapeMeshes();
         shader = new LitShader();
         particles = new ParticlePainter();
+        MakeBatches();
+        filled = new List<InstanceBatch>(batches.Count);
         bool wanted = StaticLayerPolicy.Use(Environment.GetEnvironmentVariable(StaticLayerPolicy.Variable), GlDriver.Renderer(), GlDriver.Multisampled() ?? true);
         layer = wanted ? StaticLayer.TryCreate() : null;
         layerWanted = wanted;
@@ -353,10 +361,10 @@ public sealed class SceneRenderer : IDisposable
         // A mirroring scale turns the winding round once more.
         var culling = flat ? FaceCulling.None : world.GetDeterminant() < 0f ? FaceCulling.Mirrored : FaceCulling.Solid;
         var key = (mesh.VaoId, culling);
-        if (!batches.TryGetValue(key, out var batch))
+        var batch = batches[key];
+        if (!batch.IsOpen)
         {
-            batch = new InstanceBatch(mesh, culling, batches.Count, arena);
-            batches.Add(key, batch);
+            batch.Open(opened++);
         }
 
         if (surface.Translucent)
@@ -374,6 +382,17 @@ public sealed class SceneRenderer : IDisposable
         }
 
         batch.Add(new ShapeInstance(world, surface.Color, surface.Emission));
+    }
+
+    private void MakeBatches()
+    {
+        foreach (var (mesh, flat) in meshes.All())
+        {
+            foreach (var culling in flat ? FlatCulling : SolidCulling)
+            {
+                batches.Add((mesh.VaoId, culling), new InstanceBatch(mesh, culling, arena));
+            }
+        }
     }
 
     private void DrawBatch(InstanceBatch batch)

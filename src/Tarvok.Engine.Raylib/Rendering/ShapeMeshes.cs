@@ -44,6 +44,21 @@ internal sealed class ShapeMeshes : IDisposable
         Set(Shape.Disc, discs[^1], Matrix4x4.Identity);
     }
 
+    /// <summary>Every mesh, each once, with whether it is flat (seen from both sides).</summary>
+    public IEnumerable<(Mesh Mesh, bool Flat)> All()
+    {
+        foreach (var (level, flat) in new[] { (spheres, false), (domes, false), (tubes, false), (cylinders, false), (cones, false), (rings, true), (discs, true) })
+        {
+            foreach (var mesh in level)
+            {
+                yield return (mesh, flat);
+            }
+        }
+
+        yield return (meshes[(int)Shape.Cube], false);
+        yield return (meshes[(int)Shape.Plane], true);
+    }
+
     /// <summary>The finest mesh of a shape; a capsule has none of its own, the renderer builds it from a tube and two domes.</summary>
     public Mesh this[Shape shape] => meshes[(int)shape];
 

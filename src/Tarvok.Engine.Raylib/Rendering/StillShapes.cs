@@ -21,9 +21,10 @@ internal sealed class StillShapes
     private const int ExpectedRenderers = 4096;
 
     private readonly Dictionary<MeshRenderer, Record> records = new(ExpectedRenderers);
-    private readonly HashSet<Place> memberPlaces = new(ExpectedRenderers / 4);
-    private readonly HashSet<Place> movingPlaces = new(ExpectedRenderers / 4);
-    private Kind[] kinds = new Kind[256];
+    // The comparer is given, so it is made with the window rather than at the first layer a play builds.
+    private readonly HashSet<Place> memberPlaces = new(ExpectedRenderers / 4, EqualityComparer<Place>.Default);
+    private readonly HashSet<Place> movingPlaces = new(ExpectedRenderers / 4, EqualityComparer<Place>.Default);
+    private Kind[] kinds = new Kind[ExpectedRenderers];
     private int frame;
     private int generation = 1;
     private int members;

@@ -20,7 +20,8 @@ internal sealed class WorldTextPainter
     // Longer texts than this are encoded into a buffer on the heap; world labels are counts and short words.
     private const int StackBytes = 256;
 
-    private readonly List<Label> labels = [];
+    // Room for every count and word over the busiest board's figures, so a crowd first seen in play grows nothing.
+    private readonly List<Label> labels = new(256);
 
     /// <summary>Draws the texts in screen space; call after the 3D pass, inside BeginDrawing.</summary>
     public void Draw(Camera camera, List<TextMesh> texts)

@@ -8,8 +8,11 @@ namespace Tarvok.Engine.Raylib.Ui;
 /// <summary>A text broken into measured lines at a chosen size; rebuilt only when the text, its settings or its rectangle change.</summary>
 internal sealed class TextLayout
 {
-    private readonly List<TextLine> lines = [];
-    private readonly List<TextLine> spare = [];
+    // Room for a few lines and one made ahead, so a label first laid out in play makes nothing for its first line.
+    private const int ExpectedLines = 4;
+
+    private readonly List<TextLine> lines = new(ExpectedLines);
+    private readonly List<TextLine> spare = new(ExpectedLines) { new TextLine() };
     private readonly List<string> words = [];
     private string? source;
     private float size;
@@ -184,7 +187,8 @@ internal sealed class TextLayout
 /// <summary>One laid-out line: its text as zero-terminated UTF-8 for drawing, and its width; rewritten in place when the text changes.</summary>
 internal sealed class TextLine
 {
-    private byte[] bytes = new byte[16];
+    // A caption or a sentence of a popup fits without growing.
+    private byte[] bytes = new byte[64];
 
     /// <summary>UTF-8 bytes with a closing zero; the buffer may run on past the zero.</summary>
     public byte[] Bytes => bytes;

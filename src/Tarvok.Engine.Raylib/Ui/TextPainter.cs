@@ -21,6 +21,11 @@ internal static class TextPainter
     private static readonly List<Label> All = new(4 * DeadKept);
     private static readonly List<Label> Pending = [];
 
+    // Labels made with the first text drawn, for the home screen's texts and those a play first shows (a boss's health
+    // numbers, the win popup's texts), so drawing those makes none; past them a label is made when it is needed.
+    private const int SpareLabels = 64;
+    private static readonly Stack<Label> Spares = MakeSpares();
+
     /// <summary>Draws the text into <paramref name="rect"/> (local, y down), which <paramref name="affine"/> maps to the window.</summary>
     public static void Draw(UiText text, UiRect rect, Ink ink, UiAffine affine)
     {
@@ -99,17 +104,28 @@ internal static class TextPainter
         var taken = alike ?? (dead >= DeadKept ? anyDead : null);
         if (taken is null)
         {
-            taken = new Label(text);
+            taken = Spares.Count > 0 ? Spares.Pop() : new Label();
             All.Add(taken);
         }
         else
         {
             Labels.Remove(taken.Text);
-            taken.Rebind(text);
         }
 
+        taken.Rebind(text);
         Labels.Add(text, taken);
         return taken;
+    }
+
+    private static Stack<Label> MakeSpares()
+    {
+        var spares = new Stack<Label>(SpareLabels);
+        for (int i = 0; i < SpareLabels; i++)
+        {
+            spares.Push(new Label());
+        }
+
+        return spares;
     }
 
     /// <summary>Counts the frames that made text pictures; a label shown as its picture may differ by a shade from the label drawn in passes.</summary>
@@ -280,7 +296,7 @@ internal static class TextPainter
     }
 
     /// <summary>A text's layout and the picture of its passes, with what the picture was made from.</summary>
-    private sealed class Label(UiText first)
+    private sealed class Label
     {
         // A picture stays in use while the drawing scale is within this factor of the one it was made at.
         private const float ScaleSlack = 1.15f;
@@ -301,7 +317,7 @@ internal static class TextPainter
         private UiRect bounds;
         private Vector2 lastCorner;
 
-        private UiText text = first;
+        private UiText text = null!;
 
         public TextLayout Layout { get; } = new();
 
@@ -310,7 +326,7 @@ internal static class TextPainter
         /// <summary>The text the label belongs to.</summary>
         public UiText Text => text;
 
-        /// <summary>Gives the label to another text: its layout and atlas region are kept for reuse, its picture is not.</summary>
+        /// <summary>Gives the label to a text, or to another one: its layout and atlas region are kept for reuse, its picture is not.</summary>
         public void Rebind(UiText next)
         {
             text = next;

@@ -7,7 +7,8 @@ namespace Tarvok.Engine.Hosting;
 public sealed class ScriptedInput : IInputSource
 {
     // Steps are values, so scripting a tap during a measured play allocates nothing once the queue has grown.
-    private readonly Queue<Step> steps = new();
+    // Room for a few taps queued ahead, so scripting one allocates nothing.
+    private readonly Queue<Step> steps = new(16);
 
     private enum StepKind
     {

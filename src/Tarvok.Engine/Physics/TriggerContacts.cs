@@ -17,10 +17,13 @@ internal sealed class TriggerContacts
     // Cell coordinates are clamped to this, so far-flung colliders share edge cells instead of overflowing the key.
     private const int CellLimit = 1 << 20;
 
-    private readonly List<(Collider First, Collider Second)> entered = [];
+    // Room for the pairs the busiest boards have touching at once, so a play's first pick-ups and arrivals grow nothing.
+    private const int ExpectedContacts = 64;
+
+    private readonly List<(Collider First, Collider Second)> entered = new(ExpectedContacts);
     private readonly List<int> oversized = [];
-    private HashSet<long> touching = [];
-    private HashSet<long> touchingNow = [];
+    private HashSet<long> touching = new(ExpectedContacts);
+    private HashSet<long> touchingNow = new(ExpectedContacts);
     private Collider[] colliders = [];
     private WorldShape[] shapes = [];
     private float[] sortKeys = [];
@@ -33,9 +36,9 @@ internal sealed class TriggerContacts
     private int[] cellZ1 = [];
     private long[] cellKeys = [];
     private int[] cellItems = [];
-    private long[] enteredKeys = [];
-    private int[] enteredOrder = [];
-    private (Collider First, Collider Second)[] enteredScratch = [];
+    private long[] enteredKeys = new long[ExpectedContacts];
+    private int[] enteredOrder = new int[ExpectedContacts];
+    private (Collider First, Collider Second)[] enteredScratch = new (Collider, Collider)[ExpectedContacts];
 
     public void Step(ColliderRegistry registry, LayerCollisionMatrix matrix)
     {

@@ -125,6 +125,9 @@ public abstract class Component
         return Run(core);
     }
 
+    /// <summary>Makes room for <paramref name="count"/> routines running at once on this component, so starting them grows nothing.</summary>
+    protected void ReserveRoutines(int count) => (routines ??= new List<RoutineCore>(count)).EnsureCapacity(count);
+
     private Routine Run(RoutineCore core)
     {
         var handle = new Routine(core);

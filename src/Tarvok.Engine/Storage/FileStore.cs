@@ -13,7 +13,8 @@ public sealed class FileStore : IPersistentStore
 
     private const string TempSuffix = ".tmp";
 
-    private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    // Room for every key the game stores, so a value first stored during a play grows nothing.
+    private readonly Dictionary<string, StoredValue> values = new(StoredValue.ExpectedKeys, StringComparer.Ordinal);
     private readonly ArrayBufferWriter<byte> buffer = new();
     private readonly List<string> keyScratch = [];
     private readonly Logger log;

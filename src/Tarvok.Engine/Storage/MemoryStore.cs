@@ -3,7 +3,8 @@ namespace Tarvok.Engine.Storage;
 /// <summary>A store that lives only as long as the process; for tests and throw-away runs. Values are held unboxed, so writing numbers or rewriting a text allocates nothing.</summary>
 public sealed class MemoryStore : IPersistentStore
 {
-    private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    // Room for every key the game stores, so a value first stored during a play grows nothing.
+    private readonly Dictionary<string, StoredValue> values = new(StoredValue.ExpectedKeys, StringComparer.Ordinal);
 
     /// <inheritdoc/>
     public bool HasKey(string key) => values.ContainsKey(key);

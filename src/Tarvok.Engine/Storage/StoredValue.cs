@@ -11,6 +11,9 @@ internal enum StoredKind : byte
 /// <summary>One typed value of a store, held unboxed so that setting numbers allocates nothing.</summary>
 internal readonly struct StoredValue
 {
+    /// <summary>How many keys a store has room for before it grows: the game's settings, counts and documents.</summary>
+    public const int ExpectedKeys = 256;
+
     private StoredValue(StoredKind kind, int intValue, float floatValue, string? text, StoredText? buffer = null)
     {
         Kind = kind;

@@ -8,7 +8,8 @@ public sealed class VirtualTimerSource : ITimerSource, IDisposable
     // Frame times are sums of float steps; a timer due at 2.5 s must not miss the frame that lands a hair short.
     private const double Tolerance = 1e-6;
 
-    private readonly List<VirtualTimer> timers = [];
+    // Room for the timers a busy play has running at once.
+    private readonly List<VirtualTimer> timers = new(32);
     private readonly Lock gate = new();
     private HeadlessHost? host;
     private double now;
@@ -18,6 +19,9 @@ public sealed class VirtualTimerSource : ITimerSource, IDisposable
     public VirtualTimerSource(double startTime = 0)
     {
         now = startTime;
+
+        // The comparer the list's removals use, made now rather than when the first timer of a play ends.
+        _ = EqualityComparer<VirtualTimer>.Default;
     }
 
     /// <summary>A clock that follows the host: before each frame it fires what is due by that frame's real time.</summary>

@@ -24,9 +24,10 @@ public sealed class AudioManager : Component
     /// <summary>Game seconds a gunshot stays counted after its gate opened again.</summary>
     public const float GunshotHoldSeconds = 0.15f;
 
-    // Due times of the throttle's pending steps; queues so a burst of fire allocates nothing.
-    private readonly Queue<double> gateOpenings = new();
-    private readonly Queue<double> gunshotReleases = new();
+    // Due times of the throttle's pending steps; queues with room for the busiest fight's burst, so fire allocates nothing.
+    private const int ExpectedShots = 32;
+    private readonly Queue<double> gateOpenings = new(ExpectedShots);
+    private readonly Queue<double> gunshotReleases = new(ExpectedShots);
 
     /// <summary>The live instance, set when the component is created.</summary>
     public static AudioManager? Instance { get; private set; }

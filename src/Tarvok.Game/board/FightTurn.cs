@@ -15,10 +15,17 @@ internal sealed class FightTurn
     private int pending;
     private bool started;
 
+    /// <summary>Makes <paramref name="turns"/> turns ahead and the state for <paramref name="heroes"/> heroes turning at once, so the first fights make none.</summary>
+    public static void Reserve(int turns, int heroes)
+    {
+        FreeList<FightTurn>.Reserve(turns);
+        FreeList<HeroTurn>.Reserve(heroes);
+    }
+
     /// <summary>A turn for <paramref name="heroes"/> heroes.</summary>
     public static FightTurn Rent(Action<Hero> heroReady, Action? fightReady, int heroes)
     {
-        var turn = FreeList<FightTurn>.Take(static () => new FightTurn());
+        var turn = FreeList<FightTurn>.Take();
         turn.heroReady = heroReady;
         turn.fightReady = fightReady;
         turn.pending = heroes;
@@ -29,7 +36,7 @@ internal sealed class FightTurn
     /// <summary>The state for one hero's turn, handed back to <see cref="HeroTurnEnded"/>.</summary>
     public object For(Hero hero)
     {
-        var each = FreeList<HeroTurn>.Take(static () => new HeroTurn());
+        var each = FreeList<HeroTurn>.Take();
         each.Turn = this;
         each.Hero = hero;
         return each;

@@ -17,7 +17,8 @@ internal sealed class GroupWalk
     private int pending;
     private bool done;
 
-    private GroupWalk()
+    // Made by the free list only; everyone else rents one.
+    public GroupWalk()
     {
         arrived = Arrive;
     }
@@ -52,7 +53,7 @@ internal sealed class GroupWalk
     /// </summary>
     public static GroupWalk Rent(BaseBoard board, BaseNode from, BaseNode to, ArrivalContent content, int arrivals, Func<GroupWalk, bool> tryEnd, Action<GroupWalk>? then = null)
     {
-        var walk = FreeList<GroupWalk>.Take(static () => new GroupWalk());
+        var walk = FreeList<GroupWalk>.Take();
         walk.run = board.CurrentRun;
         walk.From = from;
         walk.To = to;

@@ -31,7 +31,7 @@ internal sealed class LightningCall : IEnumerator
     /// </summary>
     public static LightningCall Rent(BaseBoard board, BaseNode cur, BaseNode target, int power, bool openOnly, Action<BaseBoard, BaseNode, BaseNode>? before, Action<BaseBoard, BaseNode, BaseNode> after)
     {
-        var call = FreeList<LightningCall>.Take(static () => new LightningCall());
+        var call = FreeList<LightningCall>.Take();
         (call.board, call.cur, call.target, call.power, call.openOnly) = (board, cur, target, power, openOnly);
         (call.before, call.after, call.step, call.Current) = (before, after, 0, null);
         return call;

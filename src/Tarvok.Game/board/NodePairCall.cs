@@ -15,7 +15,8 @@ internal sealed class NodePairCall
     private BaseNode? target;
     private Action<BaseBoard, BaseNode, BaseNode>? body;
 
-    private NodePairCall()
+    // Made by the free list only; everyone else rents one.
+    public NodePairCall()
     {
         call = Call;
     }
@@ -23,7 +24,7 @@ internal sealed class NodePairCall
     /// <summary>The delegate that runs <paramref name="body"/> with the board and nodes once, if the level is still on.</summary>
     public static Action Rent(BaseBoard board, BaseNode cur, BaseNode target, Action<BaseBoard, BaseNode, BaseNode> body)
     {
-        var pending = FreeList<NodePairCall>.Take(static () => new NodePairCall());
+        var pending = FreeList<NodePairCall>.Take();
         pending.run = board.CurrentRun;
         pending.cur = cur;
         pending.target = target;

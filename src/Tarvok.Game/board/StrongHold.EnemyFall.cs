@@ -9,6 +9,9 @@ namespace Tarvok.Game.Board;
 /// <summary>The enemies' fall after a won fight, as a reused routine body: a fight's end allocates nothing.</summary>
 public sealed partial class StrongHold
 {
+    /// <summary>Makes <paramref name="count"/> enemy falls ahead, so the first fights' ends make none.</summary>
+    internal static void ReserveFalls(int count) => FreeList<EnemyFall>.Reserve(count);
+
     /// <summary>
     /// The enemies fall one by one with a puff each, then the bosses after a pause; then the completion. The lists are
     /// taken as they stand when the fall begins: the group's hand-over may swap or empty them while this waits.
@@ -16,8 +19,11 @@ public sealed partial class StrongHold
     /// <remarks>Reused once it has run to its end; a fall stopped early is left to the collector.</remarks>
     private sealed class EnemyFall : IEnumerator
     {
-        private readonly List<BaseEnemy> enemies = [];
-        private readonly List<BaseBoss> bosses = [];
+        // Room for a crowded node's foes, so the first fall takes its lists without growing them.
+        private const int ExpectedFoes = 16;
+
+        private readonly List<BaseEnemy> enemies = new(ExpectedFoes);
+        private readonly List<BaseBoss> bosses = new(ExpectedFoes);
         private readonly Wait.Settable pause = new();
         private StrongHold? group;
         private Action? onAniCom;
@@ -28,7 +34,7 @@ public sealed partial class StrongHold
 
         public static EnemyFall Rent(StrongHold group, Action? onAniCom)
         {
-            var fall = FreeList<EnemyFall>.Take(static () => new EnemyFall());
+            var fall = FreeList<EnemyFall>.Take();
             fall.group = group;
             fall.onAniCom = onAniCom;
             fall.next = -1;

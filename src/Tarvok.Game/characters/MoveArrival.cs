@@ -12,7 +12,7 @@ internal sealed class MoveArrival
 
     public static MoveArrival Rent(BaseCharacter figure, Action? then, bool faceFront)
     {
-        var arrival = FreeList<MoveArrival>.Take(static () => new MoveArrival());
+        var arrival = FreeList<MoveArrival>.Take();
         arrival.figure = figure;
         arrival.then = then;
         arrival.faceFront = faceFront;

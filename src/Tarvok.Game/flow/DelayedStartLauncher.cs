@@ -7,10 +7,13 @@ namespace Tarvok.Game.Flow;
 /// <remarks>The timer threads touch only the timer list (under its lock) and the scene's dispatcher queue.</remarks>
 public sealed class DelayedStartLauncher
 {
-    private readonly List<PendingAction> timers = [];
+    // Room for the delayed calls a busy play has waiting at once.
+    private const int ExpectedPending = 32;
+
+    private readonly List<PendingAction> timers = new(ExpectedPending);
 
     // One-shot actions that have run, kept for the next launch (guarded by the gate: timers fire on other threads).
-    private readonly Stack<PendingAction> spare = new();
+    private readonly Stack<PendingAction> spare = new(ExpectedPending);
     private readonly Lock gate = new();
     private readonly MainThreadDispatcher dispatcher;
     private readonly ITimerSource timerSource;
@@ -88,6 +91,22 @@ public sealed class DelayedStartLauncher
         foreach (var pending in cancelled)
         {
             pending.Timer?.Dispose();
+        }
+    }
+
+    /// <summary>Makes <paramref name="count"/> one-shot actions ahead, each with its timer, so the first delayed calls of a play make none.</summary>
+    public void Reserve(int count)
+    {
+        // The comparer the list's searches use is made here too, not at the first timer a play sees fire.
+        _ = EqualityComparer<PendingAction>.Default;
+        lock (gate)
+        {
+            while (spare.Count < count)
+            {
+                var pending = new PendingAction(this);
+                pending.Timer = timerSource.Create(pending.Fire);
+                spare.Push(pending);
+            }
         }
     }
 

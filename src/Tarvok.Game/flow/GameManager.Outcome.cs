@@ -13,7 +13,7 @@ namespace Tarvok.Game.Flow;
 public sealed partial class GameManager
 {
     private readonly List<BaseEnemy> enemyScratch = [];
-    private readonly List<BubbleChat> bubbleScratch = [];
+    private readonly List<BubbleChat> bubbleScratch = new(64);
     private Action? storeWin;
     private bool winPopupDue;
 

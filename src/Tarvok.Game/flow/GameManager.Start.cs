@@ -73,6 +73,7 @@ public sealed partial class GameManager
 
         GameBoard = built;
         built.reset4Play();
+        built.MakeRoomForPlay();
         FrameBoard(built);
         EnableActiveBubbles();
         PlaceHintArrows(built);

@@ -13,7 +13,7 @@ public sealed partial class GameManager
     /// Builds the level a menu mode would start out of sight, places its hint arrows, frames the camera on it and makes what
     /// its start and play need (the hidden win popup, texts, event names) as a start does, and takes it down into the pool
     /// at once; nothing else changes, not even the random sequence or the camera.
-    /// Does nothing while a board is built or when the mode has no builder.
+    /// The play's reused call objects and first-use lookups are made here too. Does nothing while a board is built or when the mode has no builder.
     /// </summary>
     public void WarmUp(int levelInMode, int mode)
     {
@@ -22,6 +22,8 @@ public sealed partial class GameManager
             return;
         }
 
+        PlayPools.Reserve();
+        PlayFirstUses.Make();
         var random = Scene.Random.Capture();
         var (keptMode, keptLevel) = (gameMode, levelRestart);
         try

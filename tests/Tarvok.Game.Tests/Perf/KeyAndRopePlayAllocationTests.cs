@@ -11,16 +11,16 @@ public sealed class KeyAndRopePlayAllocationTests
     private const int HomeFrames = 120;
 
     // Timers, walks, allies, fights' turns and rounds, passes, searches, key pulls, the lightning's strike and the lists
-    // a stronghold is given in place of those it hands over are all reused: a later play allocates nothing. The rope
-    // play does too in the whole suite and in the window, but run right after the key plays in a fresh test process its
-    // win's event sends still charge about 1.5 KB once; the bound leaves room for that.
+    // a stronghold is given in place of those it hands over are all reused, and the delayed actions, their timers and
+    // the store have room made before the first play: a later play allocates nothing.
     private const long KeyLaterPlayBoundBytes = 0;
-    private const long RopeLaterPlayBoundBytes = 2_000;
+    private const long RopeLaterPlayBoundBytes = 0;
 
-    // About 37 KB (key) and 21 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
-    // fall effects, the figures' first moves and the tweens' first long paths. The searches are sized at the build.
-    private const long KeyFirstPlayBoundBytes = 40_000;
-    private const long RopeFirstPlayBoundBytes = 25_000;
+    // About 35 KB (key) and 19 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
+    // fall effects, the figures' first moves and the tweens' first long paths. The searches are sized at the build, the
+    // reused call objects made in the warm-up.
+    private const long KeyFirstPlayBoundBytes = 38_000;
+    private const long RopeFirstPlayBoundBytes = 21_000;
 
     public static TheoryData<LevelFileKind, long> LaterBounds => new()
     {

@@ -10,10 +10,11 @@ public sealed class WholePlayAllocationTests
     // Timers, waits, delayed calls, change labels and balances are all made before a later play: it allocates nothing.
     private const long LaterPlayBoundBytes = 0;
 
-    // About 7 KB now, after the home screen warmed the level: things made the first time a fight needs them (its pooled
-    // steps, delegates, first uses of generic code). Pools and their lookups, tweens, texts, the win popup, the mission
-    // buffers and the contact arrays are made before it.
-    private const long FirstPlayBoundBytes = 10_000;
+    // About 2.3 KB now, after the home screen warmed the level: the delegates the play's code makes the first time it
+    // runs. Pools and their lookups, the reused call objects and delayed actions, the lists' comparers, tweens, texts,
+    // the win popup, the mission buffers, the store and the contact arrays are made before it; any of them made in the
+    // play again (about 5 KB of them before) would pass the bound.
+    private const long FirstPlayBoundBytes = 4_000;
 
     private const int HomeFrames = 120;
 

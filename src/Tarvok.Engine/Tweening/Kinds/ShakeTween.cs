@@ -7,7 +7,8 @@ namespace Tarvok.Engine.Tweening;
 internal sealed class ShakeTween : TweenCore
 {
     // offsets[i] is the displacement at the end of segment i; the last one is zero (home).
-    private readonly List<Vector3> offsets = [];
+    // Room for a long shake's steps, so its first run grows nothing.
+    private readonly List<Vector3> offsets = new(32);
     private Vector3Channel channel;
     private Vector3 origin;
 

@@ -33,7 +33,7 @@ internal sealed class FightSway
 
     private static FightSway Rent(BaseCharacter figure, float heading, float firstDegrees)
     {
-        var sway = FreeList<FightSway>.Take(static () => new FightSway());
+        var sway = FreeList<FightSway>.Take();
         sway.figure = figure;
         sway.heading = heading;
         sway.firstDegrees = firstDegrees;

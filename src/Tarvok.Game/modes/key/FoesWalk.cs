@@ -22,7 +22,8 @@ internal sealed class FoesWalk
     private int pending;
     private bool joined;
 
-    private FoesWalk()
+    // Made by the free list only; everyone else rents one.
+    public FoesWalk()
     {
         arrived = Arrive;
     }
@@ -37,7 +38,7 @@ internal sealed class FoesWalk
 
     private static void Start(BoardKeyMode board, StrongHold hold, NodeSquare? attacked, Vector3[] waypoints, Vector3 heroSquare)
     {
-        var walk = FreeList<FoesWalk>.Take(static () => new FoesWalk());
+        var walk = FreeList<FoesWalk>.Take();
         walk.board = board;
         walk.hold = hold;
         walk.attacked = attacked;

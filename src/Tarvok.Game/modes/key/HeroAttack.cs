@@ -16,7 +16,7 @@ internal sealed class HeroAttack
 
     public static HeroAttack Rent(BoardKeyMode board, Hero hero, NodeSquare cur, NodeSquare target, bool checkEnd)
     {
-        var attack = FreeList<HeroAttack>.Take(static () => new HeroAttack());
+        var attack = FreeList<HeroAttack>.Take();
         attack.run = board.CurrentRun;
         attack.hero = hero;
         attack.cur = cur;

@@ -23,7 +23,8 @@ internal sealed class FightCall
     private int allPower;
     private bool isCheckMove;
 
-    private FightCall()
+    // Made by the free list only; everyone else rents one.
+    public FightCall()
     {
         call = Call;
         heroCall = HeroTurned;
@@ -66,7 +67,7 @@ internal sealed class FightCall
 
     private static FightCall Rent(BaseGrid board, Step step, GridNote target, int calls)
     {
-        var pending = FreeList<FightCall>.Take(static () => new FightCall());
+        var pending = FreeList<FightCall>.Take();
         pending.board = board;
         pending.step = step;
         pending.target = target;

@@ -46,7 +46,8 @@ internal sealed class RopeWalk
     private bool isEndBattle;
     private bool done;
 
-    private RopeWalk()
+    // Made by the free list only; everyone else rents one.
+    public RopeWalk()
     {
         arrived = Arrive;
     }
@@ -67,7 +68,7 @@ internal sealed class RopeWalk
 
     private static RopeWalk Rent(BaseGrid board, RopeWalkEnd ending, StrongHold group, Vector3[] waypoints, int arrivals, GridNote? note, int allPower, bool isEndBattle)
     {
-        var walk = FreeList<RopeWalk>.Take(static () => new RopeWalk());
+        var walk = FreeList<RopeWalk>.Take();
         walk.board = board;
         walk.end = ending;
         walk.group = group;

@@ -14,7 +14,10 @@ public sealed class PopupManager : Component
     /// <summary>The template name the manager is built from when none exists.</summary>
     public const string ResourceName = "Popup/PopupManager";
 
-    private readonly List<BasePopup> ordered = [];
+    // Room for popups shown over one another, so the first win popup of a play grows nothing.
+    private const int ExpectedShown = 8;
+
+    private readonly List<BasePopup> ordered = new(ExpectedShown);
 
     /// <summary>The live manager, set when it is created.</summary>
     public static PopupManager? Instance { get; private set; }
@@ -44,7 +47,7 @@ public sealed class PopupManager : Component
     public Transform? mTransparentTrans { get; private set; }
 
     /// <summary>The open popups, newest on top; shared by all popups.</summary>
-    public Stack<BasePopup> popupStacks { get; } = new();
+    public Stack<BasePopup> popupStacks { get; } = new(ExpectedShown);
 
     /// <summary>Closed popups kept for reuse.</summary>
     public List<BasePopup> cachePopup { get; } = [];
