@@ -118,7 +118,13 @@ internal static class PlayFigures
 
         // The home screen warms the level its play button or table starts; here that is the level measured.
         play.Game.Game.Manager.WarmUp(line.Level, line.MenuMode);
+        var warming = Stopwatch.StartNew();
         RunWhileWarming(play.Game);
+        if (timeStart)
+        {
+            output.WriteLine(Line($"code worker: {(CodeWarmer.IsWarming ? "still compiling" : "done")} {warming.Elapsed.TotalSeconds:0.00} s after the level's warm-up"));
+        }
+
         play.Game.RunFrames(HomeFrames);
         var first = play.StartFromHome();
         var (firstBytes, firstOwn, firstFrames) = Allocated(play);
