@@ -127,6 +127,11 @@ internal static class PlayFigures
 
         play.Game.RunFrames(HomeFrames);
         var first = play.StartFromHome();
+        if (timeStart)
+        {
+            output.WriteLine(Line($"first build: {play.BuildCollections} collections landed in it"));
+        }
+
         var (firstBytes, firstOwn, firstFrames) = Allocated(play);
         output.WriteLine(Line($"{name}, play 1 (the window's first): {firstBytes / (double)firstFrames:0.0} bytes per frame, {firstBytes} bytes over {firstFrames} frames ({firstOwn} on the game's thread); build {first.Build:0.00} ms, its first frame {first.Frame:0.00} ms"));
 

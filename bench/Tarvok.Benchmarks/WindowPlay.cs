@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Raylib.Hosting;
 using Tarvok.Game.Flow;
@@ -34,6 +35,9 @@ internal sealed class WindowPlay : IDisposable
     public int Level => Line.Level;
 
     public SolverPlay Play { get; }
+
+    /// <summary>How many collections of the youngest generation (so of any) landed in the last build timed.</summary>
+    public int BuildCollections { get; private set; }
 
     /// <summary>Opens the window on the home screen and runs its first frames, the busiest level of the kind ready to play.</summary>
     public static WindowPlay OpenHome(LevelFileKind kind) => OpenHome(SolverLine.Busiest(kind));
@@ -92,9 +96,13 @@ internal sealed class WindowPlay : IDisposable
 
     private (double Build, double Frame) Timed(Action build)
     {
+        // The bench's own call is compiled first: the game's buttons call code the game's worker compiled.
+        RuntimeHelpers.PrepareMethod(build.Method.MethodHandle);
+        int collections = GC.CollectionCount(0);
         var clock = Stopwatch.StartNew();
         build();
         double built = clock.Elapsed.TotalMilliseconds;
+        BuildCollections = GC.CollectionCount(0) - collections;
         Game.Step();
         double frame = clock.Elapsed.TotalMilliseconds - built;
         Play.Begin();
