@@ -27,7 +27,7 @@ internal static class PlayFigures
 
     public static void Run(TextWriter output)
     {
-        IdleHome(output);
+        IdleHome(output, byThread: false);
         foreach (var kind in Kinds)
         {
             Plays(SolverLine.Busiest(kind), output);
@@ -37,8 +37,9 @@ internal static class PlayFigures
     /// <summary>
     /// The home screen on the real clock and the window's own frame rate, left alone: first as a new player sees it,
     /// with the tutorial hand pulsing, then as it stands once the first level is won, with nothing moving.
+    /// <paramref name="byThread"/> adds a line after each with the processor time of every group of threads.
     /// </summary>
-    private static void IdleHome(TextWriter output)
+    public static void IdleHome(TextWriter output, bool byThread)
     {
         string saveDir = Directory.CreateTempSubdirectory("tarvok-bench").FullName;
         try
@@ -48,10 +49,10 @@ internal static class PlayFigures
             var warming = Stopwatch.StartNew();
             int frames = RunWhileWarming(game);
             output.WriteLine(Line($"home warm-up: the game's code compiled {warming.Elapsed.TotalSeconds:0.00} s after the window opened ({frames} home frames)"));
-            IdleFor(game, "idle home, tutorial hand pulsing", output);
+            IdleFor(game, "idle home, tutorial hand pulsing", output, byThread);
             GameRes.Level = 1;
             game.Game.Home.OpenMenuUI(false);
-            IdleFor(game, "idle home, nothing moving", output);
+            IdleFor(game, "idle home, nothing moving", output, byThread);
         }
         finally
         {
@@ -59,11 +60,12 @@ internal static class PlayFigures
         }
     }
 
-    private static void IdleFor(DesktopGame game, string what, TextWriter output)
+    private static void IdleFor(DesktopGame game, string what, TextWriter output, bool byThread)
     {
         RunFor(game, IdleSettleSeconds);
         var process = Process.GetCurrentProcess();
         process.Refresh();
+        var threadsBefore = ThreadTimes.Now();
         var cpuBefore = process.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
         long drawnBefore = game.Host.FramesDrawn;
@@ -72,6 +74,10 @@ internal static class PlayFigures
         process.Refresh();
         double cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
         output.WriteLine(Line($"{what}: {cpu / wall.Elapsed.TotalSeconds:0.000} processor seconds per wall second over {wall.Elapsed.TotalSeconds:0.0} s ({frames} frames, {game.Host.FramesDrawn - drawnBefore} drawn, {game.Host.FramesDrawnInPart - inPartBefore} of them in part)"));
+        if (byThread)
+        {
+            output.WriteLine(Line($"{what}, by thread: {ThreadTimes.Since(threadsBefore, wall.Elapsed.TotalSeconds, Environment.ProcessId)}"));
+        }
     }
 
     private static int RunWhileWarming(DesktopGame game)

@@ -2,7 +2,14 @@ using BenchmarkDotNet.Running;
 using Tarvok.Benchmarks;
 
 // "figures" prints the frame budget's figures in one run: the window's play frames, then the idle, allocation and build
-// figures; "figures --no-frames" only the latter. Anything else goes to BenchmarkDotNet's switcher.
+// figures; "figures --no-frames" only the latter; "figures --idle-home" only the idle home screen, with each group of
+// threads' share. Anything else goes to BenchmarkDotNet's switcher.
+if (args is ["figures", "--idle-home"])
+{
+    PlayFigures.IdleHome(Console.Out, byThread: true);
+    return;
+}
+
 // "builds path|key|rope" measures only the first build of the mode's busiest level against later ones, in this fresh
 // process, after the window's start, which it times too: run it several times to see the spread.
 if (args is ["builds", var kind])

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Raylib.Hosting;
@@ -47,6 +48,34 @@ public sealed class IdleFrameTests
         }
 
         Assert.Equal(0, idle);
+    }
+
+    [WindowFact]
+    public void A_picture_the_window_system_lost_is_sent_again_within_a_second_without_being_drawn()
+    {
+        var probe = new RenderProbe();
+        var canvas = UiElements.CreateCanvas(probe.Scene, "Canvas", 0);
+        var badge = UiElements.CreateImage("Badge", canvas.Transform, Color.FromHex("#E74C3C"), Sprites.Circle);
+        badge.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 200f));
+        probe.Add(Engine.Rendering.Shape.Cube, new Vector3(0f, -1f, 6f), Vector3.One, new Engine.Rendering.Material("Cube", Color.White));
+        using var host = new DesktopHost(probe.Scene, RenderProbe.Settings);
+        host.Open();
+        host.RunFrames(3);
+        var shown = WindowGrab.Shown();
+        long drawn = host.FramesDrawn;
+        const int Half = (RenderProbe.Width / 2) - 1;
+
+        WindowGrab.Spoil();
+        Assert.True(shown.CountChanged(WindowGrab.Shown(), RenderProbe.Width / 2, RenderProbe.Height / 2, Half) > 1000, "the window was not spoiled");
+        var wait = Stopwatch.StartNew();
+        while (wait.Elapsed < TimeSpan.FromSeconds(1.3))
+        {
+            host.Step();
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(0, shown.CountChanged(WindowGrab.Shown(), RenderProbe.Width / 2, RenderProbe.Height / 2, Half));
+        Assert.Equal(drawn, host.FramesDrawn);
     }
 
     [WindowFact]

@@ -28,6 +28,8 @@ public sealed class RendererPlacementTests
         { Shape.Cylinder, new Vector3(2f), [(0.9f, 0.9f, true), (-0.9f, -0.9f, true), (0f, 1.1f, false)] },
         { Shape.Cone, new Vector3(2f), [(0f, -0.9f, true), (0f, 0.8f, true), (0.75f, 0.75f, false), (0.9f, -0.9f, true)] },
         { Shape.Capsule, new Vector3(1f, 3f, 1f), [(0f, 1.4f, true), (0.45f, 0.9f, true), (0.45f, 1.45f, false), (0f, -1.4f, true), (0.7f, 0f, false)] },
+        // A few pixels across, as the figures' limbs are: the coarsest capsule mesh, still as tall as its scale.
+        { Shape.Capsule, new Vector3(0.08f, 0.24f, 0.08f), [(0f, 0.1f, true), (0.02f, 0.06f, true), (0f, 0.14f, false), (0f, -0.1f, true), (0.06f, 0f, false)] },
         { Shape.Plane, new Vector3(2f), [(0.9f, 0.9f, true), (-0.9f, 0.9f, true), (1.1f, 0f, false)] },
         { Shape.Disc, new Vector3(2f), [(0f, 0f, true), (0.9f, 0f, true), (0.8f, 0.8f, false)] },
         { Shape.Ring, new Vector3(2f), [(0f, 0f, false), (0.5f, 0f, false), (0.9f, 0f, true), (0f, -0.9f, true), (0.8f, 0.8f, false)] },

@@ -106,6 +106,39 @@ public sealed class RendererSurfaceTests
         Assert.InRange(Png.Distance(png.At(at.X, at.Y), new Color(r, g, b)), 0, 4);
     }
 
+    [WindowTheory]
+    [InlineData(2.5f, 0f)]
+    [InlineData(5f, 0f)]
+    [InlineData(4f, 35f)]
+    public void A_capsule_cap_is_shaded_as_the_sphere_it_rounds_off(float height, float tiltZ)
+    {
+        // However long the middle, the cap is the upper half of a sphere of the capsule's radius round the cap's centre;
+        // the points lie well above the rim, where the tube could stand in front of the sphere's lower half.
+        var tilt = Rotations.FromEuler(0f, 0f, tiltZ);
+        var capCentre = Ahead + Vector3.Transform(new Vector3(0f, (0.5f * height) - 1f, 0f), tilt);
+        var capsule = LitPicture(Shape.Capsule, Ahead, new Vector3(2f, height, 2f), tilt);
+        var sphere = LitPicture(Shape.Sphere, capCentre, new Vector3(2f), tilt);
+
+        foreach (var offset in new[] { new Vector3(0f, 0.9f, 0f), new Vector3(0.6f, 0.5f, 0f), new Vector3(-0.7f, 0.3f, 0f), new Vector3(0.3f, 0.4f, 0f) })
+        {
+            var at = capsule.Probe.ScreenOf(capCentre + Vector3.Transform(offset, tilt));
+            var seen = capsule.Png.At(at.X, at.Y);
+            Assert.True(Png.Distance(seen, sphere.Png.At(at.X, at.Y)) <= 3, $"Cap point {offset} is {seen}, the sphere there {sphere.Png.At(at.X, at.Y)}.");
+            Assert.True(Png.Distance(seen, RenderProbe.Background) > 10, $"Cap point {offset} is not drawn.");
+        }
+    }
+
+    private static (RenderProbe Probe, Png Png) LitPicture(Shape shape, Vector3 position, Vector3 scale, Quaternion rotation)
+    {
+        var probe = new RenderProbe();
+        probe.Scene.Settings.LightDirection = new Vector3(0.5f, -0.6f, 0.6f);
+        probe.Scene.Settings.LightColor = Color.White;
+        probe.Scene.Settings.Ambient = 0.3f;
+        var renderer = probe.Add(shape, position, scale, new Material("Clay", new Color(0.8f, 0.5f, 0.3f)));
+        renderer.Transform.Rotation = rotation;
+        return (probe, probe.Render());
+    }
+
     private static float CentreBrightness(Shape shape, float mirrorX, float turnX, Vector3 lightTravels)
     {
         var probe = new RenderProbe();

@@ -161,6 +161,12 @@ public sealed class DesktopHost : IDisposable
             return true;
         }
 
+        if (idle.Unchanged && subBuffer is not null)
+        {
+            SendUnchanged();
+            return true;
+        }
+
         FramesDrawn++;
         int width = GetRenderWidth();
         int height = GetRenderHeight();
@@ -377,7 +383,7 @@ public sealed class DesktopHost : IDisposable
                 ClearBackground(Color.Blank);
             }
 
-            lower.Show(new UiRect(0f, 0f, Scene.Screen.Width, Scene.Screen.Height), new Rectangle(0, 0, width, height));
+            lower.Show(new Rectangle(0, 0, width, height));
             UiPainter.Draw(Scene, new UiSpan(lower.Split, Until: null, Within: null));
             return;
         }
@@ -436,10 +442,19 @@ public sealed class DesktopHost : IDisposable
         int y = (int)(area.Y * sy);
         int w = Math.Min(width - x, (int)MathF.Ceiling(area.Width * sx));
         int h = Math.Min(height - y, (int)MathF.Ceiling(area.Height * sy));
-        lower.Show(area, new Rectangle(x, y, w, h));
+        lower.Show(new Rectangle(x, y, w, h));
         UiPainter.Draw(Scene, new UiSpan(lower.Split, Until: null, area));
         Rlgl.DrawRenderBatchActive();
         subBuffer!.Show(x, height - y - h, w, h);
+    }
+
+    /// <summary>Sends the whole window again without drawing: after a frame drawn in part or whole, the back buffer still holds the picture on screen.</summary>
+    private void SendUnchanged()
+    {
+        subBuffer!.Show(0, 0, GetRenderWidth(), GetRenderHeight());
+        idle.SentWhole();
+        PollInputEvents();
+        idle.Rest();
     }
 
     private float NextFrameSeconds()

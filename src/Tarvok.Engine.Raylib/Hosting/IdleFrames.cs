@@ -25,6 +25,9 @@ internal sealed class IdleFrames
     /// <summary>Whether the whole window should be sent again, a second after it last was, as a part sent alone leaves the rest to the window system.</summary>
     public bool WholeDue => clock.Elapsed - lastWhole >= Refresh;
 
+    /// <summary>Whether the frame last found to need drawing needs only sending again: its picture is the one on screen, a second old.</summary>
+    public bool Unchanged { get; private set; }
+
     /// <summary>Frames a second to rest to; 0 rests not at all.</summary>
     public void Cap(int framesPerSecond)
     {
@@ -44,6 +47,7 @@ internal sealed class IdleFrames
         var now = clock.Elapsed;
         if (forced || !drawn || next != picture || now - lastDrawn >= Refresh)
         {
+            Unchanged = !forced && drawn && next == picture;
             drawn = true;
             picture = next;
             lastDrawn = now;

@@ -1,10 +1,7 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tarvok.Engine.Raylib.Ui;
-using Tarvok.Engine.UI;
 using Transform = Tarvok.Engine.Scene.Transform;
-using Rl = Raylib_cs.Raylib;
 
 namespace Tarvok.Engine.Raylib.Hosting;
 
@@ -23,17 +20,27 @@ internal enum LayerUse
 
 /// <summary>
 /// The picture drawn before the first UI element that changed (the 3D view and the UI under that element), kept in a
-/// texture, so that while only that element and those drawn after it change (a pulsing hand), a frame draws the texture
-/// as one quad and just those elements. Any change before the split, a resize or a new text picture drops it.
+/// texture, so that while only that element and those drawn after it change (a pulsing hand), a frame copies the kept
+/// pixels back and draws just those elements. Any change before the split, a resize or a new text picture drops it.
 /// </summary>
+/// <remarks>The texture is stored in the window's byte order with its rows turned over, as software GL keeps the
+/// window's rows top first: both copies are then plain memory copies on the sending thread, which wake none of the
+/// rasteriser's threads. Elsewhere they are ordinary framebuffer blits, exact all the same.</remarks>
 internal sealed partial class LowerLayer : IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint Framebuffer = 0x8D40;
+    private const uint Texture2D = 0x0DE1;
+    private const uint Rgba = 0x1908;
+    private const uint Bgra = 0x80E1;
+    private const uint UnsignedByte = 0x1401;
     private const int ColorBuffer = 0x4000;
 
-    private RenderTexture2D target;
+    private uint framebuffer;
+    private uint texture;
+    private int textureWidth;
+    private int textureHeight;
     private Transform? split;
     private int splitIndex;
     private int before;
@@ -53,7 +60,7 @@ internal sealed partial class LowerLayer : IDisposable
         bool settled = change == lastChange;
         lastChange = change;
         int at = split is null ? -1 : now.IndexOf(split, splitIndex);
-        bool kept = at >= 0 && target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height
+        bool kept = at >= 0 && framebuffer != 0 && textureWidth == width && textureHeight == height
             && picturesMade == TextPainter.PicturesMade && now.Before(at) == before;
 
         // A split below what keeps changing moves up to it once the change has stayed there a frame.
@@ -80,34 +87,36 @@ internal sealed partial class LowerLayer : IDisposable
     public void Keep(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
-        if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
+        if (framebuffer == 0 || textureWidth != width || textureHeight != height)
         {
             Free();
-            target = Rl.LoadRenderTexture(width, height);
+            Make(width, height);
         }
 
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
-        Blit(0, 0, width, height, 0, 0, width, height, ColorBuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
+        Blit(0, 0, width, height, 0, height, width, 0, ColorBuffer);
         Rlgl.BindFramebuffer(Framebuffer, 0);
         picturesMade = TextPainter.PicturesMade;
     }
 
     /// <summary>
-    /// Draws the kept picture's framebuffer pixels <paramref name="pixels"/> (from the top left) into the window's
-    /// <paramref name="area"/> (screen units), replacing what was there, alpha too, pixel for pixel.
+    /// Copies the kept picture's framebuffer pixels <paramref name="pixels"/> (from the top left) back into the same
+    /// pixels of the window, replacing what was there, alpha too.
     /// </summary>
-    public void Show(UiRect area, Rectangle pixels)
+    public void Show(Rectangle pixels)
     {
-        var texture = target.Texture;
+        int x = (int)pixels.X;
+        int top = (int)pixels.Y;
+        int right = x + (int)pixels.Width;
+        int bottom = top + (int)pixels.Height;
 
-        // The texture is stored bottom row first.
-        var source = new Rectangle(pixels.X, texture.Height - pixels.Y - pixels.Height, pixels.Width, -pixels.Height);
+        // The kept rows are turned over: its row counted from the bottom is the window's counted from the top.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Rl.DrawTexturePro(texture, source, new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        Blit(x, top, right, bottom, x, textureHeight - top, right, textureHeight - bottom, ColorBuffer);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
     /// <summary>Frees the texture; call before the window closes.</summary>
@@ -117,17 +126,38 @@ internal sealed partial class LowerLayer : IDisposable
         split = null;
     }
 
-    private void Free()
+    private unsafe void Make(int width, int height)
     {
-        if (target.Id != 0)
+        texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (GlDriver.TryExport("glTexImage2D", out var address) && address != 0)
         {
-            Rl.UnloadRenderTexture(target);
+            // An unsized format given in the window's byte order is stored in that order.
+            Rlgl.EnableTexture(texture);
+            ((delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)address)(Texture2D, 0, (int)Rgba, width, height, 0, Bgra, UnsignedByte, null);
+            Rlgl.DisableTexture();
         }
 
-        target = default;
+        framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        textureWidth = width;
+        textureHeight = height;
     }
 
-    // The binding's own declaration of this call takes no arguments.
+    private void Free()
+    {
+        if (framebuffer != 0)
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+            Rlgl.UnloadTexture(texture);
+        }
+
+        framebuffer = 0;
+        texture = 0;
+        textureWidth = 0;
+        textureHeight = 0;
+    }
+
+    // The binding's own declaration of this call takes no arguments; it passes both corners of each rectangle.
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static partial void Blit(int sourceX, int sourceY, int sourceWidth, int sourceHeight, int x, int y, int width, int height, int buffers);
+    private static partial void Blit(int sourceX0, int sourceY0, int sourceX1, int sourceY1, int x0, int y0, int x1, int y1, int buffers);
 }

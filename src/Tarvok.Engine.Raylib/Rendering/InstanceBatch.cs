@@ -11,8 +11,8 @@ internal sealed unsafe class InstanceBatch : IDisposable
     private const uint NormalLocation = 2;
     private const uint FirstInstanceLocation = 3;
 
-    // Attribute sizes in floats, in the order of ShapeInstance: four matrix columns, three normal columns, colour, emission.
-    private static readonly int[] InstanceAttributeSizes = [4, 4, 4, 4, 3, 3, 3, 4, 4];
+    // Attribute sizes in floats, in the order of ShapeInstance: four matrix columns, three normal columns, colour, emission, cap spread.
+    private static readonly int[] InstanceAttributeSizes = [4, 4, 4, 4, 3, 3, 3, 4, 4, 1];
 
     private const int FirstCapacity = 16;
 

@@ -9,7 +9,7 @@ namespace Tarvok.Engine.Raylib.Rendering;
 /// <summary>The game's surface shader: sun and sky light per pixel with a soft rim, emission, unlit surfaces and linear fog.</summary>
 internal sealed class LitShader : IDisposable
 {
-    // Locations 3 to 11 carry one ShapeInstance per drawn shape.
+    // Locations 3 to 12 carry one ShapeInstance per drawn shape.
     private const string VertexSource = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -20,6 +20,7 @@ internal sealed class LitShader : IDisposable
         layout(location = 9) in vec3 instanceNormal2;
         layout(location = 10) in vec4 instanceColor;
         layout(location = 11) in vec4 instanceEmission;
+        layout(location = 12) in float instanceCapSpread;
         uniform mat4 viewProjection;
         out vec3 worldPosition;
         out vec3 worldNormal;
@@ -27,7 +28,10 @@ internal sealed class LitShader : IDisposable
         flat out vec4 emission;
         void main()
         {
-            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            // A capsule's halves lie either side of y = 0; moving them apart stretches only the straight middle.
+            vec3 local = vertexPosition;
+            local.y += sign(local.y) * instanceCapSpread;
+            vec4 world = instanceModel * vec4(local, 1.0);
             worldPosition = world.xyz;
             worldNormal = mat3(instanceNormal0, instanceNormal1, instanceNormal2) * vertexNormal;
             baseColor = instanceColor;

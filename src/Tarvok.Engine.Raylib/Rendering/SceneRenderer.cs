@@ -331,14 +331,11 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        // The tube's ends are hidden inside the domes, and the domes' open sides inside the tube.
+        // Squashed so the caps come out round, the mesh's halves then move apart until the capsule is its full height.
         float k = radius / height;
-        float pixelRadius = PixelRadius(world, withHeight: false);
-        var body = meshes.Fit(Shape.Cylinder) * Matrix4x4.CreateScale(1f, 1f - (2f * k), 1f);
-        Add(meshes.Tube(pixelRadius), body * world, surface);
-        var dome = meshes.Dome(pixelRadius);
-        Add(dome, Matrix4x4.CreateScale(1f, 2f * k, 1f) * Matrix4x4.CreateTranslation(0f, 0.5f - k, 0f) * world, surface);
-        Add(dome, Matrix4x4.CreateScale(1f, -2f * k, 1f) * Matrix4x4.CreateTranslation(0f, k - 0.5f, 0f) * world, surface);
+        var model = Matrix4x4.CreateScale(1f, 2f * k, 1f) * world;
+        float spread = ((0.5f - k) / (2f * k)) - RoundMesh.CapsuleCapCentre;
+        Add(meshes.Capsule(PixelRadius(world, withHeight: false)), model, surface, capSpread: spread);
     }
 
     /// <summary>How many pixels the unit shape's radius spans on screen, from its widest axis (or only its round ones).</summary>
@@ -356,7 +353,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Queues one shape in its batch; a translucent one first draws the run before it when the batch changes, keeping back-to-front order.</summary>
-    private void Add(Mesh mesh, Matrix4x4 world, in Surface surface, bool flat = false)
+    private void Add(Mesh mesh, Matrix4x4 world, in Surface surface, bool flat = false, float capSpread = 0f)
     {
         // A mirroring scale turns the winding round once more.
         var culling = flat ? FaceCulling.None : world.GetDeterminant() < 0f ? FaceCulling.Mirrored : FaceCulling.Solid;
@@ -381,7 +378,7 @@ public sealed class SceneRenderer : IDisposable
             filled.Add(batch);
         }
 
-        batch.Add(new ShapeInstance(world, surface.Color, surface.Emission));
+        batch.Add(new ShapeInstance(world, surface.Color, surface.Emission, capSpread));
     }
 
     private void MakeBatches()

@@ -20,7 +20,10 @@ internal struct ShapeInstance
     /// <summary>Emission in x, y, z; 1 in w for an unlit surface.</summary>
     public Vector4 Emission;
 
-    public ShapeInstance(Matrix4x4 world, Vector4 color, Vector4 emission)
+    /// <summary>How far a capsule mesh's two halves move apart along its y before <see cref="Model"/>; 0 for any other mesh.</summary>
+    public float CapSpread;
+
+    public ShapeInstance(Matrix4x4 world, Vector4 color, Vector4 emission, float capSpread = 0f)
     {
         Model = world;
         // Normals take the inverse of the world matrix; with row vectors its columns are what GL multiplies by.
@@ -30,5 +33,6 @@ internal struct ShapeInstance
         NormalColumn2 = new Vector3(inverse.M13, inverse.M23, inverse.M33);
         Color = color;
         Emission = emission;
+        CapSpread = capSpread;
     }
 }

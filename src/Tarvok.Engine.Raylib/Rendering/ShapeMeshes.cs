@@ -17,8 +17,7 @@ internal sealed class ShapeMeshes : IDisposable
     private readonly Mesh[] meshes = new Mesh[Enum.GetValues<Shape>().Length];
     private readonly Matrix4x4[] fits = new Matrix4x4[Enum.GetValues<Shape>().Length];
     private readonly Mesh[] spheres;
-    private readonly Mesh[] domes;
-    private readonly Mesh[] tubes;
+    private readonly Mesh[] capsules;
     private readonly Mesh[] cylinders;
     private readonly Mesh[] cones;
     private readonly Mesh[] rings;
@@ -29,8 +28,7 @@ internal sealed class ShapeMeshes : IDisposable
         // Cylinders and cones grow up from y = 0; the fit moves them onto the centre.
         var centreUpright = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
         spheres = Levels(RoundMesh.Sphere);
-        domes = Levels(RoundMesh.Dome);
-        tubes = Levels(RoundMesh.Tube);
+        capsules = Levels(RoundMesh.Capsule);
         cylinders = Levels(UprightMesh.Cylinder);
         cones = Levels(UprightMesh.Cone);
         rings = Levels(sides => MeshWelder.Weld(RingMesh.Generate(sides)));
@@ -47,7 +45,7 @@ internal sealed class ShapeMeshes : IDisposable
     /// <summary>Every mesh, each once, with whether it is flat (seen from both sides).</summary>
     public IEnumerable<(Mesh Mesh, bool Flat)> All()
     {
-        foreach (var (level, flat) in new[] { (spheres, false), (domes, false), (tubes, false), (cylinders, false), (cones, false), (rings, true), (discs, true) })
+        foreach (var (level, flat) in new[] { (spheres, false), (capsules, false), (cylinders, false), (cones, false), (rings, true), (discs, true) })
         {
             foreach (var mesh in level)
             {
@@ -59,17 +57,14 @@ internal sealed class ShapeMeshes : IDisposable
         yield return (meshes[(int)Shape.Plane], true);
     }
 
-    /// <summary>The finest mesh of a shape; a capsule has none of its own, the renderer builds it from a tube and two domes.</summary>
+    /// <summary>The finest mesh of a shape; a capsule's is <see cref="Capsule"/>, stretched per shape.</summary>
     public Mesh this[Shape shape] => meshes[(int)shape];
 
     /// <summary>The sphere fine enough for one <paramref name="pixelRadius"/> pixels across on screen.</summary>
     public Mesh Sphere(float pixelRadius) => spheres[Level(pixelRadius)];
 
-    /// <summary>The upper half sphere, open at y = 0, fine enough for that pixel radius.</summary>
-    public Mesh Dome(float pixelRadius) => domes[Level(pixelRadius)];
-
-    /// <summary>The side of a cylinder, no ends, from y = 0 to 1, fine enough for that pixel radius.</summary>
-    public Mesh Tube(float pixelRadius) => tubes[Level(pixelRadius)];
+    /// <summary>The capsule of <see cref="RoundMesh.Capsule"/> fine enough for that pixel radius round its middle.</summary>
+    public Mesh Capsule(float pixelRadius) => capsules[Level(pixelRadius)];
 
     /// <summary>The cylinder, cone, ring or disc fine enough for that pixel radius; the one mesh of any other shape.</summary>
     public Mesh Round(Shape shape, float pixelRadius) => shape switch
@@ -89,7 +84,7 @@ internal sealed class ShapeMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var level in new[] { spheres, domes, tubes, cylinders, cones, rings, discs })
+        foreach (var level in new[] { spheres, capsules, cylinders, cones, rings, discs })
         {
             foreach (var mesh in level)
             {

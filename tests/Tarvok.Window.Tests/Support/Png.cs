@@ -102,6 +102,10 @@ public sealed class Png
         return Math.Max(dr, Math.Max(dg, db));
     }
 
+    /// <summary>The largest channel difference between two pixels in 0–255 steps.</summary>
+    public static int Distance(Color a, Color b) =>
+        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+
     /// <summary>Mean of the three channels, 0–255.</summary>
     public static float Brightness(Color pixel) => (pixel.R + pixel.G + pixel.B) / 3f;
 }

@@ -7,6 +7,7 @@ namespace Tarvok.Window.Tests.Support;
 public static class WindowGrab
 {
     private const int ZPixmap = 2;
+    private const int IncludeInferiors = 1;
 
     /// <summary>Reads the window's pixels from the screen, after every request of the window's own connection.</summary>
     public static Png Shown()
@@ -40,11 +41,43 @@ public static class WindowGrab
         }
     }
 
+    /// <summary>Paints the window's pixels black behind the game's back, as a window system that lost them would show them.</summary>
+    public static void Spoil()
+    {
+        var display = glXGetCurrentDisplay();
+        Assert.True(display != 0, "No GL context on X");
+        var root = XDefaultRootWindow(display);
+        var at = Raylib.GetWindowPosition();
+
+        // Drawn on the screen through the window, as the screen is what lost the picture.
+        nint gc = XCreateGC(display, root, 0, 0);
+        XSetSubwindowMode(display, gc, IncludeInferiors);
+        XFillRectangle(display, root, gc, (int)at.X, (int)at.Y, (uint)Raylib.GetScreenWidth(), (uint)Raylib.GetScreenHeight());
+        XFreeGC(display, gc);
+        XSync(display, 0);
+    }
+
     private static byte Channel(ulong pixel, ulong mask) => mask == 0 ? (byte)0 : (byte)((pixel & mask) >> System.Numerics.BitOperations.TrailingZeroCount(mask));
 
     [DllImport("libGL.so.1")]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     private static extern nint glXGetCurrentDisplay();
+
+    [DllImport("libX11.so.6")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern nint XCreateGC(nint display, nint drawable, ulong mask, nint values);
+
+    [DllImport("libX11.so.6")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern int XFillRectangle(nint display, nint drawable, nint gc, int x, int y, uint width, uint height);
+
+    [DllImport("libX11.so.6")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern int XSetSubwindowMode(nint display, nint gc, int mode);
+
+    [DllImport("libX11.so.6")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern int XFreeGC(nint display, nint gc);
 
     [DllImport("libX11.so.6")]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
