@@ -16,7 +16,9 @@ internal static class PlayFigures
 {
     private const double IdleSettleSeconds = 2;
     private const double IdleMeasuredSeconds = 15;
-    private const double WarmUpLimitSeconds = 10;
+
+    // Compiling every method fully takes the worker some 5-10 s; the idle figures start only once it is done.
+    private const double WarmUpLimitSeconds = 30;
     private const int HomeFrames = 120;
     private const int LaterPlays = 3;
 
@@ -102,17 +104,40 @@ internal static class PlayFigures
         return frames;
     }
 
-    private static void Plays(SolverLine line, TextWriter output)
+    /// <summary>The plays of the mode's busiest level alone, after the time from the process's start to the home screen's first frames.</summary>
+    public static void Builds(LevelFileKind kind, TextWriter output)
+    {
+        Plays(SolverLine.Busiest(kind), output, timeStart: true);
+    }
+
+    private static void Plays(SolverLine line, TextWriter output, bool timeStart = false)
     {
         using var play = WindowPlay.OpenHome(line);
+        if (timeStart)
+        {
+            var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            output.WriteLine(Line($"window start: {(DateTime.UtcNow - started).TotalMilliseconds:0} ms from the process's start to the home screen's first {WindowPlay.HomeFramesAtOpen} frames"));
+        }
+
         string name = $"{line.Kind.ToString().ToLowerInvariant()} level {line.Level}";
         output.WriteLine(Line($"{name}: the busiest of its mode ({line.Crowd} nodes, figures and objects on the board); its solver's line is {line.Count} {MoveName(line.Kind)}"));
 
         // The home screen warms the level its play button or table starts; here that is the level measured.
         play.Game.Game.Manager.WarmUp(line.Level, line.MenuMode);
+        var warming = Stopwatch.StartNew();
         RunWhileWarming(play.Game);
+        if (timeStart)
+        {
+            output.WriteLine(Line($"code worker: {(CodeWarmer.IsWarming ? "still compiling" : "done")} {warming.Elapsed.TotalSeconds:0.00} s after the level's warm-up"));
+        }
+
         play.Game.RunFrames(HomeFrames);
         var first = play.StartFromHome();
+        if (timeStart)
+        {
+            output.WriteLine(Line($"first build: {play.BuildCollections} collections landed in it"));
+        }
+
         var (firstBytes, firstOwn, firstFrames) = Allocated(play);
         output.WriteLine(Line($"{name}, play 1 (the window's first): {firstBytes / (double)firstFrames:0.0} bytes per frame, {firstBytes} bytes over {firstFrames} frames ({firstOwn} on the game's thread); build {first.Build:0.00} ms, its first frame {first.Frame:0.00} ms"));
 

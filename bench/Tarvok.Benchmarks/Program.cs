@@ -10,6 +10,14 @@ if (args is ["figures", "--idle-home"])
     return;
 }
 
+// "builds path|key|rope" measures only the first build of the mode's busiest level against later ones, in this fresh
+// process, after the window's start, which it times too: run it several times to see the spread.
+if (args is ["builds", var kind])
+{
+    PlayFigures.Builds(Enum.Parse<Tarvok.Game.Level.LevelFileKind>(kind, ignoreCase: true), Console.Out);
+    return;
+}
+
 if (args is ["figures", .. var rest])
 {
     // The builds are measured first, while the process has compiled nothing of play; their lines follow the frames' table.

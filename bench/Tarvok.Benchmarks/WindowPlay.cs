@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Tarvok.Engine.Hosting;
 using Tarvok.Engine.Raylib.Hosting;
 using Tarvok.Game.Flow;
@@ -9,6 +10,9 @@ namespace Tarvok.Benchmarks;
 /// <summary>The game in the real window on fixed frames, on its home screen, with the busiest level of a mode and its solver line ready to play.</summary>
 internal sealed class WindowPlay : IDisposable
 {
+    /// <summary>The home screen's frames run when the window opens.</summary>
+    public const int HomeFramesAtOpen = 2;
+
     private WindowPlay(DesktopGame game, SolverLine line)
     {
         Game = game;
@@ -32,6 +36,9 @@ internal sealed class WindowPlay : IDisposable
 
     public SolverPlay Play { get; }
 
+    /// <summary>How many collections of the youngest generation (so of any) landed in the last build timed.</summary>
+    public int BuildCollections { get; private set; }
+
     /// <summary>Opens the window on the home screen and runs its first frames, the busiest level of the kind ready to play.</summary>
     public static WindowPlay OpenHome(LevelFileKind kind) => OpenHome(SolverLine.Busiest(kind));
 
@@ -41,7 +48,7 @@ internal sealed class WindowPlay : IDisposable
         var options = new LaunchOptions { Verb = LaunchVerb.Shot, Seed = 1 };
         var settings = new WindowSettings { Width = options.Width, Height = options.Height, Resizable = false, VSync = false, TargetFps = 0, FixedFrameSeconds = 1f / 60f };
         var play = new WindowPlay(DesktopGame.OpenForShot(options, settings), line);
-        play.Game.RunFrames(2);
+        play.Game.RunFrames(HomeFramesAtOpen);
         return play;
     }
 
@@ -89,9 +96,13 @@ internal sealed class WindowPlay : IDisposable
 
     private (double Build, double Frame) Timed(Action build)
     {
+        // The bench's own call is compiled first: the game's buttons call code the game's worker compiled.
+        RuntimeHelpers.PrepareMethod(build.Method.MethodHandle);
+        int collections = GC.CollectionCount(0);
         var clock = Stopwatch.StartNew();
         build();
         double built = clock.Elapsed.TotalMilliseconds;
+        BuildCollections = GC.CollectionCount(0) - collections;
         Game.Step();
         double frame = clock.Elapsed.TotalMilliseconds - built;
         Play.Begin();

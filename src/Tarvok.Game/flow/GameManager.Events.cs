@@ -61,12 +61,16 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Makes the names a play sends after its start (its first tap, its end), so the play builds none.</summary>
-    private void PreparePlayNames()
+    /// <summary>Makes the names a level's start sends, from the warm-up, so the first start builds none.</summary>
+    private void PrepareStartNames(int mode, int level)
     {
-        var home = UIController.Instance;
-        int mode = home?.mode ?? 0;
-        int level = home?.levelCheck ?? 0;
+        eventNames.Analytics(mode, level, "start");
+        eventNames.Server(mode, "start_game");
+    }
+
+    /// <summary>Makes the names a play sends after its start (its first tap, its end), so the play builds none.</summary>
+    private void PreparePlayNames(int mode, int level)
+    {
         foreach (string action in PlayActions)
         {
             eventNames.Analytics(mode, level, action);

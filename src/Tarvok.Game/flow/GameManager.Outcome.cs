@@ -47,9 +47,16 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Builds ahead what a play shows and sends (the pools' owed preloads, the win popup, number and balance texts, the
-    /// event names) and room for the colliders of every pooled object, so the play builds none of it; run at every level start.
+    /// event names) and room for the colliders of every pooled object, so the play builds none of it; run at every level start and by the warm-up.
     /// </summary>
     public void PrepareForPlay()
+    {
+        var home = UIController.Instance;
+        PrepareForPlay(home?.mode ?? 0, home?.levelCheck ?? 0);
+    }
+
+    // The warm-up names the level it builds, as the home controller does not know it yet.
+    private void PrepareForPlay(int mode, int level)
     {
         foreach (var pool in PoolManager.Instance?.ListPool ?? [])
         {
@@ -60,7 +67,7 @@ public sealed partial class GameManager
         UIWin.Prepare();
         PlayTexts.Prepare(GameBoard);
         PlayRoom.Reserve(Scene, GameBoard);
-        PreparePlayNames();
+        PreparePlayNames(mode, level);
     }
 
     /// <summary>Ends the level as lost and opens the defeat popup at once.</summary>

@@ -10,8 +10,9 @@ namespace Tarvok.Game.Flow;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// Builds the level a menu mode would start out of sight, places its hint arrows and frames the camera on it as a start
-    /// does, and takes it down into the pool at once; nothing else changes, not even the random sequence or the camera.
+    /// Builds the level a menu mode would start out of sight, places its hint arrows, frames the camera on it and makes what
+    /// its start and play need (the hidden win popup, texts, event names) as a start does, and takes it down into the pool
+    /// at once; nothing else changes, not even the random sequence or the camera.
     /// The play's reused call objects and first-use lookups are made here too. Does nothing while a board is built or when the mode has no builder.
     /// </summary>
     public void WarmUp(int levelInMode, int mode)
@@ -43,6 +44,8 @@ public sealed partial class GameManager
 
             GameBoard = board;
             RehearseStart(board);
+            PrepareForPlay(mode, levelInMode);
+            PrepareStartNames(mode, levelInMode);
             int hostages = board.listOb4Pool.Count(t => NameTables.hostageNames.Any(look => t.Name.StartsWith(look, StringComparison.Ordinal)));
             TearDownBoard();
             MakeHostageLooks(hostages);

@@ -52,6 +52,18 @@ public sealed class GameManagerWarmUpTests : IDisposable
     }
 
     [Fact]
+    public void The_home_warming_makes_the_win_popup_hidden_and_the_start_uses_that_one()
+    {
+        // The home screen has warmed its play button's level on its first frames.
+        var made = Assert.Single(session.Scene.FindObjectsOfType<UIWin>(includeInactive: true));
+        Assert.False(made.SceneObject.ActiveInHierarchy);
+
+        session.StartLevel(0, MenuModes.Main);
+
+        Assert.Same(made, Assert.Single(session.Scene.FindObjectsOfType<UIWin>(includeInactive: true)));
+    }
+
+    [Fact]
     public void Opening_a_mode_table_warms_its_current_level()
     {
         GameRes.Level = 30;
