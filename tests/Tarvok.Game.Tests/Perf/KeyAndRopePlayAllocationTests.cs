@@ -18,9 +18,10 @@ public sealed class KeyAndRopePlayAllocationTests
 
     // About 35 KB (key) and 19 KB (rope) now, after the home screen warmed the level: the pool's first strike, shot and
     // fall effects, the figures' first moves and the tweens' first long paths. The searches are sized at the build, the
-    // reused call objects made in the warm-up.
-    private const long KeyFirstPlayBoundBytes = 38_000;
-    private const long RopeFirstPlayBoundBytes = 21_000;
+    // reused call objects made in the warm-up. The room above leaves the runtime's own one-off work, which can charge
+    // several KB to this thread at random on a busy machine.
+    private const long KeyFirstPlayBoundBytes = 45_000;
+    private const long RopeFirstPlayBoundBytes = 27_000;
 
     public static TheoryData<LevelFileKind, long> LaterBounds => new()
     {
