@@ -4,6 +4,7 @@ using Tarvok.Engine.Storage;
 using Tarvok.Engine.Threading;
 using Tarvok.Game;
 using Tarvok.Window.Tests.Support;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Window.Tests;
 
@@ -21,9 +22,7 @@ public sealed class DesktopHostTests
         host.Open();
         host.RunFrames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(() => host.RunFrames(60));
 
         Assert.Equal(0, allocated);
     }

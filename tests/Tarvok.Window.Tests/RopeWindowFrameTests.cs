@@ -8,6 +8,7 @@ using Tarvok.Game;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Services;
 using Tarvok.Window.Tests.Support;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Window.Tests;
 
@@ -32,13 +33,14 @@ public sealed class RopeWindowFrameTests
         // One round first, so the measured round draws and spawns nothing new.
         game.Home.ClickTarvok(2, RopeMenuMode);
         Walk(drops, scene);
-        drops.RunOn(15);
-        game.Manager.Restart(false);
-        Walk(drops, scene);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(30);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each try plays the round on, restarts it and walks from a new pass.
+        long allocated = SteadyAllocation.Measure(() => host.RunFrames(30), () =>
+        {
+            drops.RunOn(15);
+            game.Manager.Restart(false);
+            Walk(drops, scene);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(drops.Board!.currNode!.strongHold.IsRunning());

@@ -5,6 +5,7 @@ using Tarvok.Engine.Raylib.Text;
 using Tarvok.Engine.Raylib.Ui;
 using Tarvok.Engine.UI;
 using Xunit.Abstractions;
+using Tarvok.Tests.Support;
 using Rl = Raylib_cs.Raylib;
 using SceneGraph = Tarvok.Engine.Scene;
 
@@ -75,13 +76,13 @@ public sealed class UiPaintTests(ITestOutputHelper output)
             // pictures are made in the second frame and shown from the third.
             DrawFrame(scene);
             DrawFrame(scene);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 20; i++)
+            Assert.Equal(0, SteadyAllocation.Measure(() =>
             {
-                DrawFrame(scene);
-            }
-
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+                for (int i = 0; i < 20; i++)
+                {
+                    DrawFrame(scene);
+                }
+            }));
         }
         finally
         {

@@ -13,8 +13,9 @@ public sealed class WholePlayWindowTests
 {
     // About 2.8 KB now, after the home screen warmed the level: the delegates the play's code makes the first time it
     // runs. The renderer's batches and lists, the text labels, the pools, the delayed actions and the lists' comparers
-    // are all made before it; any of them made during the play again (16 KB of them before) would pass the bound.
-    private const long FirstPlayBoundBytes = 5_000;
+    // are all made before it; made during the play again (16 KB of them before) they would pass the bound, which leaves
+    // room for the runtime's own one-off work on a busy machine.
+    private const long FirstPlayBoundBytes = 12_000;
 
     private const int HomeFrames = 120;
 

@@ -1,5 +1,6 @@
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Tests.Support;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Basics;
 
@@ -21,10 +22,11 @@ public sealed class FreeListTests
         var taken = new Item[Reserved];
         Round(taken);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Round(taken);
-        Round(taken);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(() =>
+        {
+            Round(taken);
+            Round(taken);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(Reserved, taken.Distinct().Count());

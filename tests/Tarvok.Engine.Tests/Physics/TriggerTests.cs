@@ -5,6 +5,7 @@ using Tarvok.Engine.Rendering;
 using Tarvok.Engine.Scene;
 using GameScene = Tarvok.Engine.Scene.Scene;
 using Tarvok.Engine.Tests.Support;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Physics;
 
@@ -224,13 +225,13 @@ public sealed class TriggerTests
             Work();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        Assert.Equal(0, SteadyAllocation.Measure(() =>
         {
-            Work();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                Work();
+            }
+        }));
     }
 
     private static void Act(Deed deed, GameScene scene, Collider self, Collider other)

@@ -7,6 +7,7 @@ using Tarvok.Engine.Tests.Tweening;
 using Tarvok.Engine.Tweening;
 using SceneGraph = Tarvok.Engine.Scene;
 using Tarvok.Engine.Tests.Support;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Routines;
 
@@ -114,13 +115,13 @@ public sealed class PooledRoutineTests
         }
 
         Round();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        Assert.Equal(0, SteadyAllocation.Measure(() =>
         {
-            Round();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(22, counter.Value);
+            for (int i = 0; i < 10; i++)
+            {
+                Round();
+            }
+        }));
+        Assert.Equal(2 * done, counter.Value);
     }
 }

@@ -1,6 +1,7 @@
 using Tarvok.Engine.Hosting;
 using SceneGraph = Tarvok.Engine.Scene;
 using Tarvok.Engine.Tests.Support;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Scene;
 
@@ -83,14 +84,15 @@ public sealed class ActivationBatchTests
         // Warm twice, walk included, so nothing is first compiled or loaded inside the measured frames.
         Round();
         Round();
-        named = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-        {
-            Round();
-        }
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(
+            () =>
+            {
+                for (int i = 0; i < 100; i++)
+                {
+                    Round();
+                }
+            },
+            () => named = 0);
 
         Assert.Equal(0, allocated);
         Assert.Equal(100 * 5 * "Child 0".Length, named);

@@ -1,6 +1,7 @@
 using Tarvok.Engine.Core;
 using Tarvok.Engine.Storage;
 using Tarvok.Engine.Tests.Support;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Storage;
 
@@ -52,17 +53,22 @@ public sealed class StoredTextTests : IDisposable
     {
         var store = new MemoryStore();
         store.SetText("MissionData", "{\"count\":10}".AsSpan());
-        store.SetText("MissionData", "{\"count\":20}".AsSpan());
-        store.SetInt("game_res_gold", 1);
-        store.SetFloat("volume", 1f);
-        Span<char> next = stackalloc char[12];
-        "{\"count\":11}".AsSpan().CopyTo(next);
+        char[] next = "{\"count\":11}".ToCharArray();
+        void StoreFirst()
+        {
+            store.SetText("MissionData", "{\"count\":20}".AsSpan());
+            store.SetInt("game_res_gold", 1);
+            store.SetFloat("volume", 1f);
+        }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        store.SetText("MissionData", next);
-        store.SetInt("game_res_gold", 2);
-        store.SetFloat("volume", 0.5f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(
+            () =>
+            {
+                store.SetText("MissionData", next);
+                store.SetInt("game_res_gold", 2);
+                store.SetFloat("volume", 0.5f);
+            },
+            StoreFirst);
 
         Assert.Equal(0, allocated);
         Assert.Equal("{\"count\":11}", store.GetString("MissionData"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarvok.Engine.Scene;
 using Tarvok.Engine.Tweening;
 using Tarvok.Engine.Tests.Support;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Engine.Tests.Tweening;
 
@@ -36,9 +37,7 @@ public sealed class AllocationTests
             .SetLoops(-1);
 
         world.Run(2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Run(10);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(() => world.Run(10));
 
         Assert.Equal(0, allocated);
         Assert.True(ticks > 0);
@@ -72,9 +71,7 @@ public sealed class AllocationTests
 
         Batch();
         Batch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Batch();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(Batch);
 
         Assert.Equal(0, allocated);
         Assert.Equal(0, world.Scene.Tweens.Count);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarvok.Engine.UI;
 using SceneGraph = Tarvok.Engine.Scene;
 using Tarvok.Engine.Tests.Support;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Engine.Tests.UI;
 
@@ -215,12 +216,12 @@ public sealed class PointerEventTests
             Frame(i);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 50; i < 250; i++)
+        Assert.Equal(0, SteadyAllocation.Measure(() =>
         {
-            Frame(i);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 50; i < 250; i++)
+            {
+                Frame(i);
+            }
+        }));
     }
 }

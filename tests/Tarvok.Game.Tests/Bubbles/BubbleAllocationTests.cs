@@ -3,6 +3,7 @@ using Tarvok.Engine.Rendering;
 using Tarvok.Engine.UI;
 using Tarvok.Game.Board;
 using Tarvok.Game.Tests.Support;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Game.Tests.Bubbles;
 
@@ -48,9 +49,7 @@ public sealed class BubbleAllocationTests
         // Two warm-up fights: pools and caches reach their steady size in the first, lazily compiled paths settle in the second.
         Fight();
         Fight();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Fight();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(Fight);
 
         Assert.Equal(0, allocated);
         Assert.Equal("60", bubbles[0].textBubbleChat!.Text);

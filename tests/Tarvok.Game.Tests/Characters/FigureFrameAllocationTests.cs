@@ -4,6 +4,7 @@ using Tarvok.Game.Characters;
 using Tarvok.Game.Level;
 using Tarvok.Game.Tests.Board;
 using Tarvok.Game.Tests.Flow;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Game.Tests.Characters;
 
@@ -25,9 +26,7 @@ public sealed class FigureFrameAllocationTests
 
         // Warm up past the first wander step; the measured five seconds hold the second one.
         game.Host.RunFrames(300);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.RunFrames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(() => game.Host.RunFrames(300));
 
         Assert.Equal(0, allocated);
     }

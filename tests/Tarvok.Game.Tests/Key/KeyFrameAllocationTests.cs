@@ -3,6 +3,7 @@ using Tarvok.Engine.Content;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Modes.Key;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Game.Tests.KeyMode;
 
@@ -34,11 +35,15 @@ public sealed class KeyFrameAllocationTests : IDisposable
         session.StartLevel(6, KeyMenuMode);
         EnterFight();
         session.Host.RunFrames(FightFrames);
-        session.Game.Manager.Restart(false);
-        var hero = EnterFight();
 
-        Assert.Equal(0, AllocatedOver(FightFrames));
-        Assert.Equal(BaseCharacter.Char_State.Fighting, hero._state);
+        // Each try fights again from a restart.
+        BaseCharacter? hero = null;
+        Assert.Equal(0, AllocatedOver(FightFrames, () =>
+        {
+            session.Game.Manager.Restart(false);
+            hero = EnterFight();
+        }));
+        Assert.Equal(BaseCharacter.Char_State.Fighting, hero!._state);
     }
 
     // Level 6: the first key opens the way to a lone enemy group, and the hero walks up to fight it.
@@ -51,12 +56,8 @@ public sealed class KeyFrameAllocationTests : IDisposable
         return hero;
     }
 
-    private long AllocatedOver(int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        session.Host.RunFrames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private long AllocatedOver(int frames, Action? beforeEachTry = null) =>
+        SteadyAllocation.Measure(() => session.Host.RunFrames(frames), beforeEachTry);
 
     private static string LevelsRoot([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Levels");
 }

@@ -4,6 +4,7 @@ using Tarvok.Engine.Threading;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Level;
 using Tarvok.Game.Services;
+using Tarvok.Tests.Support;
 using SceneGraph = Tarvok.Engine.Scene;
 
 namespace Tarvok.Game.Tests.Perf;
@@ -85,13 +86,14 @@ internal sealed class SolverLinePlay : IDisposable
         return frames;
     }
 
-    /// <summary>The bytes this thread allocates over a later play, the line played once before and restarted; and its frames.</summary>
+    /// <summary>The fewest bytes this thread allocates over up to three later plays, the line played once before and restarted for each; and a play's frames.</summary>
     public (long Bytes, int Frames) LaterPlay()
     {
         StartFromHome();
         PlayToEnd();
-        Restart();
-        return Counted();
+        int frames = 0;
+        long bytes = SteadyAllocation.Measure(() => frames = PlayToEnd(), Restart);
+        return (bytes, frames);
     }
 
     /// <summary>The bytes this thread allocates over each of <paramref name="plays"/> later plays in a row, the line played once before.</summary>

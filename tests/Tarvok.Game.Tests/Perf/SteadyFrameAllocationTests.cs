@@ -2,6 +2,7 @@ using Tarvok.Game.Board;
 using Tarvok.Game.Characters;
 using Tarvok.Game.Flow;
 using Tarvok.Game.Tests.Flow;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Game.Tests.Perf;
 
@@ -49,10 +50,13 @@ public sealed class SteadyFrameAllocationTests
         session.StartLevel(9, PathLevels);
         var hero = EnterBattle(session);
         session.Host.RunFrames(BattleFrames);
-        session.Game.Manager.Restart(false);
-        hero = EnterBattle(session);
 
-        long allocated = AllocatedOver(session, BattleFrames);
+        // Each try fights the battle again from a restart.
+        long allocated = AllocatedOver(session, BattleFrames, () =>
+        {
+            session.Game.Manager.Restart(false);
+            hero = EnterBattle(session);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(BaseCharacter.Char_State.Fighting, hero._state);
@@ -71,10 +75,6 @@ public sealed class SteadyFrameAllocationTests
         return hero;
     }
 
-    private static long AllocatedOver(PlaySession session, int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        session.Host.RunFrames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private static long AllocatedOver(PlaySession session, int frames, Action? beforeEachTry = null) =>
+        SteadyAllocation.Measure(() => session.Host.RunFrames(frames), beforeEachTry);
 }

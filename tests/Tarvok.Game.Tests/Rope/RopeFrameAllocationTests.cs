@@ -1,4 +1,5 @@
 using Tarvok.Game.Flow;
+using Tarvok.Tests.Support;
 
 namespace Tarvok.Game.Tests.Rope;
 
@@ -18,15 +19,16 @@ public sealed class RopeFrameAllocationTests : IDisposable
     {
         world.StartAndWait(2);
         StartWalk();
-        Assert.True(world.RunUntilState(GameState.Win));
-        world.Scene.Random.Reseed(2);
-        world.Manager.StartGame(2, RopeWorld.RopeMenuMode, true);
-        Assert.True(world.Drops.WaitUntilReady());
-        StartWalk();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Host.RunFrames(WalkFrames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each try plays the round out, starts the level again and walks from a new pass.
+        long allocated = SteadyAllocation.Measure(() => world.Host.RunFrames(WalkFrames), () =>
+        {
+            Assert.True(world.RunUntilState(GameState.Win));
+            world.Scene.Random.Reseed(2);
+            world.Manager.StartGame(2, RopeWorld.RopeMenuMode, true);
+            Assert.True(world.Drops.WaitUntilReady());
+            StartWalk();
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(world.Board.currNode!.strongHold.IsRunning());

@@ -10,6 +10,7 @@ using Tarvok.Game.Services;
 using Tarvok.Game.Tests.Audio;
 using Tarvok.Game.Tests.Flow;
 using Tarvok.Game.Ui;
+using Tarvok.Tests.Support;
 using SceneGraph = Tarvok.Engine.Scene;
 
 namespace Tarvok.Game.Tests.GameScene;
@@ -184,15 +185,11 @@ public sealed class TarvokGameTests : IDisposable
     public void Steady_frames_of_the_home_screen_and_of_a_waiting_board_allocate_nothing()
     {
         world.Session.Run(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Session.Host.RunFrames(120);
-        long home = GC.GetAllocatedBytesForCurrentThread() - before;
+        long home = SteadyAllocation.Measure(() => world.Session.Host.RunFrames(120));
 
         world.Start(0, 1);
         world.Session.Run(6);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        world.Session.Host.RunFrames(120);
-        long board = GC.GetAllocatedBytesForCurrentThread() - before;
+        long board = SteadyAllocation.Measure(() => world.Session.Host.RunFrames(120));
 
         Assert.Equal((0L, 0L), (home, board));
     }
