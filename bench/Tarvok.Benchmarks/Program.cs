@@ -32,4 +32,11 @@ if (args is ["figures", .. var rest])
     return;
 }
 
+// "partframes" prints how much of the window the busiest levels' play frames draw.
+if (args is ["partframes"])
+{
+    PartFrames.Run(Console.Out);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(HeadlessFrameBenchmark).Assembly).Run(args);

@@ -31,6 +31,12 @@ internal sealed unsafe class ParticlePainter : IDisposable
     private Corner[] corners = new Corner[FirstQuads * 4];
     private uint vertexBuffer;
     private int bufferQuads;
+    private int covering;
+
+    // Where each effect's quads lie among the prepared ones: first and count.
+    private (int First, int Count)[] spans = new (int, int)[256];
+    private int all;
+    private bool uploaded;
     private bool disposed;
 
     public ParticlePainter()
@@ -59,16 +65,32 @@ internal sealed unsafe class ParticlePainter : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Draws every playing effect; call inside the 3D pass after the surfaces, with the camera's view times projection (row vectors).</summary>
-    public void Draw(List<ParticleEffect> effects, Vector3 cameraRight, Vector3 cameraUp, Matrix4x4 viewProjection)
+    /// <summary>Lays out the quads of every playing effect for the next <see cref="Draw"/>, facing a camera with these axes.</summary>
+    public void Prepare(List<ParticleEffect> effects, Vector3 cameraRight, Vector3 cameraUp)
     {
-        if (effects.Count == 0)
+        if (spans.Length < effects.Count)
         {
-            return;
+            spans = new (int, int)[Math.Max(effects.Count, spans.Length * 2)];
         }
 
-        int covering = Fill(effects, additive: false, 0, cameraRight, cameraUp);
-        int all = Fill(effects, additive: true, covering, cameraRight, cameraUp);
+        covering = Fill(effects, additive: false, 0, cameraRight, cameraUp);
+        all = Fill(effects, additive: true, covering, cameraRight, cameraUp);
+        uploaded = false;
+    }
+
+    /// <summary>Takes the corners of the quads prepared for the effect at <paramref name="index"/> into <paramref name="reach"/>.</summary>
+    public void AddReach(int index, ref ScreenReach reach)
+    {
+        var (first, count) = spans[index];
+        for (int i = first * 4; i < (first + count) * 4; i++)
+        {
+            reach.AddPoint(corners[i].Position);
+        }
+    }
+
+    /// <summary>Draws the prepared quads; call inside the 3D pass after the surfaces, with the camera's view times projection (row vectors).</summary>
+    public void Draw(Matrix4x4 viewProjection)
+    {
         if (all == 0)
         {
             return;
@@ -78,7 +100,13 @@ internal sealed unsafe class ParticlePainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Upload(all);
+        if (!uploaded)
+        {
+            // A frame drawn in several parts sends the quads once.
+            Upload(all);
+            uploaded = true;
+        }
+
         DrawQuads(0, covering, BlendMode.Alpha, viewProjection);
         DrawQuads(covering, all - covering, BlendMode.Additive, viewProjection);
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -110,7 +138,13 @@ internal sealed unsafe class ParticlePainter : IDisposable
             var effect = effects[i];
             if (effect.IsPlaying && ParticleMotion.IsAdditive(effect.Style) == additive)
             {
+                int first = quads;
                 quads = Fill(effect, quads, right, up);
+                spans[i] = (first, quads - first);
+            }
+            else if (!effect.IsPlaying)
+            {
+                spans[i] = (0, 0);
             }
         }
 

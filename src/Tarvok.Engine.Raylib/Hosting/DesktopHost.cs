@@ -21,6 +21,8 @@ public sealed class DesktopHost : IDisposable
     private readonly Stopwatch clock = new();
     private readonly IdleFrames idle;
     private readonly LowerLayer lower = new();
+    private readonly PlayArea playArea = new();
+    private Action<PixelBox>? uiOver;
     private PictureParts picture = new();
     private PictureParts lastPicture = new();
     private SubBufferCopy? subBuffer;
@@ -74,6 +76,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Of the frames drawn, those that drew and sent only the part of the window that changed.</summary>
     public long FramesDrawnInPart { get; private set; }
+
+    /// <summary>Pixels of the 3D view's frames drawn in part, summed over those frames.</summary>
+    public long PixelsDrawnInPart { get; private set; }
 
     /// <summary>The renderer, once the window is open.</summary>
     public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
@@ -171,11 +176,22 @@ public sealed class DesktopHost : IDisposable
         int width = GetRenderWidth();
         int height = GetRenderHeight();
         var use = layered ? lower.Choose(picture, lastPicture, width, height) : LayerUse.Whole;
+        var part = PlayPart(use, forced, width, height);
         BeginDrawing();
         if (use == LayerUse.Reuse && !forced && ChangedArea() is { } area)
         {
             FramesDrawnInPart++;
             DrawChangedArea(area, width, height);
+            PollInputEvents();
+            idle.Rest();
+            return true;
+        }
+
+        if (part is not null)
+        {
+            FramesDrawnInPart++;
+            PixelsDrawnInPart += part.Area;
+            DrawPlayPart(part, height);
             PollInputEvents();
             idle.Rest();
             return true;
@@ -446,6 +462,47 @@ public sealed class DesktopHost : IDisposable
         UiPainter.Draw(Scene, new UiSpan(lower.Split, Until: null, area));
         Rlgl.DrawRenderBatchActive();
         subBuffer!.Show(x, height - y - h, w, h);
+    }
+
+    /// <summary>
+    /// For a frame of the 3D view drawn whole by the lower layer's choice, plans it and returns the parts of the window
+    /// it changed when they can be drawn and sent alone; null to draw it whole.
+    /// </summary>
+    private PartRects? PlayPart(LayerUse use, bool forced, int width, int height)
+    {
+        if (use != LayerUse.Whole)
+        {
+            return null;
+        }
+
+        Renderer.Plan(Scene);
+        var changed = Renderer.ChangedArea(Scene, width, height);
+        bool allowed = subBuffer is not null && !forced && !idle.WholeDue && Renderer.Queue.OverlayMeshes.Count == 0 && Renderer.KeepsLayer;
+        UiRect? ui = picture.TryChangedArea(lastPicture, 0, out var moved) ? moved : null;
+        return playArea.InPart(changed, ui, width / (float)Scene.Screen.Width, width, height) && allowed ? changed : null;
+    }
+
+    /// <summary>Draws the 3D view and the UI inside the <paramref name="parts"/> (pixels) alone and sends just those to the window.</summary>
+    private void DrawPlayPart(PartRects parts, int height)
+    {
+        Renderer.DrawPart(Scene, parts, uiOver ??= UiOver);
+        Rlgl.DrawRenderBatchActive();
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            subBuffer!.Show(part.X0, height - part.Y1, part.Width, part.Height);
+        }
+    }
+
+    // The UI inside one part of the window, in screen units holding all its pixels.
+    private void UiOver(PixelBox part)
+    {
+        float sx = Scene.Screen.Width / (float)GetRenderWidth();
+        float sy = Scene.Screen.Height / (float)GetRenderHeight();
+        float x0 = MathF.Floor(part.X0 * sx);
+        float y0 = MathF.Floor(part.Y0 * sy);
+        var within = new UiRect(x0, y0, MathF.Ceiling(part.X1 * sx) - x0, MathF.Ceiling(part.Y1 * sy) - y0);
+        UiPainter.Draw(Scene, new UiSpan(From: null, Until: null, within));
     }
 
     /// <summary>Sends the whole window again without drawing: after a frame drawn in part or whole, the back buffer still holds the picture on screen.</summary>

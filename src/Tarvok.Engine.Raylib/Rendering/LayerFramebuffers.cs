@@ -129,14 +129,16 @@ internal sealed unsafe class LayerFramebuffers : IDisposable
             GlDriver.TakeErrors();
         }
 
-        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-
-        // Turned over in GL's terms is row for row in memory, the picture's rows being top first like the window's.
-        gl.BlitFramebuffer(0, 0, Width, Height, 0, Height, Width, 0, ColorBuffer | DepthBuffer | StencilBuffer, Nearest);
-        Rlgl.BindFramebuffer(Framebuffer, 0);
+        Blit(new PixelBox(0, 0, Width, Height));
         checkedCopy = true;
         return !check || !GlDriver.TakeErrors();
+    }
+
+    /// <summary>Copies the picture with its depth over the window's buffers inside <paramref name="area"/> (pixels from the top left) alone.</summary>
+    public void ShowPart(PixelBox area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Blit(area);
     }
 
     public void Dispose()
@@ -144,6 +146,16 @@ internal sealed unsafe class LayerFramebuffers : IDisposable
         Free();
         Width = 0;
         Height = 0;
+    }
+
+    private void Blit(PixelBox area)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+
+        // Turned over in GL's terms is row for row in memory, the picture's rows being top first like the window's.
+        gl.BlitFramebuffer(area.X0, area.Y0, area.X1, area.Y1, area.X0, Height - area.Y0, area.X1, Height - area.Y1, ColorBuffer | DepthBuffer | StencilBuffer, Nearest);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
     private void Free()

@@ -17,13 +17,17 @@ public sealed class SceneRenderer : IDisposable
     private const int CullBack = 1;
     private const float OpaqueAlpha = 0.999f;
 
+    // Ties go by drawing order, so a frame drawn in part over a few of the shapes blends them as the whole frame does.
     private static readonly Comparison<Placed> BackToFront = static (a, b) =>
-        a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Depth.CompareTo(a.Depth);
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Index.CompareTo(b.Index);
 
     private readonly ShapeMeshes meshes;
     private readonly LitShader shader;
     private readonly ParticlePainter particles;
     private readonly WorldTextPainter texts = new();
+    private readonly ChangedLooks looks = new();
+    private readonly List<MeshRenderer> reaching = new(1024);
+    private float textScale = 1f;
     private static readonly Comparison<Placed> FrontToBack = static (a, b) =>
         a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
 
@@ -48,8 +52,11 @@ public sealed class SceneRenderer : IDisposable
     private float halfScreenHeight;
     private StaticLayer? layer;
     private bool layerWanted;
+    private LayerUse layerUse;
     private bool disposed;
     private bool gathered;
+    private bool planned;
+    private bool compared;
 
     /// <summary>Builds the meshes, shader and particle texture; the window must be open. <paramref name="poses"/> may be shared with the host.</summary>
     public SceneRenderer(PoseRegistry? poses = null)
@@ -90,7 +97,33 @@ public sealed class SceneRenderer : IDisposable
             ClearBackground(ColorConvert.ToRaylib(scene.Settings.Background));
             layer?.Drop();
             ShapesFromLayer = 0;
+            layerUse = LayerUse.None;
             gathered = false;
+            planned = false;
+            Compared();
+            return;
+        }
+
+        if (!planned)
+        {
+            Plan(scene);
+        }
+
+        planned = false;
+        Compared();
+        DrawMoving(scene, camera, StartFrame(scene, camera));
+    }
+
+    /// <summary>
+    /// Readies the next <see cref="Draw"/> or <see cref="DrawPart"/> of this frame: gathers the scene when that was not
+    /// done, decides how the frame uses the static layer, and places the particles and world texts.
+    /// </summary>
+    internal void Plan(Scene.Scene scene)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var camera = scene.MainCamera;
+        if (camera is null)
+        {
             return;
         }
 
@@ -100,20 +133,140 @@ public sealed class SceneRenderer : IDisposable
         }
 
         gathered = false;
-        var view = camera.ViewMatrix;
-        var projection = camera.ProjectionMatrix(scene.Screen.Aspect);
-        frameView = view;
-        frameProjection = projection;
+        frameView = camera.ViewMatrix;
+        frameProjection = camera.ProjectionMatrix(scene.Screen.Aspect);
         halfScreenHeight = 0.5f * scene.Screen.Height;
+        layerUse = layer is not null && layerWanted
+            ? layer.Plan(Queue.Meshes, LayerView.Of(frameView, frameProjection, GetRenderWidth(), GetRenderHeight(), scene.Settings))
+            : LayerUse.None;
+        particles.Prepare(Queue.Particles, camera.Transform.Right, camera.Transform.Up);
+        texts.Place(camera, Queue.Texts);
+        planned = true;
+    }
 
-        var meshes = StartFrame(scene, camera, view, projection);
-        BeginShapes(scene, camera, view, projection);
-        DrawOpaque(view, meshes);
+    /// <summary>Whether the planned frame starts from the static layer as it stood last frame, or with shapes joining it, not drawn anew.</summary>
+    internal bool KeepsLayer => planned && layerUse is (LayerUse.Restore or LayerUse.Join);
+
+    /// <summary>
+    /// Where the planned frame may differ from the last drawn one, in pixels of a <paramref name="width"/> by
+    /// <paramref name="height"/> framebuffer: the boxes, then and now, of the shapes outside the static layer, world texts
+    /// and particles that came, went or changed. Null when that cannot be told: the frame does not start from the layer,
+    /// the last drawn frame was not compared, or a point lies behind the camera. Call once a frame, before drawing it.
+    /// </summary>
+    internal PartRects? ChangedArea(Scene.Scene scene, int width, int height)
+    {
+        if (layerUse == LayerUse.None || layer is null)
+        {
+            looks.Forget();
+            return null;
+        }
+
+        compared = true;
+        var viewProjection = frameView * frameProjection;
+        looks.Begin(viewProjection, width, height);
+        var others = layer.Others;
+        for (int i = 0; i < others.Count; i++)
+        {
+            looks.Shape(others[i]);
+        }
+
+        textScale = width / (float)Math.Max(1, scene.Screen.Width);
+        texts.Compare(looks, textScale, width, height);
+        var effects = Queue.Particles;
+        for (int i = 0; i < effects.Count; i++)
+        {
+            var reach = new ScreenReach(viewProjection, width, height);
+            particles.AddReach(i, ref reach);
+            looks.Particles(effects[i], reach.Box(ChangedLooks.Pad));
+        }
+
+        return looks.End() ? looks.Changed : null;
+    }
+
+    /// <summary>
+    /// Draws the planned frame inside <paramref name="rects"/> (framebuffer pixels), every pixel there anew: the static
+    /// layer's, then the shapes outside it that reach there, particles and world texts; then <paramref name="over"/> draws
+    /// what goes on top, given the box round the rectangles. Pixels between the rectangles are left wrong, for the window
+    /// is sent the rectangles alone. Only for a frame that <see cref="KeepsLayer"/>.
+    /// </summary>
+    internal void DrawPart(Scene.Scene scene, PartRects rects, Action<PixelBox> over)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        planned = false;
+        Compared();
+        if (layerUse is not (LayerUse.Restore or LayerUse.Join) || layer is null || scene.MainCamera is not { } camera)
+        {
+            return;
+        }
+
+        // Shapes joining the layer look as they did last frame, drawn over it.
+        DrawIntoLayer(scene, camera);
+        ShapesFromLayer = layer.Members.Count;
+
+        // Every copy first, then one pass clipped to the box round the rectangles: a copy or a buffer written again after
+        // drawing waits for the drawing to be rasterised. What lands between the rectangles is never sent.
+        var bounds = PixelBox.Empty;
+        for (int r = 0; r < rects.Count; r++)
+        {
+            layer.ShowPart(rects[r]);
+            bounds = bounds.Including(rects[r]);
+        }
+
+        reaching.Clear();
+        var others = layer.Others;
+        for (int i = 0; i < others.Count; i++)
+        {
+            if (looks.BoxOf(others[i]) is not { } box || rects.Overlap(box))
+            {
+                reaching.Add(others[i]);
+            }
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(bounds.X0, GetRenderHeight() - bounds.Y1, bounds.Width, bounds.Height);
+        DrawMoving(scene, camera, reaching, bounds);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        over(bounds);
+    }
+
+    // Draws the layer anew, or the shapes that join it, when the plan says so.
+    private void DrawIntoLayer(Scene.Scene scene, Tarvok.Engine.Rendering.Camera camera)
+    {
+        if (layerUse is not (LayerUse.Rebuild or LayerUse.Join))
+        {
+            return;
+        }
+
+        bool join = layerUse == LayerUse.Join;
+        layer!.BeginRebuild(join);
+        BeginShapes(scene, camera, frameView, frameProjection);
+        DrawOpaque(frameView, join ? layer.Joined : layer.Members);
+        EndShapes();
+        EndMode3D();
+        layer.EndRebuild();
+    }
+
+    // A frame drawn without comparing leaves nothing to compare the next one with.
+    private void Compared()
+    {
+        if (!compared)
+        {
+            looks.Forget();
+        }
+
+        compared = false;
+    }
+
+    private void DrawMoving(Scene.Scene scene, Tarvok.Engine.Rendering.Camera camera, List<MeshRenderer> meshes, PixelBox? within = null)
+    {
+        BeginShapes(scene, camera, frameView, frameProjection);
+        DrawOpaque(frameView, meshes);
         DrawTranslucent();
         EndShapes();
-        particles.Draw(Queue.Particles, camera.Transform.Right, camera.Transform.Up, view * projection);
+        particles.Draw(frameView * frameProjection);
         EndMode3D();
-        texts.Draw(camera, Queue.Texts);
+        texts.Draw(within, textScale);
     }
 
     /// <summary>Shapes the last drawn frame took from the static layer instead of drawing them.</summary>
@@ -161,35 +314,23 @@ public sealed class SceneRenderer : IDisposable
     /// Starts the window's frame from the static layer (drawing the layer anew first when due) or from the background.
     /// Returns the shapes left to draw.
     /// </summary>
-    private List<MeshRenderer> StartFrame(Scene.Scene scene, Tarvok.Engine.Rendering.Camera camera, Matrix4x4 view, Matrix4x4 projection)
+    private List<MeshRenderer> StartFrame(Scene.Scene scene, Tarvok.Engine.Rendering.Camera camera)
     {
         ShapesFromLayer = 0;
         var background = ColorConvert.ToRaylib(scene.Settings.Background);
-        var use = layer is not null && layerWanted
-            ? layer.Plan(Queue.Meshes, LayerView.Of(view, projection, GetRenderWidth(), GetRenderHeight(), scene.Settings))
-            : LayerUse.None;
-        if (use == LayerUse.None)
+        if (layerUse == LayerUse.None)
         {
             ClearBackground(background);
             return Queue.Meshes;
         }
 
-        if (use is LayerUse.Rebuild or LayerUse.Join)
-        {
-            bool join = use == LayerUse.Join;
-            layer!.BeginRebuild(join);
-            BeginShapes(scene, camera, view, projection);
-            DrawOpaque(view, join ? layer.Joined : layer.Members);
-            EndShapes();
-            EndMode3D();
-            layer.EndRebuild();
-        }
-
+        DrawIntoLayer(scene, camera);
         if (!layer!.Show())
         {
             // GL refused the copy: this window draws everything itself from now on.
             layer.Dispose();
             layer = null;
+            layerUse = LayerUse.None;
             ClearBackground(background);
             return Queue.Meshes;
         }
@@ -245,12 +386,12 @@ public sealed class SceneRenderer : IDisposable
             if (renderer.SharedMaterial.Color.A < OpaqueAlpha)
             {
                 float depth = Vector3.Transform(world.Translation, view).Z;
-                translucent.Add(new Placed(renderer, world, depth, renderer.SortingOrder));
+                translucent.Add(new Placed(renderer, world, depth, renderer.SortingOrder, i));
                 continue;
             }
 
             // Near shapes first, so the depth test throws away hidden pixels before they are lit.
-            opaque.Add(new Placed(renderer, world, Vector3.Transform(world.Translation, view).Z, i));
+            opaque.Add(new Placed(renderer, world, Vector3.Transform(world.Translation, view).Z, i, i));
         }
 
         opaque.Sort(FrontToBack);
@@ -416,5 +557,5 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly record struct Surface(Vector4 Color, Vector4 Emission, bool Translucent);
 
-    private readonly record struct Placed(MeshRenderer Renderer, Matrix4x4 World, float Depth, int Order);
+    private readonly record struct Placed(MeshRenderer Renderer, Matrix4x4 World, float Depth, int Order, int Index);
 }

@@ -112,6 +112,9 @@ internal sealed class StaticLayer : IDisposable
     /// <summary>Starts the window's frame as a copy of the layer with its depth; false when GL refused, after which it may not be used.</summary>
     public bool Show() => target.Show();
 
+    /// <summary>Copies the layer with its depth over the window's buffers inside <paramref name="area"/> alone; only after a <see cref="Show"/> that GL took.</summary>
+    public void ShowPart(PixelBox area) => target.ShowPart(area);
+
     /// <summary>Forgets the layer, so the next frame draws everything.</summary>
     public void Drop()
     {
